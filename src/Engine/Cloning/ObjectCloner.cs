@@ -1,0 +1,141 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+
+namespace Tidecast.Engine;
+
+/// <summary>Leaves a field at its default in a copy (caches, handles a drawer owns).</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotClonedAttribute : Attribute { }
+
+/// <summary>Data a component holds that must be copied, not shared, when its object is copied.</summary>
+public interface IDeepCloneable
+{
+    object DeepClone();
+}
+
+/// <summary>
+/// Copies a scene-object tree: every node, every component and each of its fields. A field that points at an object,
+/// node or component inside the copied tree points at its copy; lists and arrays are copied with their elements
+/// remapped; delegates whose target is in the tree are rebound to the copy; everything else is shared.
+/// </summary>
+internal static class ObjectCloner
+{
+    static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static SceneObject Clone(SceneObject original, Node? parent, bool worldPositionStays, Vector3? position = null)
+    {
+        var runtime = original.Runtime;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var limbo = new Scene("clone", false);
+        SceneObject copy;
+        using (runtime.CreateIn(limbo)) copy = CopyTree(original, null, map);
+        foreach (var (src, dst) in map.ToArray())
+            if (src is Component sc) CopyFields(sc, (Component)dst, map);
+
+        Vector3 worldPos = original.Node.Position;
+        float worldAngle = original.Node.Angle;
+        if (parent != null) copy.Node.SetParent(parent, false);
+        else
+        {
+            limbo.Roots.Remove(copy);
+            var scene = runtime.CreationScene;
+            scene.Roots.Add(copy);
+            copy.SetSceneRecursive(scene);
+        }
+        if (worldPositionStays && parent != null)
+        {
+            copy.Node.Position = worldPos;
+            copy.Node.Angle = worldAngle;
+        }
+        if (position is { } p) copy.Node.Position = p;
+        copy.RefreshActiveState();
+        return copy;
+    }
+
+    static SceneObject CopyTree(SceneObject src, Node? parent, Dictionary<object, object> map)
+    {
+        var dst = new SceneObject(src.Name, parent) { Tag = src.Tag, Layer = src.Layer };
+        dst.SetActiveSelfRaw(src.ActiveSelf);
+        dst.SetActiveInHierarchyRaw(false);
+        dst.Node.LocalPosition = src.Node.LocalPosition;
+        dst.Node.LocalAngle = src.Node.LocalAngle;
+        dst.Node.LocalScale = src.Node.LocalScale;
+        map[src] = dst;
+        map[src.Node] = dst.Node;
+        foreach (var c in src.ComponentList)
+        {
+            if (c.IsDestroyed) continue;
+            var cc = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
+            cc.SetEnabledRaw(c.Enabled);
+            dst.AttachRaw(cc);
+            map[c] = cc;
+        }
+        foreach (var child in src.Node.Children) CopyTree(child.SceneObject, dst.Node, map);
+        return dst;
+    }
+
+    static FieldInfo[] FieldsOf(Type t)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue(t, out var f)) return f;
+            var list = new List<FieldInfo>();
+            for (var type = t; type != null && type != typeof(Behaviour) && type != typeof(Component); type = type.BaseType)
+                foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    list.Add(fi);
+            f = list.ToArray();
+            FieldCache[t] = f;
+            return f;
+        }
+    }
+
+    static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+        {
+            if (f.IsDefined(typeof(NotClonedAttribute))) continue;
+            f.SetValue(dst, Remap(f.GetValue(src), map));
+        }
+    }
+
+    static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null: return null;
+            case string: return value;
+            case SceneObject or Node or Component:
+                return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Delegate d: return RemapDelegate(d, map);
+            case IDeepCloneable dc: return dc.DeepClone();
+            case Array arr:
+                {
+                    var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+                    for (int i = 0; i < arr.Length; i++) copy.SetValue(Remap(arr.GetValue(i), map), i);
+                    return copy;
+                }
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                    foreach (var item in list) copy.Add(Remap(item, map));
+                    return copy;
+                }
+            default: return value;
+        }
+    }
+
+    static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var part in d.GetInvocationList())
+        {
+            var target = part.Target;
+            var bound = target != null && map.TryGetValue(target, out var t)
+                ? Delegate.CreateDelegate(part.GetType(), t, part.Method)
+                : part;
+            result = Delegate.Combine(result, bound);
+        }
+        return result;
+    }
+}

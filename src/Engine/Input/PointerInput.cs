@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Tidecast.Engine;
+
+public enum PointerPhase { None, Began, Moved, Stationary, Ended }
+
+public enum Key { Back, ToggleFps, Space, Enter }
+
+/// <summary>
+/// The pointer as a single touch, in game-area pixels with the origin at the bottom left (y up), and the keys the
+/// game listens to. The host reports the raw state each frame; phases are derived here.
+/// </summary>
+public sealed class PointerInput
+{
+    bool rawDown, wasDown;
+    Vector2 rawPosition, lastPosition;
+    readonly HashSet<Key> keysThisFrame = new();
+    readonly HashSet<Key> keysQueued = new();
+
+    public PointerPhase Phase { get; private set; }
+    public Vector2 Position { get; private set; }
+    public Vector2 Delta { get; private set; }
+    public bool IsDown => Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;
+    public int TouchCount => Phase == PointerPhase.None ? 0 : 1;
+    public float ScrollDelta { get; private set; }
+    float queuedScroll;
+
+    /// <summary>Host side: the pointer's state as last seen.</summary>
+    public void Report(bool down, Vector2 position)
+    {
+        rawDown = down;
+        rawPosition = position;
+    }
+
+    public void ReportScroll(float amount) => queuedScroll += amount;
+
+    /// <summary>Host side: a key went down (held until the next frame starts).</summary>
+    public void ReportKey(Key key) => keysQueued.Add(key);
+
+    public bool WasPressed(Key key) => keysThisFrame.Contains(key);
+    public bool BackPressed => WasPressed(Key.Back);
+
+    internal void BeginFrame()
+    {
+        keysThisFrame.Clear();
+        foreach (var k in keysQueued) keysThisFrame.Add(k);
+        keysQueued.Clear();
+        ScrollDelta = queuedScroll;
+        queuedScroll = 0;
+
+        if (rawDown && !wasDown)
+        {
+            Phase = PointerPhase.Began;
+            Delta = Vector2.Zero;
+        }
+        else if (rawDown)
+        {
+            Delta = rawPosition - lastPosition;
+            Phase = Delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
+        }
+        else if (wasDown)
+        {
+            Delta = rawPosition - lastPosition;
+            Phase = PointerPhase.Ended;
+        }
+        else
+        {
+            Phase = PointerPhase.None;
+            Delta = Vector2.Zero;
+        }
+        Position = rawPosition;
+        lastPosition = rawPosition;
+        wasDown = rawDown;
+    }
+}
