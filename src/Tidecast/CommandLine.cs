@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Tidecast;
+
+/// <summary>The desktop program's options.</summary>
+public sealed record CommandLine
+{
+    public bool ShowHelp { get; init; }
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public (int Width, int Height)? Window { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Fps { get; init; } = 60;
+    public float? ScreenshotAfter { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public float? ExitAfter { get; init; }
+    /// <summary>Steps the game by exactly 1/fps each frame (for reproducible screenshots and tests).</summary>
+    public bool FixedStep { get; init; }
+    public int? Seed { get; init; }
+
+    public const string Usage = """
+        Usage: Tidecast [options]
+          --help                            show this text
+          --data-dir DIR                    keep saves and settings in DIR
+          --language CODE                   EN, CN, FR, GE, IT, RU, SP, PT, TA or TK
+          --window WxH                      window size in pixels, e.g. 540x960
+          --fullscreen                      start in fullscreen (F11 or Alt+Enter toggle it)
+          --fps N                           frame-rate target (default 60)
+          --screenshot-after SECONDS PATH   save a PNG of the window after that much game time
+          --exit-after SECONDS              quit after that much game time
+          --fixed-step                      advance the game by exactly 1/fps per frame
+          --seed N                          seed of the game's random source
+        Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next(string what)
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs {what}");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--help" or "-h": c = c with { ShowHelp = true }; break;
+                case "--data-dir": c = c with { DataDir = Next("a folder") }; break;
+                case "--language": c = c with { Language = Next("a language code").ToUpperInvariant() }; break;
+                case "--window": c = c with { Window = ParseSize(Next("a size such as 540x960")) }; break;
+                case "--fullscreen": c = c with { Fullscreen = true }; break;
+                case "--fps": c = c with { Fps = ParseInt(a, Next("a number"), 1, 1000) }; break;
+                case "--screenshot-after":
+                    c = c with { ScreenshotAfter = ParseSeconds(a, Next("a number of seconds")), ScreenshotPath = Next("a file path") };
+                    break;
+                case "--exit-after": c = c with { ExitAfter = ParseSeconds(a, Next("a number of seconds")) }; break;
+                case "--fixed-step": c = c with { FixedStep = true }; break;
+                case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
+                default: throw new ArgumentException($"unknown option '{a}' (see --help)");
+            }
+        }
+        return c;
+    }
+
+    static (int, int) ParseSize(string s)
+    {
+        var parts = s.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) && w >= 90 && h >= 160 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new ArgumentException($"--window wants a size such as 540x960, not '{s}'");
+    }
+
+    static int ParseInt(string option, string s, int min, int max)
+    {
+        if (int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return v;
+        throw new ArgumentException($"{option} wants a whole number, not '{s}'");
+    }
+
+    static float ParseSeconds(string option, string s)
+    {
+        if (float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0 && float.IsFinite(v)) return v;
+        throw new ArgumentException($"{option} wants a number of seconds, not '{s}'");
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tidecast.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var c = CommandLine.Parse(["--data-dir", "/tmp/x", "--language", "cn", "--window", "600X1000", "--fullscreen",
+            "--fps", "30", "--screenshot-after", "2.5", "/tmp/s.png", "--exit-after", "4", "--fixed-step", "--seed", "-7"]);
+        Assert.Equal("/tmp/x", c.DataDir);
+        Assert.Equal("CN", c.Language);
+        Assert.Equal((600, 1000), c.Window);
+        Assert.True(c.Fullscreen);
+        Assert.Equal(30, c.Fps);
+        Assert.Equal(2.5f, c.ScreenshotAfter);
+        Assert.Equal("/tmp/s.png", c.ScreenshotPath);
+        Assert.Equal(4f, c.ExitAfter);
+        Assert.True(c.FixedStep);
+        Assert.Equal(-7, c.Seed);
+        Assert.False(c.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("--window", "huge", "--window")]
+    [InlineData("--window", "10x10", "--window")]
+    [InlineData("--fps", "0", "--fps")]
+    [InlineData("--exit-after", "-1", "--exit-after")]
+    [InlineData("--exit-after", "NaN", "--exit-after")]
+    [InlineData("--bogus", null, "unknown option")]
+    [InlineData("--data-dir", null, "needs")]
+    public void Bad_options_say_what_is_wrong(string option, string? value, string expected)
+    {
+        var args = value == null ? new[] { option } : new[] { option, value };
+        var e = Assert.Throws<ArgumentException>(() => CommandLine.Parse(args));
+        Assert.Contains(expected, e.Message);
+    }
+}
