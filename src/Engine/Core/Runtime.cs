@@ -12,6 +12,7 @@ public sealed class Runtime
     readonly Dictionary<Type, IFrameSystem> systemsByType = new();
     readonly List<Behaviour> updateList = new();
     Scene? creationOverride;
+    object?[] slots = new object?[64];
 
     /// <summary>The runtime of the host on this thread.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("no engine runtime on this thread; create a host first");
@@ -71,6 +72,14 @@ public sealed class Runtime
         readonly Scene? previous;
         internal CreationScope(Runtime runtime, Scene? previous) { this.runtime = runtime; this.previous = previous; }
         public void Dispose() => runtime.creationOverride = previous;
+    }
+
+    internal object? GetSlot(int id) => id < slots.Length ? slots[id] : null;
+
+    internal void SetSlot(int id, object? value)
+    {
+        if (id >= slots.Length) Array.Resize(ref slots, Math.Max(id + 1, slots.Length * 2));
+        slots[id] = value;
     }
 
     /// <summary>The system of type T, made and placed at its phase on first use.</summary>

@@ -36,3 +36,23 @@ public class RandomTests
         for (int i = 0; i < 100; i++) Assert.Equal(a.Range(0, 1000), b.Range(0, 1000));
     }
 }
+
+public class RuntimeSlotTests
+{
+    [Fact]
+    public void Slots_of_different_types_and_hosts_do_not_share_values()
+    {
+        var a = new RuntimeSlot<string>();
+        var b = new RuntimeSlot<List<int>>();
+        var first = new HeadlessHost();
+        a.Value = "first";
+        b.Value = [1];
+        var second = new HeadlessHost();
+        Assert.Null(a.Value);
+        Assert.Null(b.Value);
+        a.Value = "second";
+        first.Runtime.MakeCurrent();
+        Assert.Equal("first", a.Value);
+        Assert.Equal([1], b.Value);
+    }
+}
