@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Globalization;
+
+namespace OviGame;
+
+/// <summary>A clock in Unix seconds that does not follow the device's clock setting: fetched once, then advanced by game time.</summary>
+public class TimeManager
+{
+    static readonly RuntimeSlot<TimeManager> instance = new();
+    static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public static readonly DateTime TimeZeroPoint = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
+
+    /// <summary>The time server; TIDECAST_TIME_URL overrides the shipped default (the local game server).</summary>
+    public string timeUrl = Environment.GetEnvironmentVariable("TIDECAST_TIME_URL") is { Length: > 0 } url ? url : "http://127.0.0.1:8787/times.php";
+    public int timeStamp;
+    /// <summary>How long the request may take before the local clock is used instead.</summary>
+    public float timeoutSeconds = 5f;
+    /// <summary>Where the fallback reads the device's wall clock (replaceable for tests).</summary>
+    public Func<DateTime> localClock = () => DateTime.Now;
+
+    public static TimeManager Instance => instance.Value ??= new TimeManager();
+
+    public int TimeStamp => timeStamp + (int)Runtime.Current.Clock.Time;
+
+    /// <summary>The timed sequence that fetches the time; the boot waits for it to end.</summary>
+    public IEnumerator Init()
+    {
+        var task = Fetch(timeUrl, timeoutSeconds);
+        while (!task.IsCompleted) yield return null;
+        int? fetched = task.Status == TaskStatus.RanToCompletion ? task.Result : null;
+        if (fetched is { } value)
+        {
+            timeStamp = value;
+            Log.Info($"[TimeManager] server time {value}");
+        }
+        else
+        {
+            timeStamp = LocalFallback(localClock());
+            Log.Info($"[TimeManager] time server unavailable, using the local clock {timeStamp}");
+        }
+    }
+
+    /// <summary>Seconds from 1970 to the local wall-clock time read as if it were UTC, halves to even.</summary>
+    public static int LocalFallback(DateTime local)
+        => (int)Math.Round((local - TimeZeroPoint).TotalSeconds, MidpointRounding.ToEven);
+
+    // Any failure (no connection, time-out, status >= 400, an empty or non-numeric body) gives null.
+    static async Task<int?> Fetch(string url, float timeoutSeconds)
+    {
+        try
+        {
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+            if ((int)response.StatusCode >= 400) return null;
+            var body = (await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false)).Trim();
+            if (body.Length == 0) return null;
+            return int.TryParse(body, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : null;
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Net;
+using System.Net.Sockets;
+using OviGame;
+
+namespace Tidecast.Game.Tests.boot;
+
+sealed class SequenceHost : Behaviour { }
+
+/// <summary>A real HTTP server on the loopback that answers every request the same way.</summary>
+sealed class OneAnswerServer : IDisposable
+{
+    readonly HttpListener listener = new();
+    public string Url { get; }
+
+    public OneAnswerServer(int status, string body, int delayMs = 0)
+    {
+        int port = FreePort();
+        Url = $"http://127.0.0.1:{port}/times.php";
+        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
+        listener.Start();
+        _ = Task.Run(async () =>
+        {
+            while (listener.IsListening)
+            {
+                HttpListenerContext ctx;
+                try { ctx = await listener.GetContextAsync(); } catch { return; }
+                if (delayMs > 0) await Task.Delay(delayMs);
+                try
+                {
+                    ctx.Response.StatusCode = status;
+                    var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+                    await ctx.Response.OutputStream.WriteAsync(bytes);
+                    ctx.Response.Close();
+                }
+                catch { }
+            }
+        });
+    }
+
+    public static int FreePort()
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        int port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return port;
+    }
+
+    public void Dispose() { listener.Stop(); listener.Close(); }
+}
+
+public class TimeManagerTests
+{
+    static readonly DateTime Local = new(2026, 12, 23, 8, 0, 0, 500, DateTimeKind.Local);
+
+    static TimeManager RunInit(HeadlessHost host, string url, float timeout = 5f)
+    {
+        var tm = TimeManager.Instance;
+        tm.timeUrl = url;
+        tm.timeoutSeconds = timeout;
+        tm.localClock = () => Local;
+        var owner = new SceneObject("boot").AddComponent<SequenceHost>();
+        var seq = owner.StartSequence(tm.Init())!;
+        var started = DateTime.UtcNow;
+        while (seq.IsRunning)
+        {
+            host.Step();
+            Thread.Sleep(1);
+            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20), "the time request never finished");
+        }
+        return tm;
+    }
+
+    [Theory]
+    [InlineData(200, "1700000000", 1700000000)]
+    [InlineData(200, " 1700000000\n", 1700000000)]
+    [InlineData(500, "1700000000", null)]
+    [InlineData(404, "", null)]
+    [InlineData(200, "", null)]
+    [InlineData(200, "<html><body>Bad gateway</body></html>", null)]
+    [InlineData(200, "99999999999", null)]
+    public void Answers_of_the_time_server(int status, string body, int? expected)
+    {
+        var host = new HeadlessHost();
+        using var server = new OneAnswerServer(status, body);
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(expected ?? TimeManager.LocalFallback(Local), tm.timeStamp);
+    }
+
+    [Fact]
+    public void A_slow_answer_past_the_time_out_falls_back()
+    {
+        var host = new HeadlessHost();
+        using var server = new OneAnswerServer(200, "1700000000", delayMs: 3000);
+        var tm = RunInit(host, server.Url, timeout: 0.5f);
+        Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
+    }
+
+    [Fact]
+    public void A_refused_connection_falls_back_at_once()
+    {
+        var host = new HeadlessHost();
+        var started = DateTime.UtcNow;
+        var tm = RunInit(host, $"http://127.0.0.1:{OneAnswerServer.FreePort()}/times.php");
+        Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
+        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(4), "a refused connection must not wait for the time-out");
+    }
+
+    [Fact]
+    public void Time_stamp_adds_whole_seconds_of_game_time()
+    {
+        var host = new HeadlessHost(frameStep: 0.1f);
+        using var server = new OneAnswerServer(200, "1700000000");
+        var tm = RunInit(host, server.Url);
+        double elapsed = host.Runtime.Clock.TimeAsDouble;
+        host.RunSeconds((float)(12.7 - elapsed));
+        Assert.Equal(1700000012, tm.TimeStamp);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(500, 0)]      // exactly half a second: to the even one
+    [InlineData(1500, 2)]
+    [InlineData(2500, 2)]
+    [InlineData(2501, 3)]
+    public void Local_fallback_reads_the_wall_clock_as_utc_and_rounds_halves_to_even(int ms, int expectedSeconds)
+    {
+        var local = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Local).AddMilliseconds(ms);
+        Assert.Equal(expectedSeconds, TimeManager.LocalFallback(local));
+        // a wall clock 8 hours ahead of UTC gives a value 28,800 s ahead
+        Assert.Equal(28_800 + expectedSeconds, TimeManager.LocalFallback(local.AddHours(8)));
+    }
+}
