@@ -24,11 +24,17 @@ public class LookupTests : LocalizationTestBase
     }
 
     [Fact]
-    public void Missing_chosen_table_keeps_the_chosen_language()
+    public void Missing_chosen_table_keeps_the_chosen_language_and_shows_English()
     {
         AddEnglishAndFrench();
         InitFor("Italian");
         Assert.Equal(LanguageType.IT, TavLocalization.LanguageType);
+
+        InitFor("French");
+        TavLocalization.ManualSetLanguage("Italian");
+        Assert.Equal(LanguageType.IT, TavLocalization.LanguageType);
+        Assert.Equal("one", TavLocalization.GetText("1"));
+        Assert.Equal("[NoDefine]3", TavLocalization.GetText("3"));   // nothing of the French table is left
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class TavLocalization
 
     /// <summary>
     /// Whether the platform can make a dynamic font from these operating-system font names at this size. Without one
-    /// only English is chosen. The desktop program sets this from its font chain; by default a font is assumed.
+    /// only English is chosen. The desktop program may set this from its font chain; by default a font is assumed.
     /// </summary>
     public static Func<IReadOnlyList<string>, int, bool> CanCreateDynamicFont { get; set; } = static (_, _) => true;
 
