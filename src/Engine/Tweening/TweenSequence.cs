@@ -125,6 +125,8 @@ public sealed class TweenSequence : Tween
         double time = backwards ? length - inLoop : inLoop;
         if (ease != Ease.Linear && length > 0) time = length * Easing.Evaluate(ease, (float)(time / length));
 
+        // Rewound by an outer sequence that restarted: loop counting starts over.
+        if (loop < lastLoop) lastLoop = loop;
         // Close each loop passed since the last frame before entering the next one.
         while (lastLoop < loop)
         {
@@ -132,11 +134,7 @@ public sealed class TweenSequence : Tween
             DriveTo(wasBackwards ? 0 : length);
             if (IsKilled) return;
             lastLoop++;
-            if (loopType == LoopType.Restart)
-            {
-                DriveTo(0);
-                lastTime = NotStarted;
-            }
+            if (loopType == LoopType.Restart) DriveTo(0);
         }
         DriveTo(time);
     }
@@ -163,7 +161,8 @@ public sealed class TweenSequence : Tween
                 if (IsKilled) return;
             }
         }
-        lastTime = time;
+        // Back at the very start, the callbacks at 0 are due again when it next plays forwards.
+        lastTime = !forward && time <= 0 ? NotStarted : time;
     }
 
     static void Visit(in Item item, double time, double previous, bool forward)

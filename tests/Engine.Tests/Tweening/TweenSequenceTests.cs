@@ -97,6 +97,28 @@ public class TweenSequenceTests
         Assert.Equal(type == LoopType.Restart ? 2 : 1, tweenDone);
     }
 
+    [Fact]
+    public void A_looping_sequence_inside_a_restarting_sequence_loops_again_each_time()
+    {
+        var host = new HeadlessHost(frameStep: 0.125f);
+        var box = new Box();
+        int starts = 0;
+        var inner = Tween.Sequence()
+            .AppendCallback(() => starts++)
+            .Append(box.To(1f, 0.25f).SetEase(Ease.Linear))
+            .SetLoops(2, LoopType.Restart);
+        var outer = Tween.Sequence().Append(inner).SetLoops(2, LoopType.Restart);
+        var seen = new List<(float, int)>();
+        for (int i = 0; i < 8; i++)
+        {
+            host.Step();
+            if (i % 2 == 0) seen.Add((box.Value, starts));
+        }
+        Assert.Equal([(0.5f, 1), (0.5f, 2), (0.5f, 3), (0.5f, 4)], seen);
+        Assert.Equal(1f, box.Value);
+        Assert.False(outer.IsActive);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
