@@ -19,7 +19,7 @@ public sealed class ParticleMain : IDeepCloneable
     /// <summary>Multiplies the world's gravity (9.81 units/s² downwards in world space).</summary>
     public float GravityModifier { get; set; }
     public ParticleSimulationSpace SimulationSpace { get; set; }
-    /// <summary>Particles beyond this many alive are not emitted.</summary>
+    /// <summary>Particles beyond this many alive are not emitted (read when the system starts playing).</summary>
     public int MaxParticles { get; set; } = 1000;
     /// <summary>Start playing whenever the system becomes active.</summary>
     public bool PlayOnAwake { get; set; } = true;

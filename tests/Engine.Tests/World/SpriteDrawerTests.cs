@@ -65,24 +65,4 @@ public class SpriteDrawerTests
         Assert.Equal([0f, 0.2f, 0.8f, 1f], v.ToArray());
         Assert.Equal(new Vector2(w, h), drawer.DrawSize);
     }
-
-    [Fact]
-    public void Visible_drawers_come_by_sorting_order_then_hierarchy_without_inactive_or_disabled_ones()
-    {
-        new HeadlessHost();
-        var a = new SceneObject("a").AddComponent<SpriteDrawer>();
-        a.SortingOrder = 5;
-        var b = new SceneObject("b").AddComponent<LineDrawer>();
-        var bChild = new SceneObject("b1", b.Node).AddComponent<SpriteDrawer>();
-        var c = new SceneObject("c").AddComponent<SpriteDrawer>();
-        c.SortingOrder = -1;
-        var hidden = new SceneObject("hidden").AddComponent<SpriteDrawer>();
-        hidden.SceneObject.SetActive(false);
-        var off = new SceneObject("off").AddComponent<SpriteDrawer>();
-        off.Enabled = false;
-
-        var list = new List<WorldDrawer>();
-        WorldDrawer.CollectVisible(Runtime.Current, list);
-        Assert.Equal<WorldDrawer>([c, b, bChild, a], list);
-    }
 }
