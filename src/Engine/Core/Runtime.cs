@@ -21,6 +21,7 @@ public sealed class Runtime
     public Runtime(RuntimeOptions options)
     {
         Random = new GameRandom(options.Seed);
+        EffectsRandom = new GameRandom(unchecked(options.Seed * 31 + 17));
         Preferences = options.Preferences ?? new Preferences();
         Data = options.Data;
         Platform = options.Platform;
@@ -39,6 +40,8 @@ public sealed class Runtime
     public GameClock Clock { get; } = new();
     public PointerInput Input { get; } = new();
     public GameRandom Random { get; }
+    /// <summary>Draws for looks only (particles), so that effects never shift the game's own draws.</summary>
+    public GameRandom EffectsRandom { get; }
     public Preferences Preferences { get; }
     public PersistentData? Data { get; }
     public IPlatform Platform { get; }

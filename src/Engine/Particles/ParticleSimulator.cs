@@ -14,6 +14,6 @@ public sealed class ParticleSimulator : IFrameSystem
     {
         float dt = runtime.Clock.DeltaTime;
         if (dt <= 0) return;
-        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt, runtime.Random);
+        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt, runtime.EffectsRandom);
     }
 }
