@@ -203,6 +203,7 @@ public sealed class Node
         float angle = 0;
         if (worldPositionStays) { pos = Position; angle = Angle; scale = LossyScale; }
 
+        var oldParent = Parent;
         var oldScene = SceneObject.Scene;
         if (Parent != null) Parent.children.Remove(this);
         else oldScene?.Roots.Remove(SceneObject);
@@ -229,6 +230,9 @@ public sealed class Node
             localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
         }
         MarkDirtyFromParent();
+        var comps = SceneObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is INodeParentListener listener && !comps[i].IsDestroyed) listener.OnNodeParentChanged(oldParent, worldPositionStays);
         SceneObject.RefreshActiveState();
     }
 
