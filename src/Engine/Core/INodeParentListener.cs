@@ -4,5 +4,5 @@ namespace Tidecast.Engine;
 internal interface INodeParentListener
 {
     /// <summary>Called after the move, before activation changes are applied.</summary>
-    void OnNodeParentChanged(Node? oldParent, bool worldPositionStays);
+    void OnNodeParentChanged(bool worldPositionStays);
 }

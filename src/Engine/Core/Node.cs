@@ -203,7 +203,6 @@ public sealed class Node
         float angle = 0;
         if (worldPositionStays) { pos = Position; angle = Angle; scale = LossyScale; }
 
-        var oldParent = Parent;
         var oldScene = SceneObject.Scene;
         if (Parent != null) Parent.children.Remove(this);
         else oldScene?.Roots.Remove(SceneObject);
@@ -232,7 +231,7 @@ public sealed class Node
         MarkDirtyFromParent();
         var comps = SceneObject.ComponentList;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is INodeParentListener listener && !comps[i].IsDestroyed) listener.OnNodeParentChanged(oldParent, worldPositionStays);
+            if (comps[i] is INodeParentListener listener && !comps[i].IsDestroyed) listener.OnNodeParentChanged(worldPositionStays);
         SceneObject.RefreshActiveState();
     }
 

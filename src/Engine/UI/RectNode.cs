@@ -230,7 +230,7 @@ public sealed class RectNode : Component, INodeParentListener
         }
     }
 
-    void INodeParentListener.OnNodeParentChanged(Node? oldParent, bool worldPositionStays)
+    void INodeParentListener.OnNodeParentChanged(bool worldPositionStays)
     {
         var parent = ParentRect;
         var parentSize = parent?.Synced() ?? default;

@@ -41,6 +41,33 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_button_lets_go_when_the_list_it_sits_in_starts_scrolling()
+    {
+        var ui = new UiFixture();
+        var viewport = ui.Image("list", new Vector2(600, 800));
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        var content = UiFixture.Rect(viewport.Node, "content", new Vector2(600, 2000), anchorMin: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
+        scroll.Content = content;
+        var (row, clicks) = ui.Button("row", new Vector2(500, 100), new Vector2(0, -300), parent: content.Node);
+        var start = row.RectNode.ScreenCenter;
+
+        ui.Host.Input.Report(true, start);
+        ui.Host.Step();
+        Assert.True(row.IsPressed);
+        ui.Host.Input.Report(true, start + new Vector2(0, 40));
+        ui.Host.Step();
+        Assert.False(row.IsPressed);
+        Assert.True(scroll.IsDragging);
+        ui.Host.Input.Report(true, start + new Vector2(0, 90));
+        ui.Host.Step();
+        // The list follows the finger from where the drag began.
+        Assert.Equal(50, content.AnchoredPosition.Y, 3);
+        ui.Host.Input.Report(false, start + new Vector2(0, 90));
+        ui.Host.Step();
+        Assert.Equal(0, clicks());
+    }
+
+    [Fact]
     public void A_canvas_group_dims_and_disables_everything_below_it()
     {
         var ui = new UiFixture();
