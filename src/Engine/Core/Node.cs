@@ -229,6 +229,9 @@ public sealed class Node
             localPosition = parent == null ? pos : parent.InverseTransformPoint(pos);
         }
         MarkDirtyFromParent();
+        var comps = SceneObject.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is INodeParentListener listener && !comps[i].IsDestroyed) listener.OnNodeParentChanged(worldPositionStays);
         SceneObject.RefreshActiveState();
     }
 

@@ -1,0 +1,81 @@
+namespace Tidecast.Engine;
+
+/// <summary>A line of a text: where it starts, how many characters it takes (trailing spaces dropped), its width.</summary>
+internal readonly record struct LineSpan(int Start, int Length, float Width);
+
+/// <summary>
+/// Breaks text into lines: at line breaks, then greedily at spaces and around wide (CJK) characters so no line is
+/// wider than the limit; a word longer than the limit is cut between characters.
+/// </summary>
+internal static class TextWrapper
+{
+    /// <summary>Returns the number of lines and the widest one; the lines go into <paramref name="into"/> when given.</summary>
+    public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest)
+    {
+        into?.Clear();
+        widest = 0;
+        int count = 0;
+        if (text.Length == 0) return 0;
+        int start = 0;
+        while (true)
+        {
+            int nl = text.IndexOf('\n', start);
+            int end = nl < 0 ? text.Length : nl;
+            int contentEnd = end > start && text[end - 1] == '\r' ? end - 1 : end;
+            BreakParagraph(measurer, text, start, contentEnd, fontSize, maxWidth, into, ref count, ref widest);
+            if (nl < 0) break;
+            start = nl + 1;
+        }
+        return count;
+    }
+
+    static void BreakParagraph(ITextMeasurer m, string text, int start, int end, int fontSize, float maxWidth,
+        List<LineSpan>? into, ref int count, ref float widest)
+    {
+        bool unlimited = float.IsPositiveInfinity(maxWidth);
+        int lineStart = start;
+        while (true)
+        {
+            int cut = -1;
+            if (!unlimited)
+            {
+                int lastBreak = -1;
+                for (int j = lineStart; j < end; j++)
+                {
+                    if (j > lineStart && CanBreakBefore(text, j)) lastBreak = j;
+                    if (text[j] == ' ' || j == lineStart) continue; // trailing spaces never push a line over
+                    if (m.MeasureWidth(text.AsSpan(lineStart, j + 1 - lineStart), fontSize) > maxWidth)
+                    {
+                        cut = lastBreak > lineStart ? lastBreak : j;
+                        break;
+                    }
+                }
+            }
+            if (cut < 0)
+            {
+                Emit(m, text, lineStart, end, fontSize, into, ref count, ref widest);
+                return;
+            }
+            Emit(m, text, lineStart, cut, fontSize, into, ref count, ref widest);
+            lineStart = cut;
+            while (lineStart < end && text[lineStart] == ' ') lineStart++;
+            if (lineStart >= end) return;
+        }
+    }
+
+    static bool CanBreakBefore(string text, int j)
+    {
+        char c = text[j], prev = text[j - 1];
+        if (c == ' ') return prev != ' ';
+        return ApproximateTextMeasurer.IsWide(c) || (ApproximateTextMeasurer.IsWide(prev) && prev != ' ');
+    }
+
+    static void Emit(ITextMeasurer m, string text, int start, int end, int fontSize, List<LineSpan>? into, ref int count, ref float widest)
+    {
+        while (end > start && text[end - 1] == ' ') end--;
+        float width = end > start ? m.MeasureWidth(text.AsSpan(start, end - start), fontSize) : 0f;
+        into?.Add(new LineSpan(start, end - start, width));
+        count++;
+        if (width > widest) widest = width;
+    }
+}
