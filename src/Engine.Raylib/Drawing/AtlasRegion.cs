@@ -1,0 +1,34 @@
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>Where a sprite's pixels live: a texture and the texture coordinates of the picture (V0 is its top row).</summary>
+public sealed class AtlasRegion
+{
+    internal AtlasRegion(SpriteAtlas owner, AtlasTexture texture, int x, int y, int width, int height)
+    {
+        Owner = owner;
+        Texture = texture;
+        X = x; Y = y;
+        PixelWidth = width;
+        PixelHeight = height;
+        float tw = texture.Texture.Width, th = texture.Texture.Height;
+        U0 = x / tw; V0 = y / th;
+        U1 = (x + width) / tw; V1 = (y + height) / th;
+    }
+
+    internal SpriteAtlas Owner { get; }
+    internal AtlasTexture Texture { get; }
+
+    public uint TextureId => Texture.Texture.Id;
+    /// <summary>Whether the picture shares a page with others (false: it has a texture of its own).</summary>
+    public bool IsOnPage => Texture.Packer != null;
+    /// <summary>Top-left corner of the picture in its texture, in texels.</summary>
+    public int X { get; }
+    public int Y { get; }
+    /// <summary>Size of the rendered picture in texels (may exceed the sprite's display size).</summary>
+    public int PixelWidth { get; }
+    public int PixelHeight { get; }
+    public float U0 { get; }
+    public float V0 { get; }
+    public float U1 { get; }
+    public float V1 { get; }
+}

@@ -1,0 +1,511 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>
+/// The drawing primitives of a frame. Every coordinate is in game-area pixels with the origin at the area's bottom-left
+/// corner and y up; transforms are affine maps (a, b, c, d, tx, ty) = Matrix3x2(M11, M12, M21, M22, M31, M32) taking
+/// (x, y) to (a·x + c·y + tx, b·x + d·y + ty). Sprites, glyphs and shapes go into Raylib's batch as textured quads, so
+/// consecutive draws from one atlas page cost one draw call. The frame blends with premultiplied alpha; colours passed
+/// here are straight and are premultiplied on the way. No call allocates.
+/// </summary>
+public sealed class Draw2D
+{
+    const int QuadsMode = 0x0007;
+
+    readonly List<PixelRect> clips = new();
+    Matrix3x2 view = Matrix3x2.Identity;
+    int renderHeight;
+    int frameNumber;
+
+    internal Draw2D(SpriteAtlas atlas, FontChain fonts)
+    {
+        Atlas = atlas;
+        Fonts = fonts;
+    }
+
+    public SpriteAtlas Atlas { get; }
+    public FontChain Fonts { get; }
+    /// <summary>The game area in window pixels (y down from the window's top left).</summary>
+    public PixelRect GameArea { get; private set; }
+    public int Width => GameArea.Width;
+    public int Height => GameArea.Height;
+    /// <summary>While on, colours add to what is below (glows, sparks) instead of covering it. Costs no batch break.</summary>
+    public bool Additive { get; set; }
+    /// <summary>Quads emitted this frame (for figures and tests).</summary>
+    public int QuadCount { get; private set; }
+
+    internal void BeginFrame(PixelRect area, int renderWidth, int renderHeight)
+    {
+        GameArea = area;
+        frameNumber++;
+        this.renderHeight = renderHeight;
+        view = Letterbox.GameToWindowMatrix(area);
+        Additive = false;
+        QuadCount = 0;
+        clips.Clear();
+        Rlgl.DisableScissorTest();
+        // Mirrored transforms turn quads around; nothing here is meant to be culled.
+        Rlgl.DisableBackfaceCulling();
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Atlas.RefreshMipmaps();
+    }
+
+    /// <summary>Ends a pass: the clip stack is emptied and blending goes back to normal.</summary>
+    internal void ResetState()
+    {
+        while (clips.Count > 0) PopClip();
+        Additive = false;
+    }
+
+    internal void EndFrame()
+    {
+        ResetState();
+        RL.EndBlendMode();
+    }
+
+    // ---- sprites ---------------------------------------------------------------------------------------------
+
+    /// <summary>Draws a sprite over the unit square (0,0)–(1,1) mapped by <paramref name="unitToScreen"/>.</summary>
+    public void DrawSprite(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, bool flipX = false, bool flipY = false)
+    {
+        var region = Atlas.GetRegion(sprite);
+        var m = unitToScreen * view;
+        PrepareTexture(region, m);
+        float u0 = region.U0, u1 = region.U1, vBottom = region.V1, vTop = region.V0;
+        if (flipX) (u0, u1) = (u1, u0);
+        if (flipY) (vBottom, vTop) = (vTop, vBottom);
+        Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
+        Open(region.TextureId);
+        Rlgl.Color4ub(r, g, b, a);
+        Vertex(m, 0, 1, u0, vTop);
+        Vertex(m, 0, 0, u0, vBottom);
+        Vertex(m, 1, 0, u1, vBottom);
+        Vertex(m, 1, 1, u1, vTop);
+        Close();
+    }
+
+    /// <summary>Draws a sprite stretched over <paramref name="localRect"/>, which <paramref name="localToScreen"/> maps to the screen.</summary>
+    public void DrawSprite(Sprite sprite, RectF localRect, in Matrix3x2 localToScreen, Color tint, bool flipX = false, bool flipY = false)
+    {
+        var m = localRect.UnitToRect() * localToScreen;
+        DrawSprite(sprite, m, tint, flipX, flipY);
+    }
+
+    /// <summary>Draws a sprite stretched over a screen rectangle.</summary>
+    public void DrawSprite(Sprite sprite, RectF screenRect, Color tint)
+    {
+        var m = screenRect.UnitToRect();
+        DrawSprite(sprite, m, tint);
+    }
+
+    /// <summary>
+    /// Nine-slice: the sprite's border (left, bottom, right, top in sprite pixels) keeps its size — times
+    /// <paramref name="borderScale"/> local units per sprite pixel — while the middle stretches. Borders wider than the
+    /// rectangle shrink to fit it.
+    /// </summary>
+    public void DrawSpriteSliced(Sprite sprite, RectF localRect, in Matrix3x2 localToScreen, Color tint, float borderScale = 1f)
+    {
+        var border = sprite.Border;
+        if (border == Vector4.Zero)
+        {
+            DrawSprite(sprite, localRect, localToScreen, tint);
+            return;
+        }
+        var region = Atlas.GetRegion(sprite);
+        var m = localToScreen * view;
+        PrepareTexture(region, localRect.UnitToRect() * m);
+
+        float l = border.X * borderScale, bo = border.Y * borderScale, r = border.Z * borderScale, t = border.W * borderScale;
+        if (l + r > localRect.Width && l + r > 0) { float k = localRect.Width / (l + r); l *= k; r *= k; }
+        if (bo + t > localRect.Height && bo + t > 0) { float k = localRect.Height / (bo + t); bo *= k; t *= k; }
+
+        float du = (region.U1 - region.U0) / sprite.Width, dv = (region.V1 - region.V0) / sprite.Height;
+        Span<float> xs = [localRect.X, localRect.X + l, localRect.Right - r, localRect.Right];
+        Span<float> ys = [localRect.Y, localRect.Y + bo, localRect.Top - t, localRect.Top];
+        Span<float> us = [region.U0, region.U0 + border.X * du, region.U1 - border.Z * du, region.U1];
+        Span<float> vs = [region.V1, region.V1 - border.Y * dv, region.V0 + border.W * dv, region.V0];
+
+        Premultiply(tint, out byte cr, out byte cg, out byte cb, out byte ca);
+        Open(region.TextureId);
+        Rlgl.Color4ub(cr, cg, cb, ca);
+        for (int j = 0; j < 3; j++)
+        {
+            if (ys[j + 1] <= ys[j]) continue;
+            for (int i = 0; i < 3; i++)
+            {
+                if (xs[i + 1] <= xs[i]) continue;
+                Vertex(m, xs[i], ys[j + 1], us[i], vs[j + 1]);
+                Vertex(m, xs[i], ys[j], us[i], vs[j]);
+                Vertex(m, xs[i + 1], ys[j], us[i + 1], vs[j]);
+                Vertex(m, xs[i + 1], ys[j + 1], us[i + 1], vs[j + 1]);
+            }
+        }
+        Close();
+    }
+
+    /// <summary>Draws the part of a sprite a fill shows: a growing bar (horizontal, vertical) or a clock sweep (radial).</summary>
+    public void DrawSpriteFilled(Sprite sprite, RectF localRect, in Matrix3x2 localToScreen, Color tint,
+        FillMethod method, float amount, int origin = 0, bool clockwise = true)
+    {
+        if (amount <= 0 || float.IsNaN(amount)) return;
+        if (amount >= 1)
+        {
+            DrawSprite(sprite, localRect, localToScreen, tint);
+            return;
+        }
+        var region = Atlas.GetRegion(sprite);
+        var m = localRect.UnitToRect() * localToScreen * view;
+        PrepareTexture(region, m);
+        Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
+        Open(region.TextureId);
+        Rlgl.Color4ub(r, g, b, a);
+        switch (method)
+        {
+            case FillMethod.Horizontal:
+            {
+                float x0 = origin == 1 ? 1 - amount : 0, x1 = origin == 1 ? 1 : amount;
+                UnitVertex(m, region, x0, 1); UnitVertex(m, region, x0, 0);
+                UnitVertex(m, region, x1, 0); UnitVertex(m, region, x1, 1);
+                break;
+            }
+            case FillMethod.Vertical:
+            {
+                float y0 = origin == 1 ? 1 - amount : 0, y1 = origin == 1 ? 1 : amount;
+                UnitVertex(m, region, 0, y1); UnitVertex(m, region, 0, y0);
+                UnitVertex(m, region, 1, y0); UnitVertex(m, region, 1, y1);
+                break;
+            }
+            default:
+            {
+                Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
+                int n = RadialFill.Build(amount, origin, clockwise, fan);
+                // Each fan triangle goes in as a quad with its last corner repeated.
+                for (int i = 1; i + 1 < n; i++)
+                {
+                    UnitVertex(m, region, fan[0].X, fan[0].Y);
+                    UnitVertex(m, region, fan[i].X, fan[i].Y);
+                    UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
+                    UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
+                }
+                break;
+            }
+        }
+        Close();
+    }
+
+    // ---- shapes ----------------------------------------------------------------------------------------------
+
+    /// <summary>A solid quad with a colour per corner (corners in order around the quad).</summary>
+    public void DrawQuad(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color c0, Color c1, Color c2, Color c3)
+    {
+        var page = Atlas.WhitePage;
+        float u = page.WhiteU, v = page.WhiteV;
+        Open(page.Texture.Id);
+        ColorVertex(p0, c0, u, v);
+        ColorVertex(p1, c1, u, v);
+        ColorVertex(p2, c2, u, v);
+        ColorVertex(p3, c3, u, v);
+        Close();
+    }
+
+    public void DrawRect(RectF rect, Color color) =>
+        DrawQuad(new(rect.X, rect.Top), new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.Right, rect.Top), color, color, color, color);
+
+    /// <summary>A rectangle shading from <paramref name="bottom"/> to <paramref name="top"/>.</summary>
+    public void DrawGradientRect(RectF rect, Color bottom, Color top) =>
+        DrawQuad(new(rect.X, rect.Top), new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.Right, rect.Top), top, bottom, bottom, top);
+
+    /// <summary>A triangle strip: triangle i is points i, i+1, i+2, each point with its own colour.</summary>
+    public void DrawTriangleStrip(ReadOnlySpan<Vector2> points, ReadOnlySpan<Color> colors)
+    {
+        if (points.Length < 3) return;
+        if (colors.Length != points.Length && colors.Length != 1)
+            throw new ArgumentException("one colour, or one colour per point", nameof(colors));
+        var page = Atlas.WhitePage;
+        float u = page.WhiteU, v = page.WhiteV;
+        Open(page.Texture.Id);
+        for (int i = 0; i + 2 < points.Length; i++)
+        {
+            var c0 = colors[colors.Length == 1 ? 0 : i];
+            var c1 = colors[colors.Length == 1 ? 0 : i + 1];
+            var c2 = colors[colors.Length == 1 ? 0 : i + 2];
+            ColorVertex(points[i], c0, u, v);
+            ColorVertex(points[i + 1], c1, u, v);
+            ColorVertex(points[i + 2], c2, u, v);
+            ColorVertex(points[i + 2], c2, u, v);
+        }
+        Close();
+    }
+
+    /// <summary>A line through the points, <paramref name="width"/> pixels wide, with mitred joins (a fishing line).</summary>
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, float width, Color color) => DrawPolyline(points, width, color, color);
+
+    /// <summary>A polyline whose colour runs from <paramref name="startColor"/> to <paramref name="endColor"/> along its points.</summary>
+    public void DrawPolyline(ReadOnlySpan<Vector2> points, float width, Color startColor, Color endColor)
+    {
+        if (points.Length < 2 || width <= 0) return;
+        var page = Atlas.WhitePage;
+        float u = page.WhiteU, v = page.WhiteV, hw = width * 0.5f;
+        Open(page.Texture.Id);
+        var prevA = Vector2.Zero; var prevB = Vector2.Zero; Color prevC = startColor;
+        int last = points.Length - 1;
+        for (int i = 0; i <= last; i++)
+        {
+            var n = JoinOffset(points, i, hw);
+            var a = points[i] + n; var b = points[i] - n;
+            var c = last == 0 ? startColor : Color.Lerp(startColor, endColor, i / (float)last);
+            if (i > 0)
+            {
+                ColorVertex(prevA, prevC, u, v);
+                ColorVertex(prevB, prevC, u, v);
+                ColorVertex(b, c, u, v);
+                ColorVertex(a, c, u, v);
+            }
+            prevA = a; prevB = b; prevC = c;
+        }
+        Close();
+    }
+
+    static Vector2 JoinOffset(ReadOnlySpan<Vector2> p, int i, float hw)
+    {
+        Vector2 dirIn = i > 0 ? SafeNormalize(p[i] - p[i - 1]) : Vector2.Zero;
+        Vector2 dirOut = i < p.Length - 1 ? SafeNormalize(p[i + 1] - p[i]) : Vector2.Zero;
+        if (dirIn == Vector2.Zero) dirIn = dirOut;
+        if (dirOut == Vector2.Zero) dirOut = dirIn;
+        var nIn = new Vector2(-dirIn.Y, dirIn.X);
+        var nOut = new Vector2(-dirOut.Y, dirOut.X);
+        var miter = SafeNormalize(nIn + nOut);
+        if (miter == Vector2.Zero) return nIn * hw;
+        float cos = Vector2.Dot(miter, nIn);
+        // Very sharp turns would throw the mitre far out; cap it at twice the half width.
+        float len = cos > 0.5f ? hw / cos : hw * 2f;
+        return miter * len;
+    }
+
+    static Vector2 SafeNormalize(Vector2 v)
+    {
+        float l = v.Length();
+        return l > 1e-6f ? v / l : Vector2.Zero;
+    }
+
+    // ---- text ------------------------------------------------------------------------------------------------
+
+    /// <summary>Draws text of em size <paramref name="size"/> pixels at a screen position.</summary>
+    public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align = TextAlign.Left, TextAnchor anchor = TextAnchor.Baseline)
+    {
+        var m = Matrix3x2.CreateTranslation(position);
+        DrawText(text, m, size, new TextStyle(color), align, anchor);
+    }
+
+    public void DrawText(string text, Vector2 position, float size, in TextStyle style, TextAlign align = TextAlign.Left, TextAnchor anchor = TextAnchor.Baseline)
+    {
+        var m = Matrix3x2.CreateTranslation(position);
+        DrawText(text, m, size, style, align, anchor);
+    }
+
+    /// <summary>Draws text laid out around the local origin (y up), placed by <paramref name="localToScreen"/> (which may rotate or scale it).</summary>
+    public void DrawText(string text, in Matrix3x2 localToScreen, float size, in TextStyle style, TextAlign align = TextAlign.Left, TextAnchor anchor = TextAnchor.Baseline)
+    {
+        if (string.IsNullOrEmpty(text) || !(size > 0)) return;
+        var run = Fonts.GetRun(text);
+        var m = localToScreen * view;
+        float lineHeight = Fonts.LineHeightEm * size;
+        float toBaseline = ((Fonts.LineHeightEm - Fonts.AscentEm - Fonts.DescentEm) * 0.5f + Fonts.AscentEm) * size;
+        float blockHeight = run.LineCount * lineHeight;
+        float firstBaseline = anchor switch
+        {
+            TextAnchor.Top => -toBaseline,
+            TextAnchor.Middle => blockHeight * 0.5f - toBaseline,
+            TextAnchor.Bottom => blockHeight - toBaseline,
+            _ => 0f,
+        };
+        if (style.HasShadow) DrawRun(run, m, size, firstBaseline, lineHeight, align, style.ShadowOffset, style.ShadowColor);
+        if (style.HasOutline)
+        {
+            float w = style.OutlineWidth, d = w * 0.70710678f;
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(w, 0), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(-w, 0), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(0, w), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(0, -w), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(d, d), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(-d, d), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(d, -d), style.OutlineColor);
+            DrawRun(run, m, size, firstBaseline, lineHeight, align, new(-d, -d), style.OutlineColor);
+        }
+        DrawRun(run, m, size, firstBaseline, lineHeight, align, Vector2.Zero, style.Color);
+    }
+
+    void DrawRun(TextRun run, in Matrix3x2 m, float size, float baseline, float lineHeight, TextAlign align, Vector2 offset, Color color)
+    {
+        Premultiply(color, out byte r, out byte g, out byte b, out byte a);
+        int line = 0;
+        float pen = LineStart(run, 0, size, align);
+        uint texture = 0;
+        bool open = false;
+        for (int i = 0; i < run.Count; i++)
+        {
+            if (run.Codepoints[i] == '\n')
+            {
+                line++;
+                pen = LineStart(run, line, size, align);
+                baseline -= lineHeight;
+                continue;
+            }
+            if (run.Glyphs[i] < 0) continue;
+            ref readonly var q = ref Fonts.GlyphOf(run, i);
+            if (q.HasImage)
+            {
+                uint tex = Fonts.TextureOf(run, i);
+                if (!open || tex != texture)
+                {
+                    if (open) Close();
+                    Open(tex);
+                    Rlgl.Color4ub(r, g, b, a);
+                    texture = tex;
+                    open = true;
+                }
+                float x0 = pen + q.X0 * size + offset.X, x1 = x0 + q.Width * size;
+                float top = baseline + q.Top * size + offset.Y, bottom = top - q.Height * size;
+                Vertex(m, x0, top, q.U0, q.V0);
+                Vertex(m, x0, bottom, q.U0, q.V1);
+                Vertex(m, x1, bottom, q.U1, q.V1);
+                Vertex(m, x1, top, q.U1, q.V0);
+            }
+            pen += Fonts.AdvanceOf(run, i) * size;
+        }
+        if (open) Close();
+    }
+
+    static float LineStart(TextRun run, int line, float size, TextAlign align) => align switch
+    {
+        TextAlign.Center => -run.LineWidths[line] * size * 0.5f,
+        TextAlign.Right => -run.LineWidths[line] * size,
+        _ => 0f,
+    };
+
+    // ---- clipping --------------------------------------------------------------------------------------------
+
+    /// <summary>Draws only inside this screen rectangle (within any clip already pushed) until the matching PopClip.</summary>
+    public void PushClip(RectF screenRect)
+    {
+        int x0 = GameArea.X + (int)MathF.Floor(screenRect.X);
+        int x1 = GameArea.X + (int)MathF.Ceiling(screenRect.Right);
+        // Scissor rows count up from the framebuffer's bottom edge, like game-area y.
+        int bottomGap = renderHeight - GameArea.Bottom;
+        int y0 = bottomGap + (int)MathF.Floor(screenRect.Y);
+        int y1 = bottomGap + (int)MathF.Ceiling(screenRect.Top);
+        var rect = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (clips.Count > 0) rect = Intersect(rect, clips[^1]);
+        clips.Add(rect);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.RemoveAt(clips.Count - 1);
+        ApplyClip();
+    }
+
+    void ApplyClip()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clips.Count == 0)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        var c = clips[^1];
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(c.X, c.Y, c.Width, c.Height);
+    }
+
+    static PixelRect Intersect(PixelRect a, PixelRect b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.Right, b.Right), y1 = Math.Min(a.Bottom, b.Bottom);
+        return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    // ---- window-space helpers for the host ---------------------------------------------------------------------
+
+    /// <summary>Fills a rectangle given in window pixels (the bars around the game area).</summary>
+    internal void FillWindowRect(PixelRect rect, Color color)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var page = Atlas.WhitePage;
+        Premultiply(color, out byte r, out byte g, out byte b, out byte a);
+        Open(page.Texture.Id);
+        Rlgl.Color4ub(r, g, b, a);
+        float u = page.WhiteU, v = page.WhiteV;
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.X, rect.Y);
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.X, rect.Bottom);
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.Right, rect.Bottom);
+        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.Right, rect.Y);
+        Close();
+    }
+
+    // ---- emission --------------------------------------------------------------------------------------------
+
+    void Open(uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(QuadsMode);
+        QuadCount++;
+    }
+
+    static void Close()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
+    }
+
+    static void UnitVertex(in Matrix3x2 m, AtlasRegion region, float x, float y) =>
+        Vertex(m, x, y, region.U0 + (region.U1 - region.U0) * x, region.V1 + (region.V0 - region.V1) * y);
+
+    void ColorVertex(Vector2 p, Color c, float u, float v)
+    {
+        Premultiply(c, out byte r, out byte g, out byte b, out byte a);
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X * view.M11 + p.Y * view.M21 + view.M31, p.X * view.M12 + p.Y * view.M22 + view.M32);
+    }
+
+    void Premultiply(Color c, out byte r, out byte g, out byte b, out byte a)
+    {
+        float alpha = Math.Clamp(c.A, 0f, 1f);
+        r = ToByte(c.R * alpha);
+        g = ToByte(c.G * alpha);
+        b = ToByte(c.B * alpha);
+        // Premultiplied colour with zero alpha adds to the destination instead of covering it.
+        a = Additive ? (byte)0 : ToByte(alpha);
+    }
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    // A page that gained pictures rebuilds its mipmaps before one of them is drawn shrunk (trilinear filtering reads
+    // the lower levels as soon as a picture is drawn below its size) — at most once per page per frame, as a rebuild
+    // costs milliseconds. Pictures packed after that rebuild look faint for one frame if drawn shrunk; a loading
+    // screen that prepares its sprites avoids even that.
+    void PrepareTexture(AtlasRegion region, in Matrix3x2 unitToWindow)
+    {
+        var t = region.Texture;
+        if (!t.MipmapsDirty || t.RefreshedInFrame == frameNumber) return;
+        float screenW = MathF.Sqrt(unitToWindow.M11 * unitToWindow.M11 + unitToWindow.M12 * unitToWindow.M12);
+        float screenH = MathF.Sqrt(unitToWindow.M21 * unitToWindow.M21 + unitToWindow.M22 * unitToWindow.M22);
+        if (screenW < region.PixelWidth * 0.999f || screenH < region.PixelHeight * 0.999f)
+        {
+            Atlas.RefreshMipmaps(t);
+            t.RefreshedInFrame = frameNumber;
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Tidecast.Engine.Raylib;
+
+public sealed class SpriteAtlasOptions
+{
+    /// <summary>Side of an atlas page in pixels; pictures larger than a page get a texture of their own.</summary>
+    public int PageSize { get; init; } = 2048;
+    /// <summary>Pixels of repeated edge around each picture.</summary>
+    public int Padding { get; init; } = 2;
+    /// <summary>Mipmapped, trilinear pages: art drawn much smaller than it was made stays smooth.</summary>
+    public bool Mipmaps { get; init; } = true;
+}

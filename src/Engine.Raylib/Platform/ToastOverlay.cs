@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>
+/// Shows the platform's toasts one after another: a rounded dark pill with white text near the bottom of the game
+/// area, fading in and out, each for about two seconds.
+/// </summary>
+public sealed class ToastOverlay
+{
+    public const float ShowSeconds = 2f;
+    public const float FadeSeconds = 0.2f;
+
+    readonly DesktopPlatform platform;
+    readonly Sprite pill = new("toast-pill", 72, 64, RenderPill) { Border = new Vector4(32, 32, 32, 32) };
+    string? current;
+    float age;
+
+    public ToastOverlay(DesktopPlatform platform) => this.platform = platform;
+
+    public string? Current => current;
+
+    /// <summary>Advances by real (unscaled) time: toasts keep their pace while the game is slowed or paused.</summary>
+    public void Update(float dt)
+    {
+        if (current != null)
+        {
+            age += dt;
+            if (age >= ShowSeconds + 2 * FadeSeconds) current = null;
+        }
+        if (current == null && platform.TryTakeToast(out var next))
+        {
+            current = next;
+            age = 0;
+        }
+    }
+
+    public void Draw(Draw2D draw, RaylibTextMeasurer measurer)
+    {
+        if (current == null || draw.Width <= 0) return;
+        float fade = Math.Clamp(MathF.Min(age, ShowSeconds + 2 * FadeSeconds - age) / FadeSeconds, 0f, 1f);
+        float size = draw.Height * 0.024f;
+        float maxText = draw.Width * 0.8f;
+        float width = measurer.MeasureWidth(current, size);
+        if (width > maxText) { size *= maxText / width; width = maxText; }
+        float padX = size * 1.1f, pillH = size * 2.2f;
+        int lines = measurer.LineCount(current);
+        pillH += (lines - 1) * measurer.LineHeight(size);
+        var rect = new RectF((draw.Width - width) * 0.5f - padX, draw.Height * 0.1f, width + 2 * padX, pillH);
+        draw.DrawSpriteSliced(pill, rect, Matrix3x2.Identity, new Color(0.08f, 0.09f, 0.12f, 0.88f * fade), pillH / 64f);
+        draw.DrawText(current, rect.Center, size, Color.White.WithAlpha(fade), TextAlign.Center, TextAnchor.Middle);
+    }
+
+    // A white capsule with soft edges; the tint gives it its colour.
+    static RgbaImage RenderPill()
+    {
+        var img = new RgbaImage(72, 64);
+        for (int y = 0; y < 64; y++)
+        for (int x = 0; x < 72; x++)
+        {
+            float px = x + 0.5f, py = y + 0.5f;
+            float cx = Math.Clamp(px, 32f, 40f);
+            float d = MathF.Sqrt((px - cx) * (px - cx) + (py - 32f) * (py - 32f)) - 31.5f;
+            float cover = Math.Clamp(0.5f - d, 0f, 1f);
+            img.SetPixel(x, y, new Color(1, 1, 1, cover));
+        }
+        return img;
+    }
+}

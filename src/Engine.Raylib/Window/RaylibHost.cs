@@ -1,0 +1,270 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>
+/// The game in a desktop window: opens it, owns the runtime, and runs frames — input, one runtime step, the
+/// caller's world pass, the caller's interface pass, the toast, the bars around the portrait game area. One at a time
+/// per process (Raylib has a single window).
+/// </summary>
+public sealed class RaylibHost : IDisposable
+{
+    static RaylibHost? open;
+
+    readonly WindowSizeStore sizeStore;
+    readonly ToastOverlay toast;
+    readonly List<string> pendingScreenshots = new();
+    PixelRect area;
+    WindowSize windowedSize;
+    bool focused = true;
+    bool pointerDown, pointerCaptured;
+    bool closing, disposed, timedScreenshotTaken;
+    int renderWidth, renderHeight;
+
+    public RaylibHost(RaylibHostOptions options)
+    {
+        if (open != null) throw new InvalidOperationException("a game window is already open in this process");
+        DisplayCheck.EnsureDisplay();
+        Options = options;
+        sizeStore = new WindowSizeStore(options.Data.Resolve(WindowSizeStore.FileName));
+        var size = options.WindowSize ?? (options.RememberWindowSize ? sizeStore.Load() : null) ?? WindowSize.Default;
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(size.Width, size.Height, options.Title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
+        open = this;
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(Math.Max(0, options.TargetFps));
+        windowedSize = FitMonitor(size);
+
+        Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
+        Platform.QuitRequested += RequestClose;
+        Audio = new RaylibAudioBackend(options.EnableAudio);
+        UpdateArea();
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Seed = options.Seed,
+            Preferences = options.Preferences,
+            Data = options.Data,
+            Platform = Platform,
+            Audio = Audio,
+            ScreenWidth = area.Width,
+            ScreenHeight = area.Height,
+        });
+        Atlas = new SpriteAtlas(options.Atlas);
+        Fonts = new FontChain(options.Fonts);
+        Text = new RaylibTextMeasurer(Fonts);
+        Draw = new Draw2D(Atlas, Fonts);
+        toast = new ToastOverlay(Platform);
+        if (options.Fullscreen) ToggleFullscreen();
+    }
+
+    public RaylibHostOptions Options { get; }
+    public Runtime Runtime { get; }
+    public DesktopPlatform Platform { get; }
+    public RaylibAudioBackend Audio { get; }
+    public SpriteAtlas Atlas { get; }
+    public FontChain Fonts { get; }
+    public RaylibTextMeasurer Text { get; }
+    public Draw2D Draw { get; }
+
+    /// <summary>Draws the world, first in each frame (after the runtime's step).</summary>
+    public Action<Draw2D>? DrawWorld { get; set; }
+    /// <summary>Draws the interface over the world.</summary>
+    public Action<Draw2D>? DrawUi { get; set; }
+    /// <summary>Raised with the full path of each screenshot written.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>The game area in window pixels (y down); its size is the runtime's screen size.</summary>
+    public PixelRect GameArea => area;
+    public int FrameCount { get; private set; }
+    public bool IsFullscreen => RL.IsWindowFullscreen();
+    /// <summary>The window's size when not fullscreen (what is remembered for the next run).</summary>
+    public WindowSize WindowedSize => windowedSize;
+    public bool IsClosing => closing;
+
+    /// <summary>Runs frames until the window is closed, the game quits, or the exit time is reached.</summary>
+    public void Run()
+    {
+        while (RunFrame()) { }
+    }
+
+    /// <summary>One frame; false once the loop should end.</summary>
+    public bool RunFrame()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (closing) return false;
+        if (RL.WindowShouldClose()) { closing = true; return false; }
+
+        UpdateArea();
+        ReadInput();
+        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.MaxFrameStep);
+        Runtime.Step(dt);
+        toast.Update(dt);
+        double time = Runtime.Clock.UnscaledTime;
+        if (Options.ScreenshotAfterSeconds is double shotAt && !timedScreenshotTaken && time >= shotAt - 1e-9)
+        {
+            timedScreenshotTaken = true;
+            SaveScreenshot(Options.ScreenshotPath ?? NewScreenshotPath());
+        }
+
+        RL.BeginDrawing();
+        RL.ClearBackground(ToRl(Options.BarColor));
+        Draw.BeginFrame(area, renderWidth, renderHeight);
+        DrawWorld?.Invoke(Draw);
+        Draw.ResetState();
+        DrawUi?.Invoke(Draw);
+        Draw.ResetState();
+        toast.Draw(Draw, Text);
+        DrawBars();
+        Draw.EndFrame();
+        WritePendingScreenshots();
+        RL.EndDrawing();
+        FrameCount++;
+
+        if (Options.ExitAfterSeconds is double exitAt && time >= exitAt - 1e-9) closing = true;
+        return !closing;
+    }
+
+    /// <summary>Ends the loop after the current frame (what the platform's Quit does).</summary>
+    public void RequestClose() => closing = true;
+
+    /// <summary>Saves a PNG of the window as it is at the end of the frame being drawn (or of the next one).</summary>
+    public void SaveScreenshot(string path) => pendingScreenshots.Add(Path.GetFullPath(path));
+
+    public void ToggleFullscreen()
+    {
+        if (!RL.IsWindowFullscreen()) windowedSize = new WindowSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.ToggleFullscreen();
+        UpdateArea();
+    }
+
+    void UpdateArea()
+    {
+        // In fullscreen the screen size keeps the windowed one; the render size is what is really drawn.
+        renderWidth = RL.GetRenderWidth();
+        renderHeight = RL.GetRenderHeight();
+        area = Letterbox.Fit(renderWidth, renderHeight);
+        if (!RL.IsWindowFullscreen())
+        {
+            var now = new WindowSize(RL.GetScreenWidth(), RL.GetScreenHeight());
+            if (now.IsReasonable) windowedSize = now;
+        }
+        if (Runtime != null)
+        {
+            Runtime.ScreenWidth = area.Width;
+            Runtime.ScreenHeight = area.Height;
+        }
+        Platform.ScreenWidth = area.Width;
+        Platform.ScreenHeight = area.Height;
+    }
+
+    void ReadInput()
+    {
+        var input = Runtime.Input;
+        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        bool enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+        else if (enter) input.ReportKey(Key.Enter);
+        if (RL.IsKeyPressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        if (RL.IsKeyPressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
+        if (RL.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
+
+        bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            Runtime.SetPaused(!nowFocused);
+        }
+
+        // The mouse is the touch: a press counts when it starts inside the game area, and then follows the
+        // pointer anywhere until the button is released.
+        var mouse = RL.GetMousePosition();
+        bool button = RL.IsMouseButtonDown(MouseButton.Left);
+        if (button && !pointerDown)
+            pointerCaptured = mouse.X >= area.X && mouse.X < area.Right && mouse.Y >= area.Y && mouse.Y < area.Bottom;
+        pointerDown = button;
+        input.Report(button && pointerCaptured, Letterbox.WindowToGame(mouse, area));
+        if (!button) pointerCaptured = false;
+        float wheel = RL.GetMouseWheelMove();
+        if (wheel != 0) input.ReportScroll(wheel);
+    }
+
+    void DrawBars()
+    {
+        var c = Options.BarColor;
+        Draw.FillWindowRect(new PixelRect(0, 0, area.X, renderHeight), c);
+        Draw.FillWindowRect(new PixelRect(area.Right, 0, renderWidth - area.Right, renderHeight), c);
+        Draw.FillWindowRect(new PixelRect(area.X, 0, area.Width, area.Y), c);
+        Draw.FillWindowRect(new PixelRect(area.X, area.Bottom, area.Width, renderHeight - area.Bottom), c);
+    }
+
+    void WritePendingScreenshots()
+    {
+        if (pendingScreenshots.Count == 0) return;
+        // Quads still in the batch would be missing from the picture.
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            foreach (var path in pendingScreenshots)
+            {
+                var dir = Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                if (RL.ExportImage(image, path))
+                {
+                    Log.Info($"screenshot saved: {path}");
+                    ScreenshotSaved?.Invoke(path);
+                }
+                else Log.Warning($"screenshot could not be written: {path}");
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+            pendingScreenshots.Clear();
+        }
+    }
+
+    string NewScreenshotPath()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string path = Options.Data.Resolve($"screenshot-{stamp}.png");
+        for (int n = 2; File.Exists(path) || pendingScreenshots.Contains(path); n++)
+            path = Options.Data.Resolve($"screenshot-{stamp}-{n}.png");
+        return path;
+    }
+
+    WindowSize FitMonitor(WindowSize size)
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0 || (size.Width <= mw && size.Height <= mh)) return size;
+        // A remembered size from a bigger screen: shrink it, keeping its shape, to fit this one.
+        float k = MathF.Min(mw / (float)size.Width, mh / (float)size.Height) * 0.95f;
+        var fitted = new WindowSize(Math.Max(WindowSize.MinSide, (int)(size.Width * k)), Math.Max(WindowSize.MinSide, (int)(size.Height * k)));
+        RL.SetWindowSize(fitted.Width, fitted.Height);
+        return fitted;
+    }
+
+    static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (Options.RememberWindowSize) sizeStore.Save(windowedSize);
+        Platform.QuitRequested -= RequestClose;
+        Platform.WindowClipboard = false;
+        Fonts.Dispose();
+        Atlas.Dispose();
+        Audio.Dispose();
+        RL.CloseWindow();
+        open = null;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>How the window host starts and runs. The runtime it owns is made from the first three.</summary>
+public sealed class RaylibHostOptions
+{
+    /// <summary>The persistent data folder: preferences live beside the remembered window size, screenshots and device id.</summary>
+    public required PersistentData Data { get; init; }
+    public Preferences? Preferences { get; init; }
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public string Title { get; init; } = "Tidecast";
+    /// <summary>The window's size at start (the command line's --window); null for the size remembered from the last run.</summary>
+    public WindowSize? WindowSize { get; init; }
+    /// <summary>Remember the window's size in the data folder when the host closes, and use it next time.</summary>
+    public bool RememberWindowSize { get; init; } = true;
+    public bool Fullscreen { get; init; }
+    /// <summary>Frames per second to aim for; 0 runs as fast as the machine allows.</summary>
+    public int TargetFps { get; init; } = 60;
+    /// <summary>A fixed frame step in seconds, for deterministic runs; null steps by the measured frame time.</summary>
+    public float? FixedStep { get; init; }
+    /// <summary>The longest measured step passed to the runtime (a stalled frame does not jump the game ahead).</summary>
+    public float MaxFrameStep { get; init; } = 0.1f;
+    /// <summary>End the loop after this many seconds of game time (the sum of frame steps).</summary>
+    public double? ExitAfterSeconds { get; init; }
+    /// <summary>Save a screenshot once this many seconds of game time have passed.</summary>
+    public double? ScreenshotAfterSeconds { get; init; }
+    /// <summary>Where that screenshot goes (a PNG); null for a file in the data folder.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>Colour of the bars beside the game area.</summary>
+    public Color BarColor { get; init; } = new(0.05f, 0.06f, 0.08f);
+    public bool EnableAudio { get; init; } = true;
+    public FontChainOptions Fonts { get; init; } = new();
+    public SpriteAtlasOptions Atlas { get; init; } = new();
+    public DesktopPlatformOptions Platform { get; init; } = new();
+}

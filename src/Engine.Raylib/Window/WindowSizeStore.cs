@@ -1,0 +1,46 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tidecast.Engine.Raylib;
+
+/// <summary>The window's size between runs: a small JSON file in the data folder.</summary>
+public sealed class WindowSizeStore
+{
+    public const string FileName = "window.json";
+
+    public WindowSizeStore(string file) => File = file;
+
+    public string File { get; }
+
+    /// <summary>The remembered size, or null when there is none or the file is damaged.</summary>
+    public WindowSize? Load()
+    {
+        try
+        {
+            if (!System.IO.File.Exists(File)) return null;
+            if (JsonNode.Parse(System.IO.File.ReadAllText(File)) is not JsonObject root) return null;
+            if (root["width"] is not JsonValue wv || !wv.TryGetValue(out int w)) return null;
+            if (root["height"] is not JsonValue hv || !hv.TryGetValue(out int h)) return null;
+            var size = new WindowSize(w, h);
+            return size.IsReasonable ? size : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Log.Warning($"window size file unreadable, using the default: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(WindowSize size)
+    {
+        if (!size.IsReasonable) return;
+        try
+        {
+            AtomicFile.WriteAllText(File, new JsonObject { ["width"] = size.Width, ["height"] = size.Height }.ToJsonString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"could not remember the window size: {e.Message}");
+        }
+    }
+}
