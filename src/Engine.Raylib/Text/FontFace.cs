@@ -177,7 +177,7 @@ internal sealed class FontFace : IDisposable
         Texture2D made;
         fixed (byte* p = pixels)
         {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             made = RL.LoadTextureFromImage(image);
         }
         RL.GenTextureMipmaps(ref made);
