@@ -49,6 +49,24 @@ public class SelfDestroyingJournalView : JournalView
     }
 }
 
+/// <summary>A bounce view that reports the end of its exit to the journal.</summary>
+public class BounceJournalView : BounceInOutView
+{
+    public Journal? journal;
+    public int initCount;
+
+    public override void InitOnce(BaseContext context) => initCount++;
+
+    public override void OnEnter(BaseContext context)
+    {
+        base.OnEnter(context);
+        journal?.Add($"{SceneObject.Name}.Enter({((JournalContext)context).Label})");
+    }
+
+    public override void OnExit(BaseContext context) =>
+        OnExit(context, () => journal?.Add($"{SceneObject.Name}.ExitOver({((JournalContext)context).Label})"));
+}
+
 public class JournalContext : BaseContext
 {
     public JournalContext(string path, string label, Action? closeCallback = null) : base(new UIType(path), closeCallback) { Label = label; }
@@ -65,6 +83,7 @@ public class ViewStackFixture
     public ViewStackFixture()
     {
         Root = new SceneObject("Canvas") { Tag = UIManager.UIRootTag };
+        Root.AddComponent<Canvas>();
         UIManager.Instance.Init();
     }
 
@@ -81,6 +100,37 @@ public class ViewStackFixture
             return root;
         });
     }
+
+    /// <summary>A bounce view's template: a full-screen "mask" image and a "body" that bounces.</summary>
+    public void RegisterBounce(string path, bool touchMaskToClose = false)
+    {
+        Host.Runtime.Resources.RegisterTemplate(path, () =>
+        {
+            var root = new SceneObject("view");
+            Stretch(root.AddComponent<RectNode>());
+            var maskObj = new SceneObject(BaseView.MaskPath, root.Node);
+            Stretch(maskObj.AddComponent<RectNode>());
+            maskObj.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+            var body = new SceneObject("body", root.Node);
+            body.AddComponent<RectNode>().SizeDelta = new Vector2(600, 400);
+            body.AddComponent<Image>();
+            var view = root.AddComponent<BounceJournalView>();
+            view.journal = Journal;
+            view.touchMaskToClose = touchMaskToClose;
+            view.bounceRootTransform = body.Node;
+            return root;
+        });
+    }
+
+    static void Stretch(RectNode r)
+    {
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.One;
+        r.SizeDelta = Vector2.Zero;
+    }
+
+    public T? View<T>(string path) where T : BaseView => UIManager.Instance._UIDict.TryGetValue(new UIType(path), out var o) && !o.IsDestroyed
+        ? o.GetComponent<T>() : null;
 
     public JournalView? ViewAt(string path) => UIManager.Instance._UIDict.TryGetValue(new UIType(path), out var o) && !o.IsDestroyed
         ? o.GetComponent<JournalView>() : null;
