@@ -26,7 +26,7 @@ LINE_START, LINE_END = 30, 600          # metres; 10 m per purchase, the last ma
 LINE_FIRST_PRICE, LINE_GROWTH = 100, 1.15
 
 CAPACITY_START, CAPACITY_END = 3, 30
-CAPACITY_FIRST_PRICE, CAPACITY_GROWTH = 40, 1.15
+CAPACITY_FIRST_PRICE, CAPACITY_GROWTH = 40, 1.14
 
 OFFLINE_FIRST_EARNING, OFFLINE_EARNING_GROWTH, OFFLINE_LEVELS = 10, 1.12, 50
 OFFLINE_FIRST_PRICE, OFFLINE_PRICE_GROWTH = 60, 1.15
@@ -80,47 +80,44 @@ def write(name, header, rows):
 
 
 def round_price(v):
-    """Three significant figures: readable on the HUD and still within a percent of the steady growth."""
-    v = int(round(v))
+    """Three significant figures: readable on the HUD and still within half a percent of the value."""
+    v = int(v + 0.5)
     digits = len(str(v))
     if digits <= 3:
         return v
     step = 10 ** (digits - 3)
-    return int(round(v / step)) * step
+    return int(v / step + 0.5) * step
+
+
+def price_chain(first, growth, count):
+    """Each price from the one before it, so the step from level to level stays the steady growth factor."""
+    prices = [first]
+    while len(prices) < count:
+        prices.append(round_price(prices[-1] * growth))
+    return prices
 
 
 def depth_rows():
-    rows = []
     levels = list(range(LINE_START, LINE_END + 1, 10))
-    for i, d in enumerate(levels):
-        last = i == len(levels) - 1
-        price = 0 if last else round_price(LINE_FIRST_PRICE * LINE_GROWTH ** i)
-        rows.append((d, d, price, -1 if last else levels[i + 1]))
-    return rows
+    prices = price_chain(LINE_FIRST_PRICE, LINE_GROWTH, len(levels) - 1) + [0]
+    return [(d, d, prices[i], levels[i + 1] if i + 1 < len(levels) else -1) for i, d in enumerate(levels)]
 
 
 def hook_rows():
-    rows = []
-    for i, c in enumerate(range(CAPACITY_START, CAPACITY_END + 1)):
-        last = c == CAPACITY_END
-        price = 0 if last else round_price(CAPACITY_FIRST_PRICE * CAPACITY_GROWTH ** i)
-        rows.append((c, c, price, -1 if last else c + 1))
-    return rows
+    levels = list(range(CAPACITY_START, CAPACITY_END + 1))
+    prices = price_chain(CAPACITY_FIRST_PRICE, CAPACITY_GROWTH, len(levels) - 1) + [0]
+    return [(c, c, prices[i], c + 1 if c < CAPACITY_END else -1) for i, c in enumerate(levels)]
 
 
 def offline_rows():
     earnings = []
     for k in range(OFFLINE_LEVELS):
-        e = int(round(OFFLINE_FIRST_EARNING * OFFLINE_EARNING_GROWTH ** k))
+        e = int(OFFLINE_FIRST_EARNING * OFFLINE_EARNING_GROWTH ** k + 0.5)
         if earnings and e <= earnings[-1]:
             e = earnings[-1] + 1
         earnings.append(e)
-    rows = []
-    for k, e in enumerate(earnings):
-        last = k == len(earnings) - 1
-        price = 0 if last else round_price(OFFLINE_FIRST_PRICE * OFFLINE_PRICE_GROWTH ** k)
-        rows.append((e, e, price, -1 if last else earnings[k + 1]))
-    return rows
+    prices = price_chain(OFFLINE_FIRST_PRICE, OFFLINE_PRICE_GROWTH, len(earnings) - 1) + [0]
+    return [(e, e, prices[k], earnings[k + 1] if k + 1 < len(earnings) else -1) for k, e in enumerate(earnings)]
 
 
 def fish_rows():
