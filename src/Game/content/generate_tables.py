@@ -38,18 +38,19 @@ UNLOCK_REWARD_MULTIPLIER = 2
 FISH_COUNTS = (6, 5, 4)                 # per cast: the two shallowest species, the middle ones, the two deepest
 
 MAPS = [
-    # id, band top, band bottom (metres), species from shallow to deep
+    # id, band top, band bottom (metres), species from shallow to deep. Each map's first band starts 10 m above
+    # the line length that opens the map, so its first species bites on arrival.
     ("100", 3, 100, ["Yellow Tang", "Moorish Idol", "Butterflyfish", "Humuhumu", "Parrotfish", "Goatfish",
                      "Mahi-Mahi", "Ahi Tuna"]),
-    ("101", 100, 200, ["Sardine", "Horse Mackerel", "Sea Bream", "Flying Fish", "Fugu", "Yellowtail",
+    ("101", 90, 200, ["Sardine", "Horse Mackerel", "Sea Bream", "Flying Fish", "Fugu", "Yellowtail",
                        "Bluefin Tuna", "Sunfish", "Oarfish"]),
-    ("102", 200, 300, ["Clownfish", "Blue Groper", "Snapper", "Barramundi", "Leafy Seadragon", "Lionfish",
+    ("102", 190, 300, ["Clownfish", "Blue Groper", "Snapper", "Barramundi", "Leafy Seadragon", "Lionfish",
                        "Coral Trout", "Giant Trevally", "Wobbegong", "Black Marlin"]),
-    ("103", 300, 400, ["Anthias", "Bannerfish", "Napoleon Wrasse", "Grouper", "Emperor Angelfish",
+    ("103", 290, 400, ["Anthias", "Bannerfish", "Napoleon Wrasse", "Grouper", "Emperor Angelfish",
                        "Barracuda", "Unicornfish", "Stonefish", "Nile Perch", "Sailfish"]),
-    ("104", 400, 500, ["Capelin", "Herring", "Atlantic Cod", "Haddock", "Lumpfish", "Arctic Char",
+    ("104", 390, 500, ["Capelin", "Herring", "Atlantic Cod", "Haddock", "Lumpfish", "Arctic Char",
                        "Halibut", "Redfish", "Wolffish", "Lanternfish", "Arctic Skate"]),
-    ("105", 500, 600, ["Glowfin", "Starfry", "Moon Carp", "Crystal Eel", "Rainbow Ray", "Ember Koi",
+    ("105", 490, 600, ["Glowfin", "Starfry", "Moon Carp", "Crystal Eel", "Rainbow Ray", "Ember Koi",
                        "Dream Puffer", "Thunder Pike", "Spirit Eel", "Phantom Angler", "Dragon Koi"]),
 ]
 BOSSES = [
@@ -156,7 +157,8 @@ def fish_rows():
 def boss_rows(fish):
     rows = []
     for k, (map_id, name, blood, flee, chance) in enumerate(BOSSES):
-        top, bottom = [(t, b) for i, t, b, _ in MAPS if i == map_id][0]
+        bottom = [b for i, _, b, _ in MAPS if i == map_id][0]
+        top = bottom - 100
         best = max(int(f[7]) for f in fish if f[2] == map_id)
         lo = max(40, top + 30)
         rows.append((k + 1, map_id, name, blood, round_price(best * BOSS_PRICE_MULTIPLIER), "%.1f" % flee,

@@ -81,10 +81,12 @@ public sealed class EconomyTests : IDisposable
         {
             var fish = data.fishDataList.Where(f => f.mapId == map.id && f.sprite != "-1").ToList();
             Assert.InRange(fish.Count, 8, 11);
-            Assert.Contains(fish, f => f.depthRange[0] < map.startDepth + 30);   // something to catch on arrival
+            // Arriving with the line that opens the map, one of its own species already bites: its band starts above
+            // the lowest point of the hook (the line less the braking distance).
+            Assert.Contains(fish, f => f.depthRange[0] < map.startDepth - constants.fishSpace || map.startDepth == 0);
             foreach (var f in fish)
             {
-                AssertRange(f.depthRange, Math.Max(3, map.startDepth), map.maxDepth);
+                AssertRange(f.depthRange, Math.Max((int)constants.slopDropLength, map.startDepth - 10), map.maxDepth);
                 Assert.True(f.depthRange[0] < f.depthRange[1], f.name);
                 AssertRange(f.goldFishPercentRange, 0, 100);
                 Assert.True(f.goldFishPercentRange[0] < f.goldFishPercentRange[1], f.name);
