@@ -16,7 +16,7 @@ internal sealed class ArtRenderer
 
     readonly int width, height, subRows, bandHeight;
     readonly List<Layer> layers = new();
-    readonly CoverageMask mask;
+    CoverageMask? mask;
     readonly CoverageRasterizer rasterizer;
     readonly PaintSink paint = new();
     readonly Polylines flat = new(), stroke = new();
@@ -30,7 +30,6 @@ internal sealed class ArtRenderer
         this.subRows = subRows;
         bandHeight = Math.Min(height, Math.Max(16, BandPixels / width));
         rasterizer = new CoverageRasterizer(width);
-        mask = new CoverageMask(width, bandHeight);
         layers.Add(new Layer(width, bandHeight));
     }
 
@@ -44,8 +43,7 @@ internal sealed class ArtRenderer
         {
             bandBottom = Math.Min(height, bandTop + bandHeight);
             foreach (var layer in layers) { layer.Clear(); layer.Top = bandTop; }
-            mask.Clear();
-            mask.Top = bandTop;
+            if (mask is not null) { mask.Clear(); mask.Top = bandTop; }
             depth = 0;
             DrawItem(art, toPixels, 1f, 0);
             WriteBand(layers[0], image);
@@ -146,6 +144,7 @@ internal sealed class ArtRenderer
     void CompositeClipped(Layer layer, float opacity, VectorPath clip, FillRule rule, Matrix3x2 m)
     {
         if (layer.IsEmpty) return;
+        mask ??= new CoverageMask(width, bandHeight) { Top = bandTop };
         float scale = MathF.Sqrt(MathF.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
         if (scale > 1e-9f && float.IsFinite(scale))
         {
@@ -163,7 +162,8 @@ internal sealed class ArtRenderer
     {
         if (layer.IsEmpty) return;
         int x0 = layer.MinX, x1 = layer.MaxX, y0 = layer.MinY, y1 = layer.MaxY;
-        if (useMask)
+        var mask = useMask ? this.mask! : null;
+        if (mask is not null)
         {
             x0 = Math.Max(x0, mask.MinX); x1 = Math.Min(x1, mask.MaxX);
             y0 = Math.Max(y0, mask.MinY); y1 = Math.Min(y1, mask.MaxY);
@@ -173,13 +173,13 @@ internal sealed class ArtRenderer
         {
             var src = layer.Pixels;
             var to = dst.Pixels;
-            var m = mask.Values;
+            var m = mask?.Values;
             for (int y = y0; y <= y1; y++)
             {
                 int row = (y - bandTop) * width;
                 for (int x = x0; x <= x1; x++)
                 {
-                    float k = useMask ? m[row + x] * opacity : opacity;
+                    float k = m is null ? opacity : m[row + x] * opacity;
                     if (k <= 0) continue;
                     int j = (row + x) * 4;
                     float a = src[j + 3] * k;
@@ -199,26 +199,31 @@ internal sealed class ArtRenderer
     /// <summary>Premultiplied floats to straight 8-bit colour.</summary>
     void WriteBand(Layer layer, RgbaImage image)
     {
-        var src = layer.Pixels;
-        var dst = image.Pixels;
         int count = (bandBottom - bandTop) * width;
-        int offset = bandTop * width * 4;
-        for (int i = 0; i < count; i++)
+        var src = layer.Pixels.AsSpan(0, count * 4);
+        var dst = image.Pixels.AsSpan(bandTop * width * 4, count * 4);
+        for (int j = 0; j < src.Length; j += 4)
         {
-            int j = i * 4;
             float a = src[j + 3];
-            int a8 = a <= 0 ? 0 : a >= 1 ? 255 : (int)(a * 255 + 0.5f);
-            int o = offset + j;
+            if (a >= 1)
+            {
+                dst[j] = ToByte(src[j]);
+                dst[j + 1] = ToByte(src[j + 1]);
+                dst[j + 2] = ToByte(src[j + 2]);
+                dst[j + 3] = 255;
+                continue;
+            }
+            int a8 = a <= 0 ? 0 : (int)(a * 255 + 0.5f);
             if (a8 == 0)
             {
-                dst[o] = dst[o + 1] = dst[o + 2] = dst[o + 3] = 0;
+                dst[j] = dst[j + 1] = dst[j + 2] = dst[j + 3] = 0;
                 continue;
             }
             float inv = 1 / a;
-            dst[o] = ToByte(src[j] * inv);
-            dst[o + 1] = ToByte(src[j + 1] * inv);
-            dst[o + 2] = ToByte(src[j + 2] * inv);
-            dst[o + 3] = (byte)a8;
+            dst[j] = ToByte(src[j] * inv);
+            dst[j + 1] = ToByte(src[j + 1] * inv);
+            dst[j + 2] = ToByte(src[j + 2] * inv);
+            dst[j + 3] = (byte)a8;
         }
     }
 

@@ -99,46 +99,62 @@ internal sealed class PaintSink : ICoverageSink
 
     public void Row(int y, int x0, ReadOnlySpan<float> coverage)
     {
-        var px = target.Pixels;
-        int index = ((y - target.Top) * target.Width + x0) * 4;
-        int first = -1, last = -1;
-        float fy = y + 0.5f;
-        for (int i = 0; i < coverage.Length; i++, index += 4)
+        int first = 0, last = coverage.Length - 1;
+        while (first <= last && coverage[first] <= 0) first++;
+        while (last >= first && coverage[last] <= 0) last--;
+        if (first > last) return;
+        var px = target.Pixels.AsSpan(((y - target.Top) * target.Width + x0 + first) * 4, (last - first + 1) * 4);
+        var cov = coverage.Slice(first, last - first + 1);
+        if (kind == Kind.Solid) RowSolid(px, cov);
+        else RowGradient(px, cov, x0 + first, y);
+        target.Include(x0 + first, x0 + last, y);
+    }
+
+    void RowSolid(Span<float> px, ReadOnlySpan<float> cov)
+    {
+        float r = solidR, g = solidG, b = solidB, a = solidA, o = opacity;
+        bool opaque = a >= 1 && o >= 1;
+        for (int i = 0, j = 0; i < cov.Length; i++, j += 4)
         {
-            float c = coverage[i] * opacity;
+            float c = cov[i];
             if (c <= 0) continue;
-            if (first < 0) first = i;
-            last = i;
-            float r, g, b, a;
-            if (kind == Kind.Solid)
+            if (opaque && c >= 1)
             {
-                r = solidR; g = solidG; b = solidB; a = solidA;
+                px[j] = r; px[j + 1] = g; px[j + 2] = b; px[j + 3] = 1;
+                continue;
             }
-            else
-            {
-                float fx = x0 + i + 0.5f;
-                float t;
-                if (kind == Kind.Linear)
-                {
-                    t = ux * fx + uy * fy + u0;
-                }
-                else
-                {
-                    float u = ux * fx + uy * fy + u0, v = vx * fx + vy * fy + v0;
-                    t = RadialOffset(u, v);
-                }
-                int k = t <= 0 ? 0 : t >= 1 ? (TableSize - 1) * 4 : (int)(t * (TableSize - 1) + 0.5f) * 4;
-                r = table[k]; g = table[k + 1]; b = table[k + 2]; a = table[k + 3];
-            }
-            a *= c;
+            c *= o;
+            float keep = 1 - a * c;
+            px[j] = r * c + px[j] * keep;
+            px[j + 1] = g * c + px[j + 1] * keep;
+            px[j + 2] = b * c + px[j + 2] * keep;
+            px[j + 3] = a * c + px[j + 3] * keep;
+        }
+    }
+
+    void RowGradient(Span<float> px, ReadOnlySpan<float> cov, int x, int y)
+    {
+        var lut = table.AsSpan();
+        float o = opacity;
+        float fx = x + 0.5f, fy = y + 0.5f;
+        // Both gradient coordinates step by a constant per pixel along the row.
+        float u = ux * fx + uy * fy + u0, v = vx * fx + vy * fy + v0;
+        bool linear = kind == Kind.Linear;
+        for (int i = 0, j = 0; i < cov.Length; i++, j += 4, u += ux, v += vx)
+        {
+            float c = cov[i];
+            if (c <= 0) continue;
+            float t = linear ? u : RadialOffset(u, v);
+            int k = t <= 0 ? 0 : t >= 1 ? (TableSize - 1) * 4 : (int)(t * (TableSize - 1) + 0.5f) * 4;
+            c *= o;
+            float a = lut[k + 3] * c;
             if (a <= 0) continue;
             float keep = 1 - a;
-            px[index] = r * c + px[index] * keep;
-            px[index + 1] = g * c + px[index + 1] * keep;
-            px[index + 2] = b * c + px[index + 2] * keep;
-            px[index + 3] = a + px[index + 3] * keep;
+            px[j] = lut[k] * c + px[j] * keep;
+            px[j + 1] = lut[k + 1] * c + px[j + 1] * keep;
+            px[j + 2] = lut[k + 2] * c + px[j + 2] * keep;
+            px[j + 3] = a + px[j + 3] * keep;
         }
-        if (first >= 0) target.Include(x0 + first, x0 + last, y);
     }
 
     /// <summary>

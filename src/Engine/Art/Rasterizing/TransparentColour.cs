@@ -12,32 +12,57 @@ internal static class TransparentColour
     {
         int w = image.Width, h = image.Height;
         var px = image.Pixels;
+
+        // Where each row's paint starts and ends; rows without paint have first > last.
+        var first = new int[h];
+        var last = new int[h];
         bool anyClear = false, anyPaint = false;
-        for (int i = 3; i < px.Length; i += 4)
+        for (int y = 0; y < h; y++)
         {
-            if (px[i] == 0) anyClear = true; else anyPaint = true;
+            var row = px.AsSpan(y * w * 4, w * 4);
+            int f = -1, l = -2;
+            for (int x = 0, i = 3; x < w; x++, i += 4)
+            {
+                if (row[i] == 0) { anyClear = true; continue; }
+                if (f < 0) f = x;
+                l = x;
+            }
+            if (f < 0) f = int.MaxValue / 2;
+            else anyPaint = true;
+            first[y] = f;
+            last[y] = l;
         }
         if (!anyClear || !anyPaint) return;
 
-        var levels = BuildLevels(px, w, h);
+        var levels = BuildLevels(px, w, h, first, last);
         for (int k = levels.Count - 1; k >= 0; k--) Normalize(levels[k], k + 1 < levels.Count ? levels[k + 1] : null);
 
-        var first = levels[0];
+        var bottom = levels[0];
+        var blockColour = new byte[bottom.Width * bottom.Height * 3];
+        for (int b = 0, j = 0; b < blockColour.Length; b += 3, j += 4)
+        {
+            blockColour[b] = ToByte(bottom.Values[j]);
+            blockColour[b + 1] = ToByte(bottom.Values[j + 1]);
+            blockColour[b + 2] = ToByte(bottom.Values[j + 2]);
+        }
+
         for (int y = 0; y < h; y++)
         {
-            for (int x = 0; x < w; x++)
+            // Paint within one pixel of this row lies in [nearFirst − 1, nearLast + 1].
+            int nearFirst = first[y], nearLast = last[y];
+            if (y > 0) { nearFirst = Math.Min(nearFirst, first[y - 1]); nearLast = Math.Max(nearLast, last[y - 1]); }
+            if (y + 1 < h) { nearFirst = Math.Min(nearFirst, first[y + 1]); nearLast = Math.Max(nearLast, last[y + 1]); }
+            var row = px.AsSpan(y * w * 4, w * 4);
+            int blockRow = (y >> 1) * bottom.Width;
+            for (int x = 0, i = 0; x < w; x++, i += 4)
             {
-                int i = (y * w + x) * 4;
-                if (px[i + 3] != 0) continue;
-                if (NeighbourMean(px, w, h, x, y, out byte r, out byte g, out byte b))
-                {
-                    px[i] = r; px[i + 1] = g; px[i + 2] = b;
+                if (row[i + 3] != 0) continue;
+                if (x >= nearFirst - 1 && x <= nearLast + 1 && NeighbourMean(px, w, h, x, y, out row[i], out row[i + 1], out row[i + 2]))
                     continue;
-                }
-                int j = ((y >> 1) * first.Width + (x >> 1)) * 4;
-                px[i] = ToByte(first.Values[j]);
-                px[i + 1] = ToByte(first.Values[j + 1]);
-                px[i + 2] = ToByte(first.Values[j + 2]);
+                int b = (blockRow + (x >> 1)) * 3;
+                row[i] = blockColour[b];
+                row[i + 1] = blockColour[b + 1];
+                row[i + 2] = blockColour[b + 2];
             }
         }
     }
@@ -51,35 +76,45 @@ internal static class TransparentColour
         public float[] Values { get; }
     }
 
-    static List<Level> BuildLevels(byte[] px, int w, int h)
+    static List<Level> BuildLevels(byte[] px, int w, int h, int[] first, int[] last)
     {
         var levels = new List<Level>();
         var level = new Level((w + 1) / 2, (h + 1) / 2);
+        var v = level.Values;
         for (int y = 0; y < h; y++)
         {
-            for (int x = 0; x < w; x++)
+            int blockRow = (y >> 1) * level.Width;
+            for (int x = first[y]; x <= last[y]; x++)
             {
                 int i = (y * w + x) * 4;
-                float a = px[i + 3] / 255f;
-                if (a == 0) continue;
-                int j = ((y >> 1) * level.Width + (x >> 1)) * 4;
-                level.Values[j] += px[i] / 255f * a;
-                level.Values[j + 1] += px[i + 1] / 255f * a;
-                level.Values[j + 2] += px[i + 2] / 255f * a;
-                level.Values[j + 3] += a;
+                int alpha = px[i + 3];
+                if (alpha == 0) continue;
+                float a = alpha * (1 / 255f);
+                float k = a * (1 / 255f);
+                int j = (blockRow + (x >> 1)) * 4;
+                v[j] += px[i] * k;
+                v[j + 1] += px[i + 1] * k;
+                v[j + 2] += px[i + 2] * k;
+                v[j + 3] += a;
             }
         }
         levels.Add(level);
         while (level.Width > 1 || level.Height > 1)
         {
             var up = new Level((level.Width + 1) / 2, (level.Height + 1) / 2);
+            var from = level.Values;
+            var to = up.Values;
             for (int y = 0; y < level.Height; y++)
             {
-                for (int x = 0; x < level.Width; x++)
+                int blockRow = (y >> 1) * up.Width;
+                for (int x = 0, i = y * level.Width * 4; x < level.Width; x++, i += 4)
                 {
-                    int i = (y * level.Width + x) * 4;
-                    int j = ((y >> 1) * up.Width + (x >> 1)) * 4;
-                    for (int c = 0; c < 4; c++) up.Values[j + c] += level.Values[i + c];
+                    if (from[i + 3] == 0) continue;
+                    int j = (blockRow + (x >> 1)) * 4;
+                    to[j] += from[i];
+                    to[j + 1] += from[i + 1];
+                    to[j + 2] += from[i + 2];
+                    to[j + 3] += from[i + 3];
                 }
             }
             levels.Add(up);
@@ -93,17 +128,18 @@ internal static class TransparentColour
         var v = level.Values;
         for (int y = 0; y < level.Height; y++)
         {
-            for (int x = 0; x < level.Width; x++)
+            int parentRow = parent is null ? 0 : (y >> 1) * parent.Width;
+            for (int x = 0, i = y * level.Width * 4; x < level.Width; x++, i += 4)
             {
-                int i = (y * level.Width + x) * 4;
                 float weight = v[i + 3];
                 if (weight > 0)
                 {
-                    v[i] /= weight; v[i + 1] /= weight; v[i + 2] /= weight;
+                    float inv = 1 / weight;
+                    v[i] *= inv; v[i + 1] *= inv; v[i + 2] *= inv;
                 }
                 else if (parent is not null)
                 {
-                    int j = ((y >> 1) * parent.Width + (x >> 1)) * 4;
+                    int j = (parentRow + (x >> 1)) * 4;
                     v[i] = parent.Values[j]; v[i + 1] = parent.Values[j + 1]; v[i + 2] = parent.Values[j + 2];
                 }
             }
