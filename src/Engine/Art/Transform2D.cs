@@ -8,10 +8,13 @@ namespace Tidecast.Engine;
 /// </summary>
 public readonly struct Transform2D : IEquatable<Transform2D>
 {
-    public Transform2D(Matrix3x2 matrix) => Matrix = matrix;
+    // Kept as the difference from the identity, so that default(Transform2D) is the identity, not a collapse to a point.
+    readonly Matrix3x2 offset;
+
+    public Transform2D(Matrix3x2 matrix) => offset = matrix - Matrix3x2.Identity;
 
     /// <summary>Row-vector matrix: a point maps as <c>Vector2.Transform(p, Matrix)</c>.</summary>
-    public Matrix3x2 Matrix { get; }
+    public Matrix3x2 Matrix => offset + Matrix3x2.Identity;
 
     public static Transform2D Identity => new(Matrix3x2.Identity);
 

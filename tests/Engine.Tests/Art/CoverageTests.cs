@@ -72,6 +72,22 @@ public class CoverageTests
         Assert.True(Math.Abs(ArtProbe.Area(image) - area) <= area * 0.004 + 1, $"{name}: area {ArtProbe.Area(image):F2}, expected {area:F2}");
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0.25)]
+    [InlineData(100f, 40f, 0.5)]
+    [InlineData(50f, 80f, 0.5)]
+    [InlineData(50f, 0f, 0.5)]
+    [InlineData(0f, 40f, 0.5)]
+    [InlineData(100f, 80f, 0.25)]
+    [InlineData(160f, 40f, 0.0)]
+    public void Shapes_hanging_off_the_canvas_keep_their_visible_part(float cx, float cy, double fraction)
+    {
+        var art = new VectorArt(100, 80);
+        art.Circle(cx, cy, 20, Color.White);
+        var image = VectorRasterizer.Render(art, 100, 80);
+        Assert.Equal(Math.PI * 400 * fraction, ArtProbe.Area(image), 1.0);
+    }
+
     [Fact]
     public void Canvas_is_stretched_over_the_pixel_size()
     {

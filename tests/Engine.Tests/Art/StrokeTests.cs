@@ -108,6 +108,66 @@ public class StrokeTests
         var art = new VectorArt(40, 40);
         art.Path(p => p.MoveTo(20, 20).LineTo(20, 20)).Stroke(Color.Black, 10);
         var image = VectorRasterizer.Render(art, 40, 40);
-        Assert.Equal(Math.PI * 25, ArtProbe.Area(image), 1.0);
+        // Round pieces keep their true area (a polygon inside the circle would come out about half a pixel short).
+        Assert.Equal(Math.PI * 25, ArtProbe.Area(image), 0.15);
+    }
+
+    public static TheoryData<string, Vector2[]> Polylines => new()
+    {
+        { "zigzag turning both ways", [new(10, 60), new(30, 20), new(45, 70), new(60, 25), new(62, 75), new(90, 40)] },
+        { "tight spiral of short steps", Spiral() },
+        { "doubling back", [new(20, 50), new(80, 50), new(30, 52), new(70, 70)] },
+        { "crossing its own corner", [new(20, 80), new(50, 50), new(80, 80), new(85, 20), new(50, 15), new(50, 95)] },
+    };
+
+    static Vector2[] Spiral()
+    {
+        var points = new Vector2[60];
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = i * 0.35f, r = 6 + i * 0.6f;
+            points[i] = new Vector2(50 + r * MathF.Cos(a), 50 + r * MathF.Sin(a));
+        }
+        return points;
+    }
+
+    [Theory]
+    [MemberData(nameof(Polylines))]
+    public void Round_joined_line_is_the_union_of_its_segments_drawn_as_capsules(string name, Vector2[] points)
+    {
+        // Overlapping pieces must add up to their union whichever way the line turns: no holes, no seams.
+        const float width = 9, r = width / 2;
+        var joined = new VectorArt(100, 100);
+        joined.Polyline(points, width, Color.Black);
+        // The reference: every segment as a capsule, all wound the same way, filled together as one outline.
+        var capsules = new VectorArt(100, 100);
+        capsules.Path(path =>
+        {
+            for (int i = 1; i < points.Length; i++)
+            {
+                Vector2 p = points[i - 1], q = points[i], d = Vector2.Normalize(q - p), n = new Vector2(-d.Y, d.X) * r;
+                float side = MathF.Atan2(n.Y, n.X) * 180 / MathF.PI;
+                path.MoveTo(p + n).LineTo(q + n).Arc(q.X, q.Y, r, side, -180).LineTo(p - n).Arc(p.X, p.Y, r, side + 180, -180).Close();
+            }
+        }, Color.Black);
+        var a = VectorRasterizer.Render(joined, 100, 100);
+        var b = VectorRasterizer.Render(capsules, 100, 100);
+        for (int y = 0; y < 100; y++)
+            for (int x = 0; x < 100; x++)
+            {
+                float fa = ArtProbe.Alpha(a, x, y), fb = ArtProbe.Alpha(b, x, y);
+                Assert.True(MathF.Abs(fa - fb) <= 0.02f, $"{name}: ({x}, {y}) joined {fa}, capsules {fb}");
+            }
+    }
+
+    [Fact]
+    public void Wide_outline_on_a_small_circle_covers_the_ring_exactly()
+    {
+        // Width 16 on radius 10: the flattened steps are far shorter than the width and every piece overlaps many others.
+        var art = new VectorArt(64, 64);
+        art.Circle(32, 32, 10).Stroke(Color.Black, 16);
+        var image = VectorRasterizer.Render(art, 64, 64);
+        Assert.Equal(Math.PI * (18 * 18 - 2 * 2), ArtProbe.Area(image), 1.5);
+        Assert.Equal(0f, ArtProbe.Alpha(image, 32, 32));
     }
 }

@@ -68,4 +68,14 @@ public class TransformTests
         art.Use(art);
         Assert.Throws<InvalidOperationException>(() => VectorRasterizer.Render(art, 10, 10));
     }
+
+    [Fact]
+    public void Default_transform_is_the_identity()
+    {
+        Transform2D none = default;
+        Assert.Equal(Matrix3x2.Identity, none.Matrix);
+        Assert.True(none.IsIdentity);
+        Assert.Equal(new Vector2(3, 4), none.Apply(new Vector2(3, 4)));
+        Assert.Equal(Transform2D.Identity, none);
+    }
 }
