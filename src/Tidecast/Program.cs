@@ -1,10 +1,68 @@
+using Tidecast.Engine;
+using Tidecast.Engine.Raylib;
+
 namespace Tidecast;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Tidecast: the window comes next.");
+        CommandLine options;
+        try { options = CommandLine.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine("tidecast: " + e.Message);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        PersistentData data;
+        try { data = new PersistentData(options.DataDir ?? PersistentData.DefaultPath("Tidecast")); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"tidecast: cannot use the data folder: {e.Message}");
+            return 1;
+        }
+
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new RaylibHostOptions
+            {
+                Data = data,
+                Preferences = new Preferences(data.Resolve("prefs.json")),
+                Seed = options.Seed ?? Environment.TickCount,
+                WindowSize = options.Window is { } w ? new WindowSize(w.Width, w.Height) : null,
+                Fullscreen = options.Fullscreen,
+                TargetFps = options.Fps,
+                FixedStep = options.FixedStep ? 1f / options.Fps : null,
+                ExitAfterSeconds = options.ExitAfter,
+                ScreenshotAfterSeconds = options.ScreenshotAfter,
+                ScreenshotPath = options.ScreenshotPath,
+            });
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine("tidecast: " + e.Message);
+            return 1;
+        }
+
+        using (host)
+        {
+            TextMetrics.Measurer = new UiTextMeasurer(host.Text);
+            var renderer = new SceneRenderer(host.Runtime);
+            host.DrawWorld = renderer.DrawWorld;
+            host.DrawUi = renderer.DrawUi;
+            host.ScreenshotSaved += path => Log.Info("screenshot saved: " + path);
+
+            DemoScene.Register(host.Runtime);
+            host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            host.Run();
+        }
         return 0;
     }
 }

@@ -75,7 +75,10 @@ public sealed class SceneManager
 
     IEnumerable<float> Run(SceneBuilder builder, SceneLoad load)
     {
-        using var e = builder().GetEnumerator();
+        // A builder that is not an iterator does all its work when called, so the call too must create into the new scene.
+        IEnumerator<float> e;
+        using (runtime.CreateIn(load.Staging!)) e = builder().GetEnumerator();
+        using var owned = e;
         while (true)
         {
             bool more;

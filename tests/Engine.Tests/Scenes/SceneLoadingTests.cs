@@ -58,3 +58,18 @@ public class SceneLoadingTests
         Assert.Contains("Nowhere", e.Message);
     }
 }
+
+public class PlainBuilderSceneTests
+{
+    [Fact]
+    public void A_builder_that_builds_in_one_call_fills_the_new_scene()
+    {
+        var host = new HeadlessHost();
+        host.Runtime.Scenes.Register("Plain", () => { new SceneObject("made"); });
+        host.Runtime.Scenes.LoadScene("Plain");
+        var made = host.Runtime.Find("made");
+        Assert.NotNull(made);
+        Assert.True(made!.ActiveInHierarchy);
+        Assert.Same(host.Runtime.Scenes.ActiveScene, made.Scene);
+    }
+}

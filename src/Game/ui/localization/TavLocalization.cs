@@ -134,6 +134,5 @@ public sealed class TavLocalization
         if (english != null) defaultTextData = Parse(english.Text).LanguageData;
     }
 
-    // Merge point: route this through SaveHelper.ReadData(text, isFile: false), which parses the same way.
-    static TavLocalizationData Parse(string text) => TavLocalizationData.Parse(text);
+    static TavLocalizationData Parse(string text) => SaveHelper.ReadData(text, isFile: false)!;
 }

@@ -1,0 +1,8 @@
+namespace OviGame;
+
+/// <summary>The events on the bus.</summary>
+public enum OviEventType
+{
+    Coin_Changed,
+    Dollar_Changed,
+}

@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+public static class ProfileManager
+{
+    public static void GenerateData(string text, out List<Profile> list, out Dictionary<int, Profile> dictionary) =>
+        TableParser.Generate(text, nameof(Profile), row => new Profile(row), r => r.id, out list, out dictionary);
+
+    /// <summary>The profile table as the snapshot's array: the twelve saved values under their property names.</summary>
+    public static string SerializeObject() =>
+        JsonText.Array(GameData.Instance.profileList, (w, p) =>
+        {
+            w.WriteNumber("Version", p.Version);
+            w.WriteNumber("Coin", p.Coin);
+            w.WriteFloat("Dollar", p.Dollar);
+            w.WriteString("MapId", p.MapId);
+            w.WriteNumber("Deepth", p.Deepth);
+            w.WriteNumber("Capacity", p.Capacity);
+            w.WriteNumber("OfflineCoin", p.OfflineCoin);
+            w.WriteNumber("Hook", p.Hook);
+            w.WriteNumber("GoldFish", p.GoldFish);
+            w.WriteNumber("Ads", p.Ads);
+            w.WriteNumber("ProfitCoin", p.ProfitCoin);
+            w.WriteString("BoatId", p.BoatId);
+        });
+
+    /// <summary>
+    /// Restores the profiles through their properties, in the order Version … BoatId; every assignment saves, so a
+    /// restored profile's Version ends twelve above the value received, and Coin and Dollar raise their events.
+    /// </summary>
+    public static void DeserializeObject(string json) =>
+        SnapshotTable.Restore("profile", json, GameData.Instance.profileList, Read, Apply);
+
+    readonly record struct Saved(int Version, long Coin, float Dollar, string MapId, int Deepth, int Capacity, long OfflineCoin,
+        int Hook, int GoldFish, int Ads, long ProfitCoin, string BoatId);
+
+    static Saved Read(JsonElement e) => new(
+        JsonValues.Int(JsonValues.Required(e, "Version")),
+        JsonValues.Long(JsonValues.Required(e, "Coin")),
+        JsonValues.Float(JsonValues.Required(e, "Dollar")),
+        JsonValues.String(JsonValues.Required(e, "MapId")),
+        JsonValues.Int(JsonValues.Required(e, "Deepth")),
+        JsonValues.Int(JsonValues.Required(e, "Capacity")),
+        JsonValues.Long(JsonValues.Required(e, "OfflineCoin")),
+        JsonValues.Int(JsonValues.Required(e, "Hook")),
+        JsonValues.Int(JsonValues.Required(e, "GoldFish")),
+        JsonValues.Int(JsonValues.Required(e, "Ads")),
+        JsonValues.Long(JsonValues.Required(e, "ProfitCoin")),
+        JsonValues.String(JsonValues.Required(e, "BoatId")));
+
+    static void Apply(Profile p, Saved s)
+    {
+        p.Version = s.Version;
+        p.Coin = s.Coin;
+        p.Dollar = s.Dollar;
+        p.MapId = s.MapId;
+        p.Deepth = s.Deepth;
+        p.Capacity = s.Capacity;
+        p.OfflineCoin = s.OfflineCoin;
+        p.Hook = s.Hook;
+        p.GoldFish = s.GoldFish;
+        p.Ads = s.Ads;
+        p.ProfitCoin = s.ProfitCoin;
+        p.BoatId = s.BoatId;
+    }
+}
