@@ -7,11 +7,6 @@ namespace OviGame;
 /// </summary>
 public readonly struct UIType : IEquatable<UIType>
 {
-    const string Digits = "0123456789";
-    const string Lower = "abcdefghijklmnopqrstuvwxyz";
-    const string Upper = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
-    const string Punctuation = "!\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~";
-
     static readonly RuntimeSlot<HashSet<string>> issuedKeys = new();
 
     /// <summary>A template object held by the caller; none when the type was made from a path.</summary>
@@ -67,13 +62,9 @@ public readonly struct UIType : IEquatable<UIType>
     {
         var issued = issuedKeys.Value ??= new HashSet<string>();
         var random = Runtime.Current.Random;
-        const string pool = Digits + Lower + Upper + Punctuation;
         while (true)
         {
-            int length = random.Range(0, 6);
-            var chars = new char[length];
-            for (int i = 0; i < length; i++) chars[i] = pool[random.Range(0, pool.Length)];
-            var key = new string(chars);
+            var key = Utility.GetRnd(random.Range(0, 6), true, true, true, true, "");
             if (key.Length > 0 && issued.Add(key)) return key;
         }
     }

@@ -1,0 +1,43 @@
+using OviGame;
+
+/// <summary>The template "View/WinView": the round's catch with the video offer, the coin counter and the settings button.</summary>
+public static class WinViewTemplate
+{
+    public static SceneObject Build()
+    {
+        var root = UiNodes.ViewRoot("WinView");
+        var bg = PopupFrame.Body(root);
+        PopupFrame.Ribbon(bg);
+        PopupFrame.Title(bg, "title", "2200");
+        var box = PopupFrame.Box(bg, 190);
+        PopupFrame.CoinPicture(box, "coin_image", 40);
+        UiNodes.Amount(box, "Text", new Vector2(700, 140), new Vector2(0, -150), 120);
+        UiNodes.Picture(box, "golden_hook", UiSprites.GoldenHook(230, 280), new Vector2(0, 30));
+        var video = PopupFrame.VideoButton(bg, -190, "2004");
+        PopupFrame.Multiplier(video.Node, "x3");
+        PopupFrame.CollectButton(bg, -400);
+
+        // The settings button and the coin counter stay put while the panel bounces.
+        var setting = UiNodes.Button(root.Node, "setting", UiSprites.GearButton(128), default);
+        PinTopLeft(setting.RectNode, new Vector2(100, -110));
+        var coin = UiNodes.Picture(root.Node, "coin", UiSprites.CounterBar(420, 100), default);
+        PinTop(coin.RectNode, new Vector2(40, -110));
+        UiNodes.Picture(coin.Node, "icon", UiSprites.Coin(120), new Vector2(-190, 4));
+        UiNodes.Text(coin.Node, "count", new Vector2(300, 84), new Vector2(30, 0), 58, Color.White, UiPalette.NavyDeep, 4f);
+
+        PopupFrame.MakeBounce(root.AddComponent<WinView>(), bg);
+        return root;
+    }
+
+    static void PinTopLeft(RectNode r, Vector2 position)
+    {
+        r.AnchorMin = r.AnchorMax = new Vector2(0, 1);
+        r.AnchoredPosition = position;
+    }
+
+    static void PinTop(RectNode r, Vector2 position)
+    {
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 1);
+        r.AnchoredPosition = position;
+    }
+}
