@@ -6,7 +6,7 @@ using OviGame;
 /// </summary>
 static class PopupFrame
 {
-    public const int PanelWidth = 900, PanelHeight = 1100;
+    public const int PanelWidth = 900, PanelHeight = 1000;
     static readonly Vector2 PanelOffset = new(0, 10);
 
     /// <summary>The view root with its mask and panel; returns the panel ("bg").</summary>
@@ -42,8 +42,8 @@ static class PopupFrame
     {
         var button = UiNodes.Button(bg, RewardPopupView.VideoButtonPath["bg/".Length..], UiSprites.GreenButton(640, 176), new Vector2(0, y));
         var node = button.Node;
-        UiNodes.Picture(node, "icon", UiSprites.PlayIcon(100), new Vector2(-212, 6));
-        UiNodes.ButtonLabel(node, textId, new Vector2(380, 100), new Vector2(50, 8), 56, UiPalette.GreenDark);
+        UiNodes.Picture(node, "icon", UiSprites.PlayIcon(100), new Vector2(-222, 6));
+        UiNodes.ButtonLabel(node, textId, new Vector2(400, 100), new Vector2(40, 8), 56, UiPalette.GreenDark);
         var notice = UiNodes.Text(node, ButtonAds.NoticePath, new Vector2(600, 60), new Vector2(0, -122), 36, UiPalette.Ink);
         notice.SceneObject.SetActive(false);
         var ads = button.SceneObject.AddComponent<ButtonAds>();
@@ -55,9 +55,10 @@ static class PopupFrame
     /// <summary>A multiplier burst ("x3") at the top right of the video button, under its "flag" node.</summary>
     public static void Multiplier(Node videoButton, string name)
     {
-        var flag = videoButton.Find("flag") ?? UiNodes.Rect(videoButton, "flag", new Vector2(140, 140), new Vector2(282, 62)).Node;
-        var badge = UiNodes.Picture(flag, name, UiSprites.Badge(140)).Node;
-        var text = UiNodes.Text(badge, "label", new Vector2(120, 80), new Vector2(0, 2), 54, Color.White, UiPalette.RedDark, 4f);
+        // It sits on the button's corner, half outside, so it never covers the label.
+        var flag = videoButton.Find("flag") ?? UiNodes.Rect(videoButton, "flag", new Vector2(150, 150), new Vector2(318, 78)).Node;
+        var badge = UiNodes.Picture(flag, name, UiSprites.Badge(150)).Node;
+        var text = UiNodes.Text(badge, "label", new Vector2(120, 80), new Vector2(0, 2), name.Length > 2 ? 46 : 56, Color.White, UiPalette.RedDark, 4f);
         text.Text = name;
         badge.LocalAngle = -12;
     }

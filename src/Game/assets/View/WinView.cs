@@ -9,13 +9,14 @@ public static class WinViewTemplate
         var bg = PopupFrame.Body(root);
         PopupFrame.Ribbon(bg);
         PopupFrame.Title(bg, "title", "2200");
-        var box = PopupFrame.Box(bg, 190);
-        PopupFrame.CoinPicture(box, "coin_image", 40);
-        UiNodes.Amount(box, "Text", new Vector2(700, 140), new Vector2(0, -150), 120);
-        UiNodes.Picture(box, "golden_hook", UiSprites.GoldenHook(230, 280), new Vector2(0, 30));
-        var video = PopupFrame.VideoButton(bg, -190, "2004");
+        var box = PopupFrame.Box(bg, 168);
+        PopupFrame.CoinPicture(box, "coin_image", 50);
+        // The amount sits on the well's lower rim.
+        UiNodes.Amount(box, "Text", new Vector2(720, 150), new Vector2(0, -168), 124);
+        UiNodes.Picture(box, "golden_hook", UiSprites.GoldenHook(240, 300), new Vector2(0, 40));
+        var video = PopupFrame.VideoButton(bg, -208, "2004");
         PopupFrame.Multiplier(video.Node, "x3");
-        PopupFrame.CollectButton(bg, -400);
+        PopupFrame.CollectButton(bg, -392);
 
         // The settings button and the coin counter stay put while the panel bounces.
         var setting = UiNodes.Button(root.Node, "setting", UiSprites.GearButton(128), default);
