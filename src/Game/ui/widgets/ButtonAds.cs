@@ -5,7 +5,8 @@ namespace OviGame;
 /// <summary>
 /// The watch-a-video button of the reward popups: a press shows a rewarded video when one is ready; otherwise the
 /// button keeps checking once a second, telling the player that an ad is loading, and shows the video as soon as it
-/// is ready. Merge point: the ad facade owns this button; it reaches the ads through <see cref="GameAds"/>.
+/// is ready. A reward that arrives after the button was put away (its popup closed) is dropped.
+/// Merge point: the ad facade owns this button; it reaches the ads through <see cref="GameAds"/>.
 /// </summary>
 public class ButtonAds : Behaviour
 {
@@ -19,6 +20,8 @@ public class ButtonAds : Behaviour
     public Label? loadingAdsNoticeText;
     public int adsLoadingTime;
     [NotCloned] bool bound;
+    // Counts the times the button was put away; a reward asked for before that belongs to an offer that is gone.
+    [NotCloned] int shownGeneration;
 
     public bool IsWaiting => waiting is { IsRunning: true };
 
@@ -36,7 +39,7 @@ public class ButtonAds : Behaviour
     void OnPress()
     {
         if (IsWaiting || adsFinishCallback == null) return;
-        if (GameAds.IsRewardedAdsReady()) GameAds.ShowRewardAds(adsFinishCallback);
+        if (GameAds.IsRewardedAdsReady()) ShowVideo();
         else waiting = StartSequence(WaitForVideo());
     }
 
@@ -49,13 +52,23 @@ public class ButtonAds : Behaviour
             {
                 SetNotice(false);
                 waiting = null;
-                GameAds.ShowRewardAds(adsFinishCallback!);
+                ShowVideo();
                 yield break;
             }
             SetNotice(true, NoticePrefix + adsLoadingTime);
             adsLoadingTime++;
             yield return pause;
         }
+    }
+
+    void ShowVideo()
+    {
+        int generation = shownGeneration;
+        var callback = adsFinishCallback!;
+        GameAds.ShowRewardAds(() =>
+        {
+            if (generation == shownGeneration) callback();
+        });
     }
 
     void SetNotice(bool shown, string? text = null)
@@ -71,5 +84,6 @@ public class ButtonAds : Behaviour
         waiting = null;
         SetNotice(false);
         adsLoadingTime = 0;
+        shownGeneration++;
     }
 }
