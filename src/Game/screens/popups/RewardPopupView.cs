@@ -18,7 +18,7 @@ public abstract class RewardPopupView : BounceInOutView
     [NotCloned] BaseContext? shownContext;
     [NotCloned] bool closeWhenResumed;
     [NotCloned] Sequence? collectSequence;
-    [NotCloned] static readonly WaitSeconds CollectWait = new(CollectButtonDelay);
+    static readonly WaitSeconds CollectWait = new(CollectButtonDelay);
 
     public bool WatchAdsFinish => watchAdsFinish;
 

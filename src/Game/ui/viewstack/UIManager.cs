@@ -36,7 +36,7 @@ public sealed class UIManager
         }
 
         var template = uiType.template ?? (uiType.Path != null ? Runtime.Current.Resources.Load<SceneObject>(uiType.Path) : null);
-        if (template == null)
+        if (template == null || template.IsDestroyed)
         {
             Log.Error(MissingTemplateError + uiType.Path);
             return null;

@@ -69,7 +69,8 @@ public class BounceJournalView : BounceInOutView
 
 public class JournalContext : BaseContext
 {
-    public JournalContext(string path, string label, Action? closeCallback = null) : base(new UIType(path), closeCallback) { Label = label; }
+    public JournalContext(string path, string label, Action? closeCallback = null) : this(new UIType(path), label, closeCallback) { }
+    public JournalContext(UIType type, string label, Action? closeCallback = null) : base(type, closeCallback) { Label = label; }
     public string Label { get; }
 }
 

@@ -247,3 +247,114 @@ public class BounceViewTests
         Assert.Equal(Vector3.One, view.bounceRootTransform!.LocalScale);
     }
 }
+
+public class ViewStackEdgeTests
+{
+    readonly ViewStackFixture f = new();
+
+    [Fact]
+    public void Destroying_a_cached_view_forgets_it_and_the_next_request_makes_a_new_one()
+    {
+        f.Register<JournalView>("View/A");
+        var ui = UIManager.Instance;
+        var first = ui.GetSingleUI(new UIType("View/A"))!;
+
+        ui.DestroySingleUI(new UIType("View/A"));
+        ui.DestroySingleUI(new UIType("View/A"));
+        f.Host.Step();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Empty(ui._UIDict);
+        var second = ui.GetSingleUI(new UIType("View/A"))!;
+        Assert.NotSame(first, second);
+    }
+
+    [Fact]
+    public void Popping_a_context_whose_view_can_no_longer_be_made_only_removes_it()
+    {
+        f.Register<JournalView>("View/A");
+        SceneObject template;
+        using (f.Host.Runtime.CreateIn(f.Host.Runtime.Scenes.TemplateScene))
+        {
+            template = new SceneObject("Loose");
+            template.AddComponent<JournalView>().journal = f.Journal;
+        }
+        var cm = ContextManager.Instance;
+        cm.Push(new JournalContext("View/A", "a"));
+        var loose = new JournalContext(new UIType(template), "loose");
+        cm.Push(loose);
+        // Both the instance and the template it came from are gone.
+        SceneObject.Destroy(UIManager.Instance.GetSingleUI(loose.ViewType));
+        SceneObject.Destroy(template);
+        f.Host.Step();
+        f.Journal.Lines.Clear();
+
+        cm.Pop();
+
+        Assert.Equal(new[] { "A.Resume(a)" }, f.Journal.Lines);
+        Assert.Equal("a", ((JournalContext)cm.PeekOrNull()!).Label);
+        // Nothing was made from the dead template.
+        f.Host.Step();
+        Assert.Equal(1, f.Root.Node.ChildCount);
+    }
+
+    public sealed class TriggerView : AnimateView
+    {
+        public int inits;
+        public override void InitOnce(BaseContext context) => inits++;
+    }
+
+    [Fact]
+    public void An_animated_view_fires_its_triggers_and_skips_the_binding_and_the_mask()
+    {
+        f.Host.Runtime.Resources.RegisterTemplate("View/Anim", () =>
+        {
+            var root = new SceneObject("view");
+            root.AddComponent<ViewAnimator>();
+            new SceneObject(BaseView.MaskPath, root.Node);
+            root.AddComponent<TriggerView>();
+            return root;
+        });
+        f.Register<JournalView>("View/A");
+        var cm = ContextManager.Instance;
+        cm.Push(new JournalContext("View/Anim", "x"));
+        var view = UIManager.Instance.GetSingleUI(new UIType("View/Anim"))!.GetComponent<TriggerView>()!;
+        var animator = view.GetComponent<ViewAnimator>()!;
+        var fired = new List<string>();
+        foreach (var t in new[] { "OnEnter", "OnExit", "OnPause", "OnResume" }) animator.Bind(t, t + "State", () => fired.Add(t));
+        Assert.Equal("OnEnter", animator.LastTrigger);
+
+        cm.Push(new JournalContext("View/A", "a"));
+        cm.Pop();
+        cm.Pop();
+
+        Assert.Equal(new[] { "OnPause", "OnResume", "OnExit" }, fired);
+        Assert.Equal("OnExitState", animator.CurrentState);
+        Assert.Equal(0, view.inits);
+        Assert.Null(view.Mask);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f, 1f)]
+    [InlineData(true, 0f, 1.5f)]
+    [InlineData(false, 0.2f, 0f)]
+    public void Pop_transitions_scale_the_node_with_a_bounce_and_call_back_at_the_end(bool popIn, float popScale, float addScale)
+    {
+        var node = new SceneObject("panel").Node;
+        int done = 0;
+        float extreme = popIn ? float.MinValue : float.MaxValue;
+        if (popIn) ViewTransition.PopIn(node, 0.4f, popScale, () => done++, addScale);
+        else ViewTransition.PopOut(node, 0.4f, popScale, () => done++);
+        if (popIn) Assert.Equal(new Vector3(popScale), node.LocalScale);
+        for (int i = 0; i < 21; i++)
+        {
+            f.Host.Step();
+            extreme = popIn ? MathF.Max(extreme, node.LocalScale.X) : MathF.Max(extreme, node.LocalScale.X);
+        }
+        float end = popIn ? addScale : popScale;
+        Assert.Equal(new Vector3(end), node.LocalScale);
+        Assert.Equal(1, done);
+        // OutBack overshoots the end; InBack first swings back past the start.
+        Assert.True(extreme > (popIn ? end : 1f), $"swing {extreme}");
+    }
+}
