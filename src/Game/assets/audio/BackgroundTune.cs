@@ -22,16 +22,27 @@ public static class BackgroundTune
     /// <summary>One instrument's share: what it adds to the mix and what it sends to the room.</summary>
     readonly record struct Part(StereoBuffer Dry, float[] Send);
 
-    public static AudioClip Build()
+    public static AudioClip Build() => SynthMastering.LoopClip(Name, RenderLoop(), 0.8f);
+
+    /// <summary>One pass as a loop, before mastering: ready to be played round and round.</summary>
+    public static StereoBuffer RenderLoop() => Render(1, looped: true);
+
+    /// <summary>
+    /// The tune played straight through <paramref name="passes"/> times as one long take, before mastering: what
+    /// the loop has to sound like when it goes round.
+    /// </summary>
+    public static StereoBuffer RenderPlayedThrough(int passes) => Render(passes, looped: false);
+
+    static StereoBuffer Render(int passes, bool looped)
     {
-        int length = LoopSamples + SynthBuffer.ToSamples(TailSeconds);
+        int length = passes * LoopSamples + SynthBuffer.ToSamples(TailSeconds);
         var parts = new Part[5];
         Parallel.Invoke(
-            () => parts[0] = PadPart(length),
-            () => parts[1] = BassPart(length),
-            () => parts[2] = MelodyPart(length),
-            () => parts[3] = MalletPart(length),
-            () => parts[4] = PercussionPart(length));
+            () => parts[0] = PadPart(passes, length),
+            () => parts[1] = BassPart(passes, length),
+            () => parts[2] = MelodyPart(passes, length, looped),
+            () => parts[3] = MalletPart(passes, length),
+            () => parts[4] = PercussionPart(passes, length));
 
         var mix = new StereoBuffer(length);
         var send = new float[length];
@@ -40,19 +51,22 @@ public static class BackgroundTune
             mix.Mix(part.Dry);
             for (int i = 0; i < length; i++) send[i] += part.Send[i];
         }
-        var loop = mix.FoldToLoop(LoopSamples);
-        var roomInput = Fold(send, LoopSamples);
-
-        var left = new SynthReverb(0.75f, 0.45f);
-        var right = new SynthReverb(0.75f, 0.45f, 23);
-        var roomLeft = ProcessLooped(roomInput, left.Process);
-        var roomRight = ProcessLooped(roomInput, right.Process);
-        for (int i = 0; i < LoopSamples; i++)
+        if (looped)
         {
-            loop.Left[i] += roomLeft[i] * RoomWet;
-            loop.Right[i] += roomRight[i] * RoomWet;
+            mix = mix.FoldToLoop(LoopSamples);
+            send = Fold(send, LoopSamples);
         }
-        return SynthMastering.LoopClip(Name, loop, 0.8f);
+
+        float[]? roomLeft = null, roomRight = null;
+        Parallel.Invoke(
+            () => roomLeft = Effect(send, new SynthReverb(0.75f, 0.45f).Process, looped),
+            () => roomRight = Effect(send, new SynthReverb(0.75f, 0.45f, 23).Process, looped));
+        for (int i = 0; i < mix.Length; i++)
+        {
+            mix.Left[i] += roomLeft![i] * RoomWet;
+            mix.Right[i] += roomRight![i] * RoomWet;
+        }
+        return mix;
     }
 
     static int SixteenthAt(int sixteenth) => sixteenth * SixteenthSamples;
@@ -65,15 +79,18 @@ public static class BackgroundTune
     }
 
     /// <summary>
-    /// Runs a stateful effect over a loop as if the loop had already been playing: the effect first hears the
-    /// loop's last seconds, so its state at the start equals its state at the end.
+    /// Runs a stateful effect (echo, room) over a signal. Over a loop, the effect first hears the loop's last
+    /// seconds, as if the loop had already been playing, so its state at the start is its state at the end.
     /// </summary>
-    static float[] ProcessLooped(float[] loop, Func<float, float> effect)
+    static float[] Effect(float[] signal, Func<float, float> effect, bool looped)
     {
-        int warm = Math.Min(loop.Length, SynthBuffer.ToSamples(WarmUpSeconds));
-        for (int i = loop.Length - warm; i < loop.Length; i++) effect(loop[i]);
-        var output = new float[loop.Length];
-        for (int i = 0; i < loop.Length; i++) output[i] = effect(loop[i]);
+        if (looped)
+        {
+            int warm = Math.Min(signal.Length, SynthBuffer.ToSamples(WarmUpSeconds));
+            for (int i = signal.Length - warm; i < signal.Length; i++) effect(signal[i]);
+        }
+        var output = new float[signal.Length];
+        for (int i = 0; i < signal.Length; i++) output[i] = effect(signal[i]);
         return output;
     }
 
@@ -83,23 +100,46 @@ public static class BackgroundTune
         for (int i = 0; i < end; i++) send[offset + i] += source[i] * gain;
     }
 
-    static Part PadPart(int length)
+    /// <summary>A note placed in the mix: where, how loud, where in the stereo field, how much goes to the room.</summary>
+    readonly record struct Placed(int At, float Gain, float Pan, float Send, Func<float[]> Render);
+
+    /// <summary>Renders the notes side by side, then mixes them in order, so the result never depends on timing.</summary>
+    static Part Place(List<Placed> notes, int length)
     {
+        var rendered = new float[notes.Count][];
+        Parallel.For(0, notes.Count, i => rendered[i] = notes[i].Render());
         var dry = new StereoBuffer(length);
         var send = new float[length];
-        ReadOnlySpan<float> pans = [-0.35f, 0f, 0.35f];
-        uint seed = 1;
-        foreach (var chord in Chords)
+        for (int i = 0; i < notes.Count; i++)
         {
-            float gate = chord.Length * SixteenthSamples / (float)SynthBuffer.SampleRate;
-            for (int k = 0; k < chord.Pad.Length; k++)
-            {
-                var note = PadNote(Pitch.Midi(chord.Pad[k]), gate, seed++);
-                dry.Mix(note, SixteenthAt(chord.Start), 0.1f, pans[k % pans.Length]);
-                Send(send, note, SixteenthAt(chord.Start), 0.05f);
-            }
+            var note = notes[i];
+            dry.Mix(rendered[i], note.At, note.Gain, note.Pan);
+            if (note.Send > 0f) Send(send, rendered[i], note.At, note.Gain * note.Send);
         }
         return new Part(dry, send);
+    }
+
+    // Every pass is rendered alike (the same seeds), so passes played through match the loop.
+    static Part PadPart(int passes, int length)
+    {
+        var notes = new List<Placed>();
+        ReadOnlySpan<float> pans = [-0.35f, 0f, 0.35f];
+        for (int pass = 0; pass < passes; pass++)
+        {
+            uint seed = 1;
+            foreach (var chord in Chords)
+            {
+                float gate = chord.Length * SixteenthSamples / (float)SynthBuffer.SampleRate;
+                int at = pass * LoopSamples + SixteenthAt(chord.Start);
+                for (int k = 0; k < chord.Pad.Length; k++)
+                {
+                    double frequency = Pitch.Midi(chord.Pad[k]);
+                    uint noteSeed = seed++;
+                    notes.Add(new Placed(at, 0.1f, pans[k % pans.Length], 0.5f, () => PadNote(frequency, gate, noteSeed)));
+                }
+            }
+        }
+        return Place(notes, length);
     }
 
     /// <summary>Two slightly detuned saws and a soft octave below, darkened, swelling in slowly and breathing.</summary>
@@ -126,18 +166,23 @@ public static class BackgroundTune
         return output;
     }
 
-    static Part BassPart(int length)
+    static Part BassPart(int passes, int length)
     {
-        var dry = new StereoBuffer(length);
-        for (int bar = 0; bar < Bars; bar++)
-            foreach (var (start, noteLength, interval) in BassPattern(bar))
+        var notes = new List<Placed>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            for (int bar = 0; bar < Bars; bar++)
             {
-                int sixteenth = bar * SixteenthsPerBar + start;
-                int root = ChordAt(sixteenth).Bass;
-                float gate = noteLength * SixteenthSamples / (float)SynthBuffer.SampleRate - 0.03f;
-                dry.Mix(BassNote(Pitch.Midi(root + interval), gate), SixteenthAt(sixteenth), 0.22f);
+                foreach (var (start, noteLength, interval) in BassPattern(bar))
+                {
+                    int sixteenth = bar * SixteenthsPerBar + start;
+                    double frequency = Pitch.Midi(ChordAt(sixteenth).Bass + interval);
+                    float gate = noteLength * SixteenthSamples / (float)SynthBuffer.SampleRate - 0.03f;
+                    notes.Add(new Placed(pass * LoopSamples + SixteenthAt(sixteenth), 0.22f, 0f, 0f, () => BassNote(frequency, gate)));
+                }
             }
-        return new Part(dry, new float[length]);
+        }
+        return Place(notes, length);
     }
 
     static Chord ChordAt(int sixteenth)
@@ -165,69 +210,76 @@ public static class BackgroundTune
     }
 
     /// <summary>The plucked melody, with a dotted-eighth echo thrown to the other side.</summary>
-    static Part MelodyPart(int length)
+    static Part MelodyPart(int passes, int length, bool looped)
     {
-        var line = new float[length];
-        uint seed = 100;
-        foreach (var note in Melody)
+        var notes = new List<Placed>();
+        for (int pass = 0; pass < passes; pass++)
         {
-            int start = SixteenthAt(note.Bar * SixteenthsPerBar + note.Start * 2);
-            double seconds = note.Length * 2 * SixteenthSamples / (double)SynthBuffer.SampleRate + 0.35;
-            var pluck = KarplusStrongPluck.Render(Pitch.Midi(note.Note), seconds, 0.45f, 1.4, seed++);
-            // Round off the pick's noise so the melody sings rather than scratches.
-            BiquadFilter.LowPass(5000f).Process(pluck);
-            Send(line, pluck, start, 1f);
+            uint seed = 100;
+            foreach (var note in Melody)
+            {
+                int at = pass * LoopSamples + SixteenthAt(note.Bar * SixteenthsPerBar + note.Start * 2);
+                double seconds = note.Length * 2 * SixteenthSamples / (double)SynthBuffer.SampleRate + 0.35;
+                double frequency = Pitch.Midi(note.Note);
+                uint noteSeed = seed++;
+                notes.Add(new Placed(at, 1f, 0f, 0f, () =>
+                {
+                    var pluck = KarplusStrongPluck.Render(frequency, seconds, 0.45f, 1.4, noteSeed);
+                    // Round off the pick's noise so the melody sings rather than scratches.
+                    BiquadFilter.LowPass(5000f).Process(pluck);
+                    return pluck;
+                }));
+            }
         }
-        var loop = Fold(line, LoopSamples);
+        var line = Place(notes, length).Dry.Left;
+        var dryLine = looped ? Fold(line, LoopSamples) : line;
         var echo = new SynthEcho(3 * SixteenthSamples / (double)SynthBuffer.SampleRate, 0.3f, 1f, 3500f);
-        var echoed = ProcessLooped(loop, echo.Process);
-        var repeats = new float[LoopSamples];
-        for (int i = 0; i < LoopSamples; i++) repeats[i] = echoed[i] - loop[i];
+        var echoed = Effect(dryLine, echo.Process, looped);
+        var repeats = new float[dryLine.Length];
+        for (int i = 0; i < dryLine.Length; i++) repeats[i] = echoed[i] - dryLine[i];
 
         var dry = new StereoBuffer(length);
         const float level = 0.42f;
-        dry.Mix(loop, 0, level, 0.12f);
+        dry.Mix(dryLine, 0, level, 0.12f);
         dry.Mix(repeats, 0, level * 0.28f, -0.45f);
         var send = new float[length];
-        Send(send, loop, 0, level * 0.35f);
+        Send(send, dryLine, 0, level * 0.35f);
         return new Part(dry, send);
     }
 
     /// <summary>A soft mallet arpeggio on the chord an octave up, and a bell on the first beat of every phrase.</summary>
-    static Part MalletPart(int length)
+    static Part MalletPart(int passes, int length)
     {
-        var dry = new StereoBuffer(length);
-        var send = new float[length];
-        for (int bar = 0; bar < Bars; bar++)
+        var notes = new List<Placed>();
+        for (int pass = 0; pass < passes; pass++)
         {
-            int density = ArpeggioDensity(bar);
-            var pattern = ArpeggioPattern(bar);
-            for (int eighth = 0; eighth < 8 && density > 0; eighth++)
+            for (int bar = 0; bar < Bars; bar++)
             {
-                if (density == 1 && eighth % 2 == 0) continue;
-                int sixteenth = bar * SixteenthsPerBar + eighth * 2;
-                var chord = ChordAt(sixteenth);
-                var note = FmBell.Render(Pitch.Midi(chord.Pad[pattern[eighth]] + 12), 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45);
-                float gain = density == 1 ? 0.09f : 0.1f;
-                dry.Mix(note, SixteenthAt(sixteenth), gain, -0.3f);
-                Send(send, note, SixteenthAt(sixteenth), gain * 0.4f);
-            }
-            if (HasTwinkle(bar))
-            {
-                var chord = ChordAt(bar * SixteenthsPerBar);
-                var bell = FmBell.Render(Pitch.Midi(chord.Pad[^1] + 24), 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4);
-                dry.Mix(bell, SixteenthAt(bar * SixteenthsPerBar), 0.06f, 0.4f);
-                Send(send, bell, SixteenthAt(bar * SixteenthsPerBar), 0.06f * 0.8f);
+                int barStart = pass * LoopSamples + bar * BarSamples;
+                int density = ArpeggioDensity(bar);
+                var pattern = ArpeggioPattern(bar);
+                for (int eighth = 0; eighth < 8 && density > 0; eighth++)
+                {
+                    if (density == 1 && eighth % 2 == 0) continue;
+                    var chord = ChordAt(bar * SixteenthsPerBar + eighth * 2);
+                    double frequency = Pitch.Midi(chord.Pad[pattern[eighth]] + 12);
+                    notes.Add(new Placed(barStart + SixteenthAt(eighth * 2), density == 1 ? 0.09f : 0.1f, -0.3f, 0.4f,
+                        () => FmBell.Render(frequency, 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45)));
+                }
+                if (HasTwinkle(bar))
+                {
+                    double frequency = Pitch.Midi(ChordAt(bar * SixteenthsPerBar).Pad[^1] + 24);
+                    notes.Add(new Placed(barStart, 0.06f, 0.4f, 0.8f,
+                        () => FmBell.Render(frequency, 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4)));
+                }
             }
         }
-        return new Part(dry, send);
+        return Place(notes, length);
     }
 
     /// <summary>Shaker sixteenths leaning on the off-beats, a soft kick on one and three, a clap on two and four.</summary>
-    static Part PercussionPart(int length)
+    static Part PercussionPart(int passes, int length)
     {
-        var dry = new StereoBuffer(length);
-        var send = new float[length];
         var shakers = new float[4][];
         for (int i = 0; i < shakers.Length; i++)
         {
@@ -239,26 +291,25 @@ public static class BackgroundTune
         for (int i = 0; i < kickClick.Length; i++) kick[i] += 0.15f * kickClick[i];
         var clap = Clap();
 
+        var hits = new List<Placed>();
         ReadOnlySpan<float> shakerAccent = [0.55f, 0.25f, 0.85f, 0.3f];
-        var humanise = new SynthNoise(911);
-        for (int bar = 0; bar < Bars; bar++)
+        for (int pass = 0; pass < passes; pass++)
         {
-            for (int s = 0; s < SixteenthsPerBar; s++)
+            var humanise = new SynthNoise(911);
+            for (int bar = 0; bar < Bars; bar++)
             {
-                int at = SixteenthAt(bar * SixteenthsPerBar + s);
-                float velocity = shakerAccent[s % 4] * humanise.Range(0.85f, 1.15f);
-                var shaker = shakers[humanise.NextUInt() % shakers.Length];
-                dry.Mix(shaker, at, 0.08f * velocity, 0.25f);
-                Send(send, shaker, at, 0.08f * velocity * 0.15f);
-                if (HasKick(bar) && s % 8 == 0) dry.Mix(kick, at, 0.25f);
-                if (HasClap(bar) && s % 8 == 4)
+                for (int s = 0; s < SixteenthsPerBar; s++)
                 {
-                    dry.Mix(clap, at, 0.12f, -0.05f);
-                    Send(send, clap, at, 0.12f * 0.45f);
+                    int at = pass * LoopSamples + SixteenthAt(bar * SixteenthsPerBar + s);
+                    float velocity = shakerAccent[s % 4] * humanise.Range(0.85f, 1.15f);
+                    var shaker = shakers[humanise.NextUInt() % shakers.Length];
+                    hits.Add(new Placed(at, 0.08f * velocity, 0.25f, 0.15f, () => shaker));
+                    if (HasKick(bar) && s % 8 == 0) hits.Add(new Placed(at, 0.25f, 0f, 0f, () => kick));
+                    if (HasClap(bar) && s % 8 == 4) hits.Add(new Placed(at, 0.12f, -0.05f, 0.45f, () => clap));
                 }
             }
         }
-        return new Part(dry, send);
+        return Place(hits, length);
     }
 
     /// <summary>Three quick bursts of band-limited noise: hands meeting not quite at once.</summary>
