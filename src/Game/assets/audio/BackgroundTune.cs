@@ -22,7 +22,7 @@ public static class BackgroundTune
     /// <summary>One instrument's share: what it adds to the mix and what it sends to the room.</summary>
     readonly record struct Part(StereoBuffer Dry, float[] Send);
 
-    public static AudioClip Build() => SynthMastering.LoopClip(Name, RenderLoop(), 0.8f);
+    public static AudioClip Build() => SynthMastering.LoopClip(Name, RenderLoop(), 0.165f);
 
     /// <summary>One pass as a loop, before mastering: ready to be played round and round.</summary>
     public static StereoBuffer RenderLoop() => Render(1, looped: true);

@@ -21,8 +21,7 @@ public static class BossSounds
             sound.Mix(tone, i * note, 1f);
         }
         BiquadFilter.LowPass(3500f).Process(sound.Data);
-        // A held square is far louder than a struck sound of the same peak.
-        return SynthMastering.ToneClip("alert", sound, 0.45f);
+        return SynthMastering.ToneClip("alert", sound, 0.22f);
     }
 
     /// <summary>The boss bites: a deep impact, an ominous minor brass stab and a growl that swells and sinks.</summary>
@@ -50,7 +49,7 @@ public static class BossSounds
             growl[n] = envelope.Level(t, gate) * MathF.Tanh(2f * formant.Process(raw) * 3f);
         }
         sound.Mix(growl, 0.05, 0.8f);
-        return SynthMastering.ToneClip("bossappear", sound, 0.85f);
+        return SynthMastering.ToneClip("bossappear", sound, 0.3f);
     }
 
     /// <summary>A tap lands: a thwack with a thump under it and a short cartoon yelp falling away.</summary>
@@ -71,6 +70,6 @@ public static class BossSounds
             yelp[n] = envelope.Held((float)t) * voice.Process(SynthWaves.SoftSquare(phase.Advance(sweep.At(t)), 2f));
         }
         sound.Mix(yelp, 0.015, 1.2f);
-        return SynthMastering.ToneClip("bosshurt", sound, 0.8f);
+        return SynthMastering.ToneClip("bosshurt", sound, 0.22f);
     }
 }

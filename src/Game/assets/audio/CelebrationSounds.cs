@@ -11,7 +11,7 @@ public static class CelebrationSounds
         sound.Mix(FmBell.Render(Pitch.Midi(96), 2.0, 1.2f, 0.08f, SynthEnvelope.Percussive(0.002f, 0.45f), 0.6), 0.28, 0.25f);
         new SynthEcho(0.12, 0.3f, 0.3f).Process(sound.Data);
         new SynthReverb(0.4f, 0.5f).AddTo(sound.Data, 0.15f);
-        return SynthMastering.ToneClip("ui_show", sound, 0.75f);
+        return SynthMastering.ToneClip("ui_show", sound, 0.22f);
     }
 
     /// <summary>An upgrade: a quick plucked arpeggio, a rising glow beneath it and two sparkles at the top.</summary>
@@ -35,7 +35,7 @@ public static class CelebrationSounds
         sound.Mix(SynthVoices.Chime(Pitch.Midi(91), 0.35f, 0.5), 0.3, 0.4f);
         sound.Mix(SynthVoices.Chime(Pitch.Midi(96), 0.35f, 0.5), 0.36, 0.4f);
         new SynthReverb(0.45f, 0.5f).AddTo(sound.Data, 0.22f);
-        return SynthMastering.ToneClip("level_up", sound, 0.8f);
+        return SynthMastering.ToneClip("level_up", sound, 0.26f);
     }
 
     /// <summary>A big haul: a brass pick-up of three notes into a held major chord, sparkles and a cymbal wash.</summary>
@@ -53,6 +53,6 @@ public static class CelebrationSounds
         var wash = SynthVoices.Filter(SynthVoices.NoiseBurst(1.0, 0.01f, 0.6f, 802), BiquadFilter.HighPass(5000f));
         sound.Mix(SynthVoices.Filter(wash, BiquadFilter.LowPass(11000f)), 0.39, 0.06f);
         new SynthReverb(0.55f, 0.45f).AddTo(sound.Data, 0.25f);
-        return SynthMastering.ToneClip("cheer", sound, 0.85f);
+        return SynthMastering.ToneClip("cheer", sound, 0.27f);
     }
 }

@@ -25,7 +25,7 @@ public static class GoldenSounds
         sound.Mix(SynthVoices.Chime(frequency, 0.3f, 0.66), 0, 1f);
         // An echo at the same pitch: a wider, brighter ring that does not blur the note.
         sound.Mix(SynthVoices.Chime(frequency, 0.3f, 0.66), 0.09, 0.3f);
-        return SynthMastering.ToneClip(CountPrefix + count, sound, 0.75f);
+        return SynthMastering.ToneClip(CountPrefix + count, sound, 0.24f);
     }
 
     /// <summary>A catch in the golden round: a rapid chime run up the major chord with a shimmer on top.</summary>
@@ -48,6 +48,6 @@ public static class GoldenSounds
         }
         sound.Mix(shimmer, 0.1, 0.12f);
         new SynthReverb(0.5f, 0.4f).AddTo(sound.Data, 0.25f);
-        return SynthMastering.ToneClip(GoldenRoundName, sound, 0.8f);
+        return SynthMastering.ToneClip(GoldenRoundName, sound, 0.26f);
     }
 }

@@ -1,12 +1,15 @@
 /// <summary>
-/// The last stage of every sound: bring it to its level, round off peaks with a soft limiter, make sure it starts
-/// and ends at silence, and turn it into the engine's 16-bit clip.
+/// The last stage of every sound: bring it to its loudness, round off the peaks that sticks out with a soft
+/// limiter, make sure it starts and ends at silence, and turn it into the engine's 16-bit clip.
+/// Sounds are levelled by loudness, not by peak, so a held alarm and a struck coin sound about as loud.
 /// </summary>
 public static class SynthMastering
 {
     /// <summary>Where the limiter starts to bend, and the level no sample can reach.</summary>
     public const float Threshold = 0.85f;
     public const float Ceiling = 0.97f;
+
+    const double LoudnessWindowSeconds = 0.1;
 
     public static float Limit(float x)
     {
@@ -17,11 +20,25 @@ public static class SynthMastering
         return MathF.CopySign(bent, x);
     }
 
-    /// <summary>Scales <paramref name="data"/> so its loudest sample is at <paramref name="peak"/>, then limits it.</summary>
-    public static void Normalise(float[] data, float peak, float currentPeak)
+    /// <summary>How loud a sound is where it is loudest: the RMS of its loudest tenth of a second.</summary>
+    public static float Loudness(float[] data)
     {
-        if (currentPeak <= 0f) return;
-        float gain = peak / currentPeak;
+        int window = Math.Min(data.Length, SynthBuffer.ToSamples(LoudnessWindowSeconds));
+        if (window == 0) return 0f;
+        double sum = 0;
+        for (int i = 0; i < window; i++) sum += data[i] * (double)data[i];
+        double loudest = sum;
+        for (int i = window; i < data.Length; i++)
+        {
+            sum += data[i] * (double)data[i] - data[i - window] * (double)data[i - window];
+            loudest = Math.Max(loudest, sum);
+        }
+        return (float)Math.Sqrt(Math.Max(0, loudest) / window);
+    }
+
+    /// <summary>Applies <paramref name="gain"/> and the limiter.</summary>
+    public static void Level(float[] data, float gain)
+    {
         for (int i = 0; i < data.Length; i++) data[i] = Limit(data[i] * gain);
     }
 
@@ -34,23 +51,29 @@ public static class SynthMastering
         for (int i = 0; i < fadeOut; i++) data[data.Length - 1 - i] *= i / (float)fadeOut;
     }
 
-    /// <summary>A finished mono tone: normalised to <paramref name="peak"/>, limited, faded at the edges.</summary>
-    public static AudioClip ToneClip(string name, SynthBuffer sound, float peak)
+    /// <summary>A finished mono tone: brought to <paramref name="loudness"/> (see <see cref="Loudness"/>), limited, faded at the edges.</summary>
+    public static AudioClip ToneClip(string name, SynthBuffer sound, float loudness)
     {
         var data = sound.Data;
-        Normalise(data, peak, sound.Peak());
+        float current = Loudness(data);
+        if (current > 0f) Level(data, loudness / current);
         FadeEdges(data);
         var samples = new short[data.Length];
         for (int i = 0; i < data.Length; i++) samples[i] = ToPcm(data[i]);
         return new AudioClip(name, SynthBuffer.SampleRate, 1, samples);
     }
 
-    /// <summary>A finished stereo loop: normalised and limited, but not faded, since its ends join.</summary>
-    public static AudioClip LoopClip(string name, StereoBuffer sound, float peak)
+    /// <summary>A finished stereo loop: brought to an overall RMS of <paramref name="loudness"/> and limited, but not faded, since its ends join.</summary>
+    public static AudioClip LoopClip(string name, StereoBuffer sound, float loudness)
     {
-        float current = sound.Peak();
-        Normalise(sound.Left, peak, current);
-        Normalise(sound.Right, peak, current);
+        double sum = 0;
+        for (int i = 0; i < sound.Length; i++) sum += sound.Left[i] * (double)sound.Left[i] + sound.Right[i] * (double)sound.Right[i];
+        float current = (float)Math.Sqrt(sum / Math.Max(1, 2 * sound.Length));
+        if (current > 0f)
+        {
+            Level(sound.Left, loudness / current);
+            Level(sound.Right, loudness / current);
+        }
         var samples = new short[sound.Length * 2];
         for (int i = 0; i < sound.Length; i++)
         {

@@ -13,7 +13,7 @@ public static class TackleSounds
             sound.Mix(SynthVoices.Filter(SynthVoices.NoiseBurst(0.012, 0.0003f, 0.006f, 401 + (uint)i), body), at, accent);
             sound.Mix(SynthVoices.Bloop(1900, 1900, 0.001, 0.01f, 0.015), at, 0.3f * accent);
         }
-        return SynthMastering.ToneClip("reel", sound, 0.55f);
+        return SynthMastering.ToneClip("reel", sound, 0.1f);
     }
 
     /// <summary>The rod swinging back for the cast: a band of noise that opens up and closes again.</summary>
@@ -31,6 +31,6 @@ public static class TackleSounds
             if ((n & 31) == 0) band.SetBandPass(400f + 2400f * swing * swing, 1.2f);
             data[n] = swing * swing * band.Process(noise.Next());
         }
-        return SynthMastering.ToneClip("wipe", sound, 0.6f);
+        return SynthMastering.ToneClip("wipe", sound, 0.16f);
     }
 }

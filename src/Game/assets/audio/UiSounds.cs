@@ -9,7 +9,7 @@ public static class UiSounds
         var air = new SynthEnvelope(0.02f, 0.08f, 0f, 0.01f);
         var breath = SynthVoices.NoiseBurst(0.15, air.Attack, air.Decay, 701);
         sound.Mix(SynthVoices.Filter(breath, BiquadFilter.BandPass(1800f, 1f)), 0, 0.12f);
-        return SynthMastering.ToneClip("ui_in", sound, 0.6f);
+        return SynthMastering.ToneClip("ui_in", sound, 0.15f);
     }
 
     /// <summary>One step of the prize wheel: a little bell tap, short because the steps come quickly.</summary>
@@ -18,6 +18,6 @@ public static class UiSounds
         var sound = SynthBuffer.OfSeconds(0.16);
         sound.Mix(FmBell.Render(Pitch.Midi(91), 3.5, 1.8f, 0.02f, SynthEnvelope.Percussive(0.001f, 0.12f), 0.16), 0, 1f);
         sound.Mix(SynthVoices.Filter(SynthVoices.NoiseBurst(0.006, 0.0003f, 0.003f, 702), BiquadFilter.HighPass(3000f)), 0, 0.25f);
-        return SynthMastering.ToneClip("wheel_ding", sound, 0.6f);
+        return SynthMastering.ToneClip("wheel_ding", sound, 0.15f);
     }
 }

@@ -7,7 +7,7 @@ public static class WaterSounds
         var sound = SynthBuffer.OfSeconds(0.25);
         sound.Mix(SynthVoices.Bloop(350, 1150, 0.045, 0.09f, 0.2), 0, 1f);
         sound.Mix(SynthVoices.Bloop(620, 1500, 0.03, 0.06f, 0.12), 0.055, 0.45f);
-        return SynthMastering.ToneClip("get_normal", sound, 0.75f);
+        return SynthMastering.ToneClip("get_normal", sound, 0.2f);
     }
 
     /// <summary>Three little bubbles popping.</summary>
@@ -17,7 +17,7 @@ public static class WaterSounds
         sound.Mix(SynthVoices.Bloop(700, 1300, 0.025, 0.045f, 0.09), 0, 0.8f);
         sound.Mix(SynthVoices.Bloop(950, 1650, 0.02, 0.04f, 0.08), 0.065, 0.6f);
         sound.Mix(SynthVoices.Bloop(560, 1050, 0.03, 0.05f, 0.1), 0.13, 0.7f);
-        return SynthMastering.ToneClip("bubble", sound, 0.65f);
+        return SynthMastering.ToneClip("bubble", sound, 0.14f);
     }
 
     /// <summary>
@@ -48,7 +48,7 @@ public static class WaterSounds
             float low = rumble2.Process(rumble.Process(noise.Next())) * 0.9f;
             data[n] = swell * muffle.Process(data[n] + low);
         }
-        return SynthMastering.ToneClip("bubbling", sound, 0.55f);
+        return SynthMastering.ToneClip("bubbling", sound, 0.1f);
     }
 
     /// <summary>The hook going in: a deep plunk, a little spray and two droplets falling back.</summary>
@@ -59,7 +59,7 @@ public static class WaterSounds
         sound.Mix(SynthVoices.Filter(SynthVoices.NoiseBurst(0.3, 0.003f, 0.18f, 302), BiquadFilter.LowPass(2500f)), 0, 0.35f);
         sound.Mix(SynthVoices.Bloop(1300, 2100, 0.02, 0.04f, 0.08), 0.13, 0.3f);
         sound.Mix(SynthVoices.Bloop(1600, 2500, 0.02, 0.035f, 0.08), 0.21, 0.22f);
-        return SynthMastering.ToneClip("in_water", sound, 0.75f);
+        return SynthMastering.ToneClip("in_water", sound, 0.2f);
     }
 
     /// <summary>The catch breaking the surface: a wash of spray closing down, a low body and droplets raining back.</summary>
@@ -83,6 +83,6 @@ public static class WaterSounds
             float from = noise.Range(900f, 2200f);
             sound.Mix(SynthVoices.Bloop(from, from * 1.5, 0.02, 0.04f, 0.07), noise.Range(0.08f, 0.75f), noise.Range(0.15f, 0.35f));
         }
-        return SynthMastering.ToneClip("splash", sound, 0.8f);
+        return SynthMastering.ToneClip("splash", sound, 0.2f);
     }
 }

@@ -36,6 +36,36 @@ public class SynthesizerTests
         Assert.Equal(-limited, SynthMastering.Limit(-input));
     }
 
+    [Fact]
+    public void A_held_tone_and_a_struck_one_are_mastered_to_the_same_loudness()
+    {
+        var held = SynthBuffer.OfSeconds(1.0);
+        var phase = new SynthPhase(0);
+        for (int i = 0; i < held.Length; i++) held.Data[i] = 0.9f * SynthWaves.SoftSquare(phase.Advance(660), 3f);
+        var struck = SynthBuffer.OfSeconds(1.0);
+        struck.Mix(SynthVoices.NoiseBurst(1.0, 0.0005f, 0.05f, 3), 0.5, 0.2f);
+
+        var heldClip = SynthMastering.ToneClip("held", held, 0.2f);
+        var struckClip = SynthMastering.ToneClip("struck", struck, 0.2f);
+        double heldLoudness = LoudestTenth(SignalMeasures.Channel(heldClip));
+        double struckLoudness = LoudestTenth(SignalMeasures.Channel(struckClip));
+        Assert.InRange(heldLoudness, 0.19, 0.21);
+        // The struck sound's peaks stick out far above its loudness: the limiter bends them under the ceiling,
+        // which takes a little off the loudness.
+        Assert.InRange(struckLoudness, 0.17, 0.21);
+        var peaks = struckClip.Samples.Select(s => Math.Abs(s / 32768.0)).ToList();
+        Assert.InRange(peaks.Max(), SynthMastering.Threshold, SynthMastering.Ceiling);
+        Assert.All(heldClip.Samples, s => Assert.InRange(Math.Abs(s / 32768.0), 0, SynthMastering.Threshold));
+    }
+
+    static double LoudestTenth(float[] x)
+    {
+        double best = 0;
+        for (int start = 0; start + 4410 <= x.Length; start += 441)
+            best = Math.Max(best, SignalMeasures.Rms(x.AsSpan(start, 4410)));
+        return best;
+    }
+
     [Theory]
     [InlineData(0.01f, 0.2f, 0.7f, 0.3f, 0.5f)]
     [InlineData(0.5f, 1.0f, 0.8f, 1.2f, 2.45f)]
