@@ -20,7 +20,10 @@ public static class CelebrationSounds
         var sound = SynthBuffer.OfSeconds(1.0);
         ReadOnlySpan<int> run = [72, 76, 79, 84, 88];
         for (int i = 0; i < run.Length; i++)
-            sound.Mix(KarplusStrongPluck.Render(Pitch.Midi(run[i]), 0.55, 0.55f, 0.6, 801 + (uint)i), 0.055 * i, 0.6f);
+        {
+            var pluck = KarplusStrongPluck.Render(Pitch.Midi(run[i]), 0.55, 0.55f, 0.6, 801 + (uint)i);
+            sound.Mix(SynthVoices.Filter(pluck, BiquadFilter.LowPass(7000f)), 0.055 * i, 0.6f);
+        }
 
         var glow = new float[SynthBuffer.ToSamples(0.4)];
         var sweep = new PitchSweep(400, 1600, 0.3);

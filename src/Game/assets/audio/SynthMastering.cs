@@ -55,6 +55,9 @@ public static class SynthMastering
     public static AudioClip ToneClip(string name, SynthBuffer sound, float loudness)
     {
         var data = sound.Data;
+        // Distortion and deep sweeps leave the wave off-centre; a gentle high-pass below hearing re-centres it.
+        var centre = new OnePoleFilter(20f);
+        for (int i = 0; i < data.Length; i++) data[i] = centre.HighPass(data[i]);
         float current = Loudness(data);
         if (current > 0f) Level(data, loudness / current);
         FadeEdges(data);

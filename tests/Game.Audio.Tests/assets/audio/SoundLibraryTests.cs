@@ -64,6 +64,7 @@ public class SoundLibraryTests : IClassFixture<BuiltLibrary>
         var x = SignalMeasures.Channel(clip);
         Assert.InRange(Math.Abs(x[0]), 0, 0.01);
         Assert.InRange(Math.Abs(x[^1]), 0, 0.01);
+        Assert.InRange(Math.Abs(x.Average()), 0, 0.002);
     }
 
     [Fact]
