@@ -1,5 +1,5 @@
 /// <summary>
-/// The last stage of every sound: bring it to its loudness, round off the peaks that sticks out with a soft
+/// The last stage of every sound: bring it to its loudness, round off the peaks that stick out with a soft
 /// limiter, make sure it starts and ends at silence, and turn it into the engine's 16-bit clip.
 /// Sounds are levelled by loudness, not by peak, so a held alarm and a struck coin sound about as loud.
 /// </summary>
