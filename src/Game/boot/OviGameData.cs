@@ -8,7 +8,7 @@ public sealed class OviGameData
 {
     public const string ResourcePath = "GameData/OviGameData";
 
-    static OviGameData? instance;
+    static readonly RuntimeSlot<OviGameData> instance = new();
 
     public PluginManagerConfig pluginManagerConfig = new();
     public List<AudioClip> toneAudioClipList = new();
@@ -16,11 +16,12 @@ public sealed class OviGameData
     public SpriteCollectionConfig spriteCollectionConfig = new();
 
     /// <summary>The loaded asset; loaded on first read, and empty when the resource is missing or of another type.</summary>
-    public static OviGameData? Instance => instance ??= Runtime.Current.Resources.Load<OviGameData>(ResourcePath);
+    public static OviGameData? Instance => instance.Value ??= Runtime.Current.Resources.Load<OviGameData>(ResourcePath);
 
-    /// <summary>Makes this asset the instance.</summary>
+    /// <summary>Makes this asset the instance and builds its sprite collections' lookups.</summary>
     public void Init()
     {
-        instance = this;
+        instance.Value = this;
+        spriteCollectionConfig.Init();
     }
 }
