@@ -16,6 +16,7 @@ public sealed class RaylibHost : IDisposable
     readonly WindowSizeStore sizeStore;
     readonly ToastOverlay toast;
     readonly List<string> pendingScreenshots = new();
+    readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
     WindowSize windowedSize;
     bool focused = true;
@@ -166,14 +167,17 @@ public sealed class RaylibHost : IDisposable
     void ReadInput()
     {
         var input = Runtime.Input;
-        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
+        // A tap shorter than a frame never shows in the key state, but it does reach the queue.
+        tappedKeys.Clear();
+        for (var k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed()) tappedKeys.Add(k);
+        if (Pressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        bool enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+        bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         else if (enter) input.ReportKey(Key.Enter);
-        if (RL.IsKeyPressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
-        if (RL.IsKeyPressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
-        if (RL.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
+        if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        if (Pressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
+        if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
 
         bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
         if (nowFocused != focused)
@@ -194,6 +198,8 @@ public sealed class RaylibHost : IDisposable
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) input.ReportScroll(wheel);
     }
+
+    bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || tappedKeys.Contains(key);
 
     void DrawBars()
     {
@@ -264,6 +270,9 @@ public sealed class RaylibHost : IDisposable
         Fonts.Dispose();
         Atlas.Dispose();
         Audio.Dispose();
+        // Leave fullscreen first: it gives the monitor its mode back, and Raylib would otherwise carry the
+        // fullscreen flag over to the next window opened in this process.
+        if (RL.IsWindowFullscreen()) RL.ToggleFullscreen();
         RL.CloseWindow();
         open = null;
     }
