@@ -13,6 +13,9 @@ public sealed class RaylibHost : IDisposable
 {
     static RaylibHost? open;
 
+    /// <summary>How long to wait for an X server that is resetting before giving up on it.</summary>
+    internal static TimeSpan DisplayPatience { get; set; } = TimeSpan.FromSeconds(5);
+
     readonly WindowSizeStore sizeStore;
     readonly ToastOverlay toast;
     readonly List<string> pendingScreenshots = new();
@@ -35,7 +38,8 @@ public sealed class RaylibHost : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        RL.InitWindow(size.Width, size.Height, options.Title);
+        using (DisplayConnection.Open(DisplayPatience))
+            RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
         open = this;
         RL.SetExitKey(KeyboardKey.Null);

@@ -89,6 +89,17 @@ public sealed class WindowStateTests
     }
 
     [WindowFact]
+    public void Quitting_from_the_game_ends_the_loop_after_that_frame()
+    {
+        using var host = new RaylibHost(Options(TestImages.TempDir(), new WindowSize(540, 960)));
+        host.DrawUi = _ => { if (host.FrameCount == 4) host.Runtime.Platform.Quit(); };
+        host.Run();
+        Assert.Equal(5, host.FrameCount);
+        Assert.True(host.IsClosing);
+        Assert.False(host.RunFrame());
+    }
+
+    [WindowFact]
     public void The_clipboard_is_the_windows()
     {
         using var host = new RaylibHost(Options(TestImages.TempDir(), new WindowSize(540, 960)));
@@ -102,4 +113,27 @@ public sealed class WindowStateTests
     static string? GetToast(RaylibHost host) =>
         typeof(RaylibHost).GetField("toast", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
             .GetValue(host) is ToastOverlay t ? t.Current : "no overlay";
+}
+
+[Collection(NativeCollection.Name)]
+public sealed class UnreachableDisplayTests
+{
+    [WindowFact]
+    public void A_display_that_cannot_be_reached_is_a_clear_error_not_a_crash()
+    {
+        var saved = Environment.GetEnvironmentVariable("DISPLAY");
+        var patience = RaylibHost.DisplayPatience;
+        try
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", ":4711");
+            RaylibHost.DisplayPatience = TimeSpan.FromMilliseconds(200);
+            var e = Assert.Throws<NoDisplayException>(() => new RaylibHost(new RaylibHostOptions { Data = new PersistentData(TestImages.TempDir()) }));
+            Assert.Contains(":4711", e.Message);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved);
+            RaylibHost.DisplayPatience = patience;
+        }
+    }
 }
