@@ -42,30 +42,41 @@ public sealed class RaylibHost : IDisposable
             RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
         open = this;
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(Math.Max(0, options.TargetFps));
-        windowedSize = FitMonitor(size);
-
-        Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
-        Platform.QuitRequested += RequestClose;
-        Audio = new RaylibAudioBackend(options.EnableAudio);
-        UpdateArea();
-        Runtime = new Runtime(new RuntimeOptions
+        try
         {
-            Seed = options.Seed,
-            Preferences = options.Preferences,
-            Data = options.Data,
-            Platform = Platform,
-            Audio = Audio,
-            ScreenWidth = area.Width,
-            ScreenHeight = area.Height,
-        });
-        Atlas = new SpriteAtlas(options.Atlas);
-        Fonts = new FontChain(options.Fonts);
-        Text = new RaylibTextMeasurer(Fonts);
-        Draw = new Draw2D(Atlas, Fonts);
-        toast = new ToastOverlay(Platform);
-        if (options.Fullscreen) ToggleFullscreen();
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(Math.Max(0, options.TargetFps));
+            windowedSize = FitMonitor(size);
+
+            Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
+            Platform.QuitRequested += RequestClose;
+            Audio = new RaylibAudioBackend(options.EnableAudio);
+            UpdateArea();
+            Runtime = new Runtime(new RuntimeOptions
+            {
+                Seed = options.Seed,
+                Preferences = options.Preferences,
+                Data = options.Data,
+                Platform = Platform,
+                Audio = Audio,
+                ScreenWidth = area.Width,
+                ScreenHeight = area.Height,
+            });
+            Atlas = new SpriteAtlas(options.Atlas);
+            Fonts = new FontChain(options.Fonts);
+            Text = new RaylibTextMeasurer(Fonts);
+            Draw = new Draw2D(Atlas, Fonts);
+            toast = new ToastOverlay(Platform);
+            if (options.Fullscreen) ToggleFullscreen();
+        }
+        catch
+        {
+            // Whatever failed, the window must not outlive the host that could not be made.
+            Audio?.Dispose();
+            RL.CloseWindow();
+            open = null;
+            throw;
+        }
     }
 
     public RaylibHostOptions Options { get; }
@@ -153,7 +164,9 @@ public sealed class RaylibHost : IDisposable
         // In fullscreen the screen size keeps the windowed one; the render size is what is really drawn.
         renderWidth = RL.GetRenderWidth();
         renderHeight = RL.GetRenderHeight();
-        area = Letterbox.Fit(renderWidth, renderHeight);
+        var fitted = Letterbox.Fit(renderWidth, renderHeight);
+        // A minimised window has no size; the game keeps the last real one rather than a zero screen.
+        if (fitted.Width > 0 || area.Width == 0) area = fitted;
         if (!RL.IsWindowFullscreen())
         {
             var now = new WindowSize(RL.GetScreenWidth(), RL.GetScreenHeight());
