@@ -1,0 +1,104 @@
+using System.Text.Json;
+
+namespace OviGame;
+
+/// <summary>
+/// The remote configuration of the desktop build: one GET of a JSON object of key → integer from the game server,
+/// run off the main loop and reported on it. A refused connection, a time-out, an error status, text that is not
+/// such an object, or an answer that lacks one of the keys is a failed refresh: nothing is reported and the stored
+/// values stay.
+/// </summary>
+public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
+{
+    public const string UrlVariable = "TIDECAST_REMOTE_CONFIG_URL";
+    public const string DefaultUrl = "http://127.0.0.1:8787/remote_config";
+
+    static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    Task<Dictionary<string, int>?>? fetch;
+
+    public HttpRemoteConfig(string url, float timeoutSeconds = 5f)
+    {
+        Url = url;
+        TimeoutSeconds = timeoutSeconds;
+        Runtime.Current.AddSystem(FramePhase.AfterUpdate, this);
+    }
+
+    public static HttpRemoteConfig FromEnvironment()
+        => new(Environment.GetEnvironmentVariable(UrlVariable) is { Length: > 0 } url ? url : DefaultUrl);
+
+    public string Url { get; }
+    public float TimeoutSeconds { get; }
+
+    /// <summary>The keys an answer must hold.</summary>
+    public static IEnumerable<string> RequiredKeys
+    {
+        get
+        {
+            foreach (var f in RemoteData.Fields) yield return f.RemoteKey;
+        }
+    }
+
+    public bool IsFetching => fetch != null;
+
+    public event Action<IReadOnlyDictionary<string, int>>? FetchCompleted;
+
+    /// <summary>Starts a refresh unless one is already on its way.</summary>
+    public void FetchAndActivate()
+    {
+        if (fetch != null) return;
+        fetch = Fetch(Url, TimeoutSeconds);
+    }
+
+    void IFrameSystem.Tick(Runtime runtime)
+    {
+        if (fetch == null || !fetch.IsCompleted) return;
+        var done = fetch;
+        fetch = null;
+        var values = done.Status == TaskStatus.RanToCompletion ? done.Result : null;
+        if (values == null)
+        {
+            Log.Info($"[RemoteConfig] no usable answer from {Url}; the stored values stay");
+            return;
+        }
+        FetchCompleted?.Invoke(values);
+    }
+
+    static async Task<Dictionary<string, int>?> Fetch(string url, float timeoutSeconds)
+    {
+        try
+        {
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) return null;
+            var body = await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
+            return Parse(body);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The eight values of an answer, or null when it is not a JSON object holding each as a 32-bit integer.</summary>
+    public static Dictionary<string, int>? Parse(string body)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, int>();
+            foreach (var key in RequiredKeys)
+            {
+                if (!doc.RootElement.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n))
+                    return null;
+                values[key] = n;
+            }
+            return values;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}
