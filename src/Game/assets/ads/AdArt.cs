@@ -11,6 +11,8 @@ static class AdArt
     public const int ScreenWidth = 1080, ScreenHeight = 1920;
     /// <summary>The horizon's distance from the top of the screen.</summary>
     public const float Horizon = 780f;
+    /// <summary>The sun's centre, low in the sky below the title.</summary>
+    public const float SunX = 800f, SunY = 520f;
 
     public static VectorArt SeaScene()
     {
@@ -19,11 +21,11 @@ static class AdArt
         // sky
         art.Rect(0, 0, 1080, Horizon + 4, Fill.Linear(0, 0, 0, Horizon,
             (0f, C("#1F8FE0")), (0.55f, C("#6CC8F5")), (1f, C("#D6F5FF"))));
-        art.Circle(810, 300, 330, Fill.Radial(810, 300, 330, (0f, C("#FFF8C8", 0.85f)), (0.45f, C("#FFF3A8", 0.35f)), (1f, C("#FFF3A8", 0f))));
-        art.Circle(810, 300, 108, Fill.Radial(790, 280, 120, C("#FFFBE0"), C("#FFD23F")));
-        Cloud(art, 210, 230, 1.1f);
-        Cloud(art, 600, 470, 0.7f);
-        Cloud(art, 1010, 150, 0.85f);
+        art.Circle(SunX, SunY, 330, Fill.Radial(SunX, SunY, 330, (0f, C("#FFF8C8", 0.85f)), (0.45f, C("#FFF3A8", 0.35f)), (1f, C("#FFF3A8", 0f))));
+        art.Circle(SunX, SunY, 100, Fill.Radial(SunX - 20, SunY - 20, 112, C("#FFFBE0"), C("#FFD23F")));
+        Cloud(art, 200, 250, 1.0f);
+        Cloud(art, 930, 190, 0.8f);
+        Cloud(art, 120, 600, 0.55f);
 
         // a far island with a palm on the horizon
         art.Path(p => p.MoveTo(20, Horizon + 2).QuadTo(150, 690, 300, 696).QuadTo(420, 702, 480, Horizon + 2).Close(),
@@ -31,7 +33,7 @@ static class AdArt
         art.Ellipse(250, Horizon, 250, 16, C("#F6DC98"));
         art.Path(p => p.MoveTo(238, 700).QuadTo(250, 650, 282, 604), null).Stroke(C("#8A5A2E"), 12, LineJoin.Round, LineCap.Round);
         for (int i = 0; i < 5; i++)
-            art.Ellipse(282, 604, 62, 14, C("#2FA85A")).Rotate(-160 + i * 42, 282, 604);
+            art.Ellipse(282 + 52, 604, 56, 14, i % 2 == 0 ? C("#2FA85A") : C("#45C06E")).Rotate(-170 + i * 40, 282, 604);
         art.Circle(284, 612, 9, C("#6B3F1E"));
 
         // sea
@@ -84,7 +86,7 @@ static class AdArt
     {
         art.Group(Transform2D.Scale(s, s).ThenTranslate(cx, cy), g =>
         {
-            g.Ellipse(0, 22, 150, 40, C("#BFE6FA", 0.9f));
+            g.Ellipse(0, 26, 140, 30, C("#CBEBFB"));
             g.Circle(-70, 0, 52, C("#FFFFFF"));
             g.Circle(0, -22, 72, C("#FFFFFF"));
             g.Circle(78, 4, 50, C("#FFFFFF"));
@@ -147,7 +149,7 @@ static class AdArt
             }
             g.Ellipse(200, 158, 100, 28, C("#FFFFFF", 0.22f));
             g.Ellipse(215, 62, 70, 14, C("#FFFFFF", 0.45f));
-            g.Arc(256, 112, 60, -40, 80, outline, 5);
+            g.Arc(334, 110, 74, 146, 68, outline, 5);
         });
         bodyShape.Stroke(outline, 6);
 

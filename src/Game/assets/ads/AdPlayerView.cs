@@ -8,15 +8,17 @@ sealed class AdPlayerView
 {
     public const string TitleText = "Tidecast";
     static readonly string[] Taglines = ["Cast your line!", "Catch amazing fish!", "Reel in a fortune!"];
-    const int CoinCount = 12;
+    const int CoinCount = 16;
     const float SurfaceY = 960f - AdArt.Horizon;
+    const float TitleY = 640f;
+    const float GoldY = -50f;
 
     // Where each leaping fish starts and lands (canvas units, y up), how high it jumps, and when in the second scene.
     static readonly (float X0, float X1, float Y, float Height, float Delay)[] Leaps =
     [
-        (-470, -70, SurfaceY - 20, 380, 0f),
-        (470, 90, SurfaceY - 30, 440, 0.35f),
-        (-260, 240, SurfaceY - 40, 300, 0.7f),
+        (-470, -90, SurfaceY - 20, 300, 0f),
+        (470, 110, SurfaceY - 30, 330, 0.35f),
+        (-250, 230, SurfaceY - 40, 260, 0.7f),
     ];
     const float LeapSeconds = 1.1f;
 
@@ -50,31 +52,32 @@ sealed class AdPlayerView
         var clip = Stretch("clip", top);
         var sea = Stretch("sea", clip.Node);
         sea.SceneObject.AddComponent<Image>().Sprite = sprites.Sea;
-        rays = Picture("rays", clip.Node, sprites.Rays, new Vector2(340, 730), out var raysImage);
+        rays = Picture("rays", clip.Node, sprites.Rays, new Vector2(AdArt.SunX - 540, 960 - AdArt.SunY), out var raysImage);
         raysImage.Color = Color.White.WithAlpha(0.8f);
         boat = Picture("boat", clip.Node, sprites.Boat, new Vector2(250, SurfaceY + 80), out _);
         boat.Node.LocalScale = new Vector3(0.8f, 0.8f, 1);
 
-        glow = Picture("glow", clip.Node, sprites.Glow, new Vector2(0, -80), out glowImage);
-        goldFish = Picture("gold_fish", clip.Node, sprites.GoldFish, new Vector2(0, -80), out goldImage);
+        glow = Picture("glow", clip.Node, sprites.Glow, new Vector2(0, GoldY), out glowImage);
+        goldFish = Picture("gold_fish", clip.Node, sprites.GoldFish, new Vector2(0, GoldY), out goldImage);
         for (int i = 0; i < fish.Length; i++)
             fish[i] = Picture("fish_" + i, clip.Node, sprites.Fish[i], Vector2.Zero, out fishImages[i]);
         for (int i = 0; i < splashes.Length; i++)
             splashes[i] = Picture("splash_" + i, clip.Node, sprites.Splash, Vector2.Zero, out splashImages[i]);
 
-        ribbon = Picture("ribbon", clip.Node, sprites.Ribbon, new Vector2(0, 470), out _);
-        titleRect = Text("title", clip.Node, TitleText, 150, new Vector2(900, 200), new Vector2(0, 490), out Title);
+        // the coins fall behind the title, so it stays readable
+        for (int i = 0; i < coins.Length; i++)
+            coins[i] = Picture("coin_" + i, clip.Node, sprites.Coin, Vector2.Zero, out coinImages[i]);
+
+        ribbon = Picture("ribbon", clip.Node, sprites.Ribbon, new Vector2(0, TitleY - 20), out _);
+        titleRect = Text("title", clip.Node, TitleText, 150, new Vector2(900, 200), new Vector2(0, TitleY), out Title);
         Title.OutlineColor = Color.Hex("#7A1426");
         Title.OutlineWidth = 8;
         Title.ShadowColor = Color.Hex("#3A0A14").WithAlpha(0.6f);
         Title.ShadowOffset = new Vector2(0, -8);
 
-        taglineRect = Text("tagline", clip.Node, Taglines[0], 76, new Vector2(1000, 120), new Vector2(0, -260), out Tagline);
+        taglineRect = Text("tagline", clip.Node, Taglines[0], 76, new Vector2(1000, 120), new Vector2(0, -300), out Tagline);
         Tagline.OutlineColor = Color.Hex("#0B3A66");
         Tagline.OutlineWidth = 6;
-
-        for (int i = 0; i < coins.Length; i++)
-            coins[i] = Picture("coin_" + i, clip.Node, sprites.Coin, Vector2.Zero, out coinImages[i]);
 
         cta = Picture("cta", clip.Node, sprites.CallToAction, new Vector2(0, -600), out var ctaImage);
         ctaObject = cta.SceneObject;
@@ -174,7 +177,7 @@ sealed class AdPlayerView
 
         // the title drops in and then floats
         float drop = Ease(Math.Clamp(time / 0.6f, 0f, 1f));
-        float titleY = 1150f + (490f - 1150f) * drop + MathF.Sin(time * 2f) * 6f;
+        float titleY = 1150f + (TitleY - 1150f) * drop + MathF.Sin(time * 2f) * 6f;
         titleRect.AnchoredPosition = new Vector2(0, titleY);
         ribbon.AnchoredPosition = new Vector2(0, titleY - 20f);
 
@@ -242,7 +245,7 @@ sealed class AdPlayerView
         glowImage.Enabled = goldImage.Enabled = shown;
         if (!shown) return;
         float rise = Ease(Math.Clamp(time / 0.6f, 0f, 1f));
-        float y = -760f + (-80f + 760f) * rise + MathF.Sin(time * 3f) * 12f;
+        float y = -760f + (GoldY + 760f) * rise + MathF.Sin(time * 3f) * 12f;
         goldFish.AnchoredPosition = new Vector2(0, y);
         goldFish.Node.LocalScale = new Vector3(1.5f, 1.5f, 1);
         goldFish.Node.LocalAngle = MathF.Sin(time * 2.2f) * 5f;

@@ -54,7 +54,14 @@ sealed class AdSprites
         var sprites = All.ToArray();
         return Task.Run(() =>
         {
-            foreach (var s in sprites) s.Render();
+            try
+            {
+                foreach (var s in sprites) s.Render();
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"[Ads] the ad player's pictures could not be drawn ahead: {e.Message}");
+            }
         });
     }
 }

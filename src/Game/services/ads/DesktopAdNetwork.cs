@@ -143,6 +143,7 @@ public sealed class DesktopAdNetwork : IAdNetwork, IFrameSystem
         {
             initializing = false;
             IsInitialized = true;
+            if (Settings.PrerenderArt) _ = AdSprites.Instance.Prerender();
             Initialized?.Invoke();
         }
         Answer(interstitials, InterstitialEvents);

@@ -34,7 +34,16 @@ public sealed class DesktopAdSettings
     /// <summary>Seeds the draws that decide which loads fail (kept apart from the game's own random source).</summary>
     public int FailureSeed { get; set; } = Environment.TickCount;
 
-    public static DesktopAdSettings FromEnvironment() => From(Environment.GetEnvironmentVariable);
+    /// <summary>Draw the clip's pictures in the background once the network is set up, so the first ad opens without a stall.</summary>
+    public bool PrerenderArt { get; set; }
+
+    /// <summary>The settings of the running game: from the environment, with the clip's pictures drawn ahead.</summary>
+    public static DesktopAdSettings FromEnvironment()
+    {
+        var s = From(Environment.GetEnvironmentVariable);
+        s.PrerenderArt = true;
+        return s;
+    }
 
     /// <summary>Settings from a variable lookup; a missing or unreadable value keeps its default.</summary>
     public static DesktopAdSettings From(Func<string, string?> lookup)

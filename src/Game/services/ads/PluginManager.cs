@@ -16,8 +16,11 @@ public class PluginManager
 
     public static PluginManager Instance => instance.Value ??= new PluginManager();
 
+    /// <summary>Sets up the ad wrapper from the configuration asset; called once by the boot.</summary>
+    public void Init() => Init(OviGameData.Instance?.pluginManagerConfig ?? new PluginManagerConfig());
+
     /// <summary>
-    /// Sets up the ad wrapper with the configuration asset's settings and computes the device id. Without a network
+    /// Sets up the ad wrapper with the given settings and computes the device id. Without a network
     /// or a remote service given, the desktop ones are made from their settings.
     /// </summary>
     public void Init(PluginManagerConfig config, IAdNetwork? network = null, IRemoteConfig? remoteConfig = null)
