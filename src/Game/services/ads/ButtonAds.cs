@@ -8,6 +8,7 @@ namespace OviGame;
 /// </summary>
 public class ButtonAds : Behaviour
 {
+    public const string NoticePath = "notice";
     public const string NoticePrefix = "ads loading ";
 
     public Button? button;
@@ -49,7 +50,7 @@ public class ButtonAds : Behaviour
     void FindParts()
     {
         button ??= GetComponent<Button>();
-        notice ??= SceneObject.Find("notice");
+        notice ??= SceneObject.Find(NoticePath);
         loadingAdsNoticeText ??= notice?.GetComponentInChildren<Label>(includeInactive: true);
     }
 

@@ -15,7 +15,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
 
     static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    Task<Dictionary<string, int>?>? fetch;
+    Task<(Dictionary<string, int>? Values, string Failure)>? fetch;
 
     public HttpRemoteConfig(string url, float timeoutSeconds = 5f)
     {
@@ -55,28 +55,35 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
         if (fetch == null || !fetch.IsCompleted) return;
         var done = fetch;
         fetch = null;
-        var values = done.Status == TaskStatus.RanToCompletion ? done.Result : null;
+        var (values, failure) = done.Status == TaskStatus.RanToCompletion ? done.Result : (null, "the request did not finish");
         if (values == null)
         {
-            Log.Info($"[RemoteConfig] no usable answer from {Url}; the stored values stay");
+            Log.Info($"[RemoteConfig] no usable answer from {Url} ({failure}); the stored values stay");
             return;
         }
         FetchCompleted?.Invoke(values);
     }
 
-    static async Task<Dictionary<string, int>?> Fetch(string url, float timeoutSeconds)
+    // Runs off the main loop, so it only reports; the frame loop logs and applies.
+    static async Task<(Dictionary<string, int>?, string)> Fetch(string url, float timeoutSeconds)
     {
         try
         {
             using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
             using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) return null;
+            if (!response.IsSuccessStatusCode) return (null, "status " + (int)response.StatusCode);
             var body = await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
-            return Parse(body);
+            var values = Parse(body);
+            return (values, values == null ? "not a JSON object with the eight integer keys" : "");
         }
-        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
+        catch (OperationCanceledException)
         {
-            return null;
+            return (null, $"no answer within {timeoutSeconds:0.#} s");
+        }
+        catch (Exception e)
+        {
+            // Any other failure (refused, a URL setting that cannot be fetched) is a refresh without an answer.
+            return (null, e.GetType().Name + ": " + e.Message);
         }
     }
 
