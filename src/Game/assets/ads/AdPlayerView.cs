@@ -2,7 +2,7 @@
 /// What the desktop ad player shows: a short montage in three scenes (a sunny sea with a boat and the title, fish
 /// leaping out of the water, a golden fish in a shower of coins) under a bar with the "Ad" tag, the status line, a
 /// countdown and the close button, and a progress bar along the bottom. <see cref="Pose"/> places everything for a
-/// moment of the clip; nothing is allocated while it plays.
+/// moment of the clip without allocating; only texts that change (once a second, once a scene) make new strings.
 /// </summary>
 sealed class AdPlayerView
 {
