@@ -57,6 +57,7 @@ public sealed class OviGameFramework : Behaviour
         OviGameData.Instance?.Init();
         yield return TimeManager.Instance.Init();
         ClaimTimerHelper.Instance.Init();
+        PluginManager.Instance.Init();
         // The clip lists are synthesized off the main loop while the time is fetched.
         while (!OviGameDataAsset.ClipsReady) yield return null;
         if (OviGameData.Instance is { } config) OviGameDataAsset.TakeClips(config);

@@ -48,19 +48,11 @@ static class StartSceneBuilder
         reasonLabel.HorizontalOverflow = HorizontalWrapMode.Wrap;
         failure.SetActive(false);
 
-        var kochava = new SceneObject("KochavaObject");
-        kochava.SetActive(false);
-        StartSceneHooks.AttachAttribution?.Invoke(kochava);
+        var kochava = OviGame.AttributionObject.Create();
 
         var manager = canvasObj.AddComponent<StartSceneManager>();
         manager.kochavaObject = kochava;
         manager.failurePanel = failure;
         manager.failureReason = reasonLabel;
     }
-}
-
-/// <summary>Lets later services put their pieces on the start scene (the attribution handler).</summary>
-public static class StartSceneHooks
-{
-    public static Action<SceneObject>? AttachAttribution;
 }
