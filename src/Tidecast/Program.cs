@@ -57,6 +57,11 @@ public static class Program
             var renderer = new SceneRenderer(host.Runtime);
             host.DrawWorld = renderer.DrawWorld;
             host.DrawUi = renderer.DrawUi;
+            host.Platform.Vibrated += level =>
+            {
+                var (strength, duration) = CameraShake.ForLevel(level);
+                CameraShake.Of(host.Runtime).Start(strength, duration);
+            };
             if (options.Language != null)
             {
                 if (OviGame.TavLocalization.TryParseLanguageCode(options.Language, out var language))
