@@ -5,5 +5,13 @@ cd "$(dirname "$0")"
 command -v dotnet >/dev/null || { echo "the .NET 10 SDK is needed (dotnet was not found on PATH)" >&2; exit 1; }
 scripts/deps.sh test
 dotnet build Tidecast.sln -c Release -v quiet -nologo -clp:NoSummary
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+status=0
 xvfb-run -a -s "-screen 0 1280x1024x24" \
-  dotnet test Tidecast.sln -c Release --no-build -v quiet -nologo --logger "console;verbosity=minimal"
+  dotnet test Tidecast.sln -c Release --no-build -v quiet -nologo --logger "console;verbosity=minimal" 2>&1 | tee "$log" || status=$?
+# One closing line for the whole run, summed over the test projects.
+awk '/(Passed|Failed)! +- +Failed: +[0-9]+, +Passed: +[0-9]+/ {
+       for (i = 1; i <= NF; i++) { if ($i == "Failed:") f += $(i+1); if ($i == "Passed:") p += $(i+1) }
+     } END { printf "%d passed, %d failed\n", p, f }' "$log"
+exit $status

@@ -25,6 +25,11 @@ internal sealed class LoadedClip : IDisposable
     public byte[] Wav { get; }
     public bool Valid { get; private set; } = true;
 
+    public void StopAll()
+    {
+        for (int i = 0; i < copies.Count; i++) RL.StopSound(copies[i]);
+    }
+
     /// <summary>A sound free to start: an idle copy, a new copy while there is room, or else the next one in turn (restarted).</summary>
     public bool TryTakeSound(out Sound sound)
     {

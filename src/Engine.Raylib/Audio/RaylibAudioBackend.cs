@@ -46,6 +46,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         OneShotsStarted++;
     }
 
+    /// <summary>Cuts every one-shot still sounding (voices such as the music are left alone).</summary>
+    public void StopOneShots()
+    {
+        if (!IsAvailable) return;
+        for (int i = 0; i < clips.Count; i++) clips[i].StopAll();
+    }
+
     public IAudioVoice CreateVoice(AudioClip clip)
     {
         ObjectDisposedException.ThrowIf(disposed, this);

@@ -8,6 +8,9 @@ public interface IAudioBackend
     /// <summary>Plays a clip to the end; calls may overlap.</summary>
     void PlayOneShot(AudioClip clip, float volume);
 
+    /// <summary>Cuts every clip started by <see cref="PlayOneShot"/> that is still sounding.</summary>
+    void StopOneShots();
+
     /// <summary>A voice that can be paused, resumed, looped and stopped (a music source).</summary>
     IAudioVoice CreateVoice(AudioClip clip);
 
@@ -31,6 +34,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     public bool IsAvailable => false;
     public int OneShotsPlayed { get; private set; }
+    public int OneShotStops { get; private set; }
     public List<string> Played { get; } = new();
 
     public void PlayOneShot(AudioClip clip, float volume)
@@ -38,6 +42,8 @@ public sealed class SilentAudioBackend : IAudioBackend
         OneShotsPlayed++;
         Played.Add(clip.Name);
     }
+
+    public void StopOneShots() => OneShotStops++;
 
     public IAudioVoice CreateVoice(AudioClip clip) => new Voice();
     public void Update() { }

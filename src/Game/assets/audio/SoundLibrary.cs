@@ -1,0 +1,62 @@
+/// <summary>
+/// Every clip the game plays, synthesized at load: the tones by the names the game asks for, and the music.
+/// Each clip is built on its own from its own seeds, so the clips come out the same every time and can be built
+/// side by side.
+/// </summary>
+public static class SoundLibrary
+{
+    /// <summary>
+    /// How many golden fish start the golden round unless the caller passes the tables' value: one rising chime
+    /// ("get_gold1", "get_gold2"…) is made per count up to it.
+    /// </summary>
+    public const int DefaultGoldenCount = 5;
+
+    public static SoundClipSet Build(int goldenCount = DefaultGoldenCount)
+    {
+        List<AudioClip>? tones = null;
+        AudioClip? music = null;
+        Parallel.Invoke(() => tones = BuildTones(goldenCount), () => music = BackgroundTune.Build());
+        return new SoundClipSet(tones!, [music!]);
+    }
+
+    /// <summary>
+    /// The tones. The count chimes run from 1 to <paramref name="goldenCount"/>; "get_gold6" is always the golden
+    /// round's sparkle, so a count of six or more uses that clip for the sixth fish instead of a chime.
+    /// </summary>
+    public static List<AudioClip> BuildTones(int goldenCount = DefaultGoldenCount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(goldenCount);
+        var makers = new List<Func<AudioClip>>
+        {
+            CoinSounds.OneCoin,
+            CoinSounds.CoinAdding,
+            CoinSounds.GetCash,
+            CoinSounds.DollarCheer,
+            CelebrationSounds.Cheer,
+            CelebrationSounds.UiShow,
+            CelebrationSounds.LevelUp,
+            UiSounds.UiIn,
+            UiSounds.WheelDing,
+            BossSounds.Alert,
+            BossSounds.BossAppear,
+            BossSounds.BossHurt,
+            WaterSounds.GetNormal,
+            WaterSounds.Bubble,
+            WaterSounds.Bubbling,
+            WaterSounds.InWater,
+            WaterSounds.Splash,
+            TackleSounds.Reel,
+            TackleSounds.Wipe,
+            GoldenSounds.GoldenRound,
+        };
+        for (int count = 1; count <= goldenCount; count++)
+        {
+            if (GoldenSounds.CountPrefix + count == GoldenSounds.GoldenRoundName) continue;
+            int c = count;
+            makers.Add(() => GoldenSounds.Count(c));
+        }
+        var clips = new AudioClip[makers.Count];
+        Parallel.For(0, makers.Count, i => clips[i] = makers[i]());
+        return new List<AudioClip>(clips);
+    }
+}
