@@ -10,6 +10,7 @@ public static class TidecastGame
         TavLocalizationTables.Register(resources);
         OviGameDataAsset.Register(resources);
         Effects.Register(resources);
+        GameResources.RegisterViews(resources);
         runtime.Scenes.Register(StartSceneBuilder.Name, StartSceneBuilder.Build);
         if (!runtime.Scenes.IsRegistered(StartSceneManager.FishingSceneName))
             runtime.Scenes.Register(StartSceneManager.FishingSceneName, BuildWaitingSea);

@@ -1,4 +1,5 @@
 using OviGame;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.screens;
 
@@ -59,7 +60,7 @@ public class PopupContentTests : IDisposable
     [InlineData(PopupViewType.GiftGoldenHooks, false, true, false, true, false, "Watch a video to get the golden hook: your next catch pays double!")]
     public void Free_stuff_popup_shows_the_offer_of_its_type(PopupViewType type, bool hooksTitle, bool giftTitle, bool coins, bool golden, bool plain, string detail)
     {
-        HookRefillTimer.Source = () => 272;
+        TestHookTimer.WaitFor(272);
         var first = type == PopupViewType.GiftCoin ? PopupViewType.NoHooks : PopupViewType.GiftCoin;
         f.Stack.Push(new FreeStuffViewContext(first, null));
         f.Stack.Pop();
@@ -81,11 +82,10 @@ public class PopupContentTests : IDisposable
     [Fact]
     public void No_hooks_shows_the_waiting_time_as_it_was_at_entry()
     {
-        int seconds = 90;
-        HookRefillTimer.Source = () => seconds;
+        TestHookTimer.WaitFor(90);
         f.Stack.Push(new FreeStuffViewContext(PopupViewType.NoHooks, null));
-        seconds = 30;
         f.Host.RunSeconds(2f);
+        Assert.Equal(88, ClaimTimerHelper.Instance.GetClaimTimer("Hook")!.GetTimeToClaim());
 
         Assert.Contains("01:30", f.Text("FreeStuffView", "bg/detail"));
     }

@@ -1,5 +1,6 @@
 using OviGame;
 using Tidecast.Game.Tests.Support;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.screens;
 
@@ -23,16 +24,16 @@ public sealed class PopupFixture : IDisposable
         Root = new SceneObject("Canvas") { Tag = UIManager.UIRootTag };
         Root.AddComponent<Canvas>();
         UIManager.Instance.Init();
-        UiSound.Player = Tones.Add;
-        Ads = new InstantAds();
-        GameAds.Provider = Ads;
+        Tones = TestAudio.Install(Host, TestAudio.UiTones);
+        Ads = new TestAds();
     }
 
     public HeadlessHost Host { get; }
     public Profile Profile { get; }
     public SceneObject Root { get; }
-    public List<string> Tones { get; } = new();
-    public InstantAds Ads { get; }
+    /// <summary>Tones as played, in batches every sixth frame.</summary>
+    public List<string> Tones { get; }
+    internal TestAds Ads { get; }
     public ContextManager Stack => ContextManager.Instance;
 
     public T View<T>(string path) where T : BaseView => UIManager.Instance.GetSingleUI(new UIType(path))!.GetComponent<T>()!;

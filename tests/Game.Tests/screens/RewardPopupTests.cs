@@ -65,6 +65,11 @@ public class RewardPopupTests : IDisposable
         f.Host.RunSeconds(2.1f);
 
         f.Tap(ViewName(kind), NodeOf(action));
+        if (action == "video")
+        {
+            Assert.NotNull(f.Stack.PeekOrNull());
+            f.Ads.Reward();
+        }
         Assert.Empty(answers);
         Assert.Null(f.Stack.PeekOrNull());
         f.Host.RunSeconds(0.2f);
@@ -88,6 +93,7 @@ public class RewardPopupTests : IDisposable
         Open(kind);
         f.Host.RunSeconds(0.5f);
         f.Tap(ViewName(kind), "bg/video_btn");
+        f.Ads.Reward();
         f.Host.RunSeconds(0.4f);
 
         Open(kind);
@@ -125,9 +131,11 @@ public class RewardPopupTests : IDisposable
     public void Entry_plays_the_bounce_tone_then_the_show_tone_and_exit_the_bounce_tone()
     {
         Open("offline");
+        f.Host.RunFrames(6);
         Assert.Equal(new[] { "ui_in", "ui_show" }, f.Tones);
         f.Host.RunSeconds(0.5f);
         f.Tap("FreeCoinView", "bg/Back");
+        f.Host.RunFrames(6);
         Assert.Equal(new[] { "ui_in", "ui_show", "ui_in" }, f.Tones);
     }
 
@@ -152,15 +160,13 @@ public class RewardPopupTests : IDisposable
     [Fact]
     public void A_reward_that_arrives_while_another_screen_covers_the_popup_closes_it_when_uncovered()
     {
-        var ads = new LateAds();
-        GameAds.Provider = ads;
         Open("win");
         f.Host.RunSeconds(0.5f);
         f.Tap("WinView", "bg/video_btn");
         // Something opens over the popup while the video plays; the reward arrives meanwhile.
         var cover = new FreeStuffViewContext(PopupViewType.NoHooks, null);
         f.Stack.Push(cover);
-        ads.Grant();
+        f.Ads.Reward();
         f.Host.RunSeconds(0.5f);
         Assert.Empty(answers);
         Assert.Same(cover, f.Stack.PeekOrNull());
@@ -175,8 +181,6 @@ public class RewardPopupTests : IDisposable
     [Fact]
     public void A_reward_for_a_popup_already_closed_is_ignored()
     {
-        var ads = new LateAds();
-        GameAds.Provider = ads;
         Open("giftcoin");
         f.Host.RunSeconds(0.5f);
         f.Tap("FreeStuffView", "bg/video_btn");
@@ -184,7 +188,7 @@ public class RewardPopupTests : IDisposable
         f.Host.RunSeconds(0.4f);
         Open("nohooks");
 
-        ads.Grant();
+        f.Ads.Reward();
         f.Host.RunSeconds(0.4f);
 
         Assert.Equal(new[] { false }, answers);
@@ -210,16 +214,6 @@ public class RewardPopupTests : IDisposable
         f.Stack.Pop();
         Assert.Same(win, f.Stack.PeekOrNull());
         Assert.Empty(answers);
-    }
-
-    /// <summary>Videos that are ready at once but reward only when the test says so.</summary>
-    sealed class LateAds : IGameAds
-    {
-        Action? pending;
-        public bool IsRewardedAdsReady() => true;
-        public void ShowRewardAds(Action onRewarded) => pending = onRewarded;
-        public void RequestInterstitialAtGameEnd() { }
-        public void Grant() { var p = pending; pending = null; p?.Invoke(); }
     }
 }
 

@@ -6,6 +6,7 @@ public class FreeStuffView : RewardPopupView
     public const string WaitTextId = "1000";
     public const string GoldenHookTextId = "1001";
     public const string GiftCoinTextId = "1002";
+    public const string HookTimerName = "Hook";
 
     public Button? backBtn;
     public SceneObject? titleHooksObj, titleGiftObj, imageCoinObj, imageGoldenHookObj, imageNormalHookObj, coinCountObj;
@@ -38,7 +39,7 @@ public class FreeStuffView : RewardPopupView
         {
             case PopupViewType.NoHooks:
                 Show(hooks: true, coins: false, goldenHook: false);
-                detailText!.Text = string.Format(TavLocalization.GetText(WaitTextId), Utility.GetFormatTime(HookRefillTimer.SecondsToClaim()));
+                detailText!.Text = string.Format(TavLocalization.GetText(WaitTextId), Utility.GetFormatTime(SecondsToNextHook()));
                 break;
             case PopupViewType.GiftCoin:
                 Show(hooks: false, coins: true, goldenHook: false);
@@ -51,6 +52,8 @@ public class FreeStuffView : RewardPopupView
                 break;
         }
     }
+
+    static int SecondsToNextHook() => ClaimTimerHelper.Instance.GetClaimTimer(HookTimerName)?.GetTimeToClaim() ?? 0;
 
     void Show(bool hooks, bool coins, bool goldenHook)
     {

@@ -17,6 +17,9 @@ public abstract class RewardPopupView : BounceInOutView
     protected bool watchAdsFinish;
     [NotCloned] BaseContext? shownContext;
     [NotCloned] bool closeWhenResumed;
+    // Set when the video button is pressed in this entry: a reward is only this entry's if it asked for one.
+    [NotCloned] bool videoAsked;
+    [NotCloned] Action? onVideoPressed;
     [NotCloned] Sequence? collectSequence;
     static readonly WaitSeconds CollectWait = new(CollectButtonDelay);
 
@@ -32,12 +35,15 @@ public abstract class RewardPopupView : BounceInOutView
     protected abstract void Report(BaseContext context, bool answer);
 
     /// <summary>The context being shown is the top of the stack: the popup's buttons act only then.</summary>
-    bool IsOnTop => shownContext != null && !IsExiting && ContextManager.Instance.PeekOrNull() == shownContext;
+    protected bool IsOnTop => shownContext != null && !IsExiting && ContextManager.Instance.PeekOrNull() == shownContext;
 
     protected void BindVideoButton()
     {
-        var ads = SceneObject.Find(VideoButtonPath)!.GetComponent<ButtonAds>()!;
-        ads.Init(OnVideoRewarded);
+        var video = SceneObject.Find(VideoButtonPath)!;
+        // Heard before the ad button's own press, so the mark is made before any video can reward.
+        onVideoPressed ??= () => videoAsked = true;
+        video.GetComponent<Button>()!.OnClick.AddListener(onVideoPressed);
+        video.GetComponent<ButtonAds>()!.Init(OnVideoRewarded);
     }
 
     protected Button BindBackButton()
@@ -57,11 +63,12 @@ public abstract class RewardPopupView : BounceInOutView
     public override void OnEnter(BaseContext context)
     {
         base.OnEnter(context);
-        UiSound.PlayTone(ShowSound);
+        AudioManager.Instance?.PlayTone(ShowSound);
         SceneObject.SetActive(true);
         shownContext = context;
         watchAdsFinish = false;
         closeWhenResumed = false;
+        videoAsked = false;
         ShowContent(context);
         var collect = CollectButton;
         if (collect != null)
@@ -83,7 +90,11 @@ public abstract class RewardPopupView : BounceInOutView
         OnExit(context, () =>
         {
             bool answer = watchAdsFinish;
-            if (shownContext == context) shownContext = null;
+            if (shownContext == context)
+            {
+                shownContext = null;
+                videoAsked = false;
+            }
             // A popup torn down with the whole stack answers no one.
             if (IsDestroyRequested) return;
             SceneObject.SetActive(false);
@@ -104,8 +115,8 @@ public abstract class RewardPopupView : BounceInOutView
 
     void OnVideoRewarded()
     {
-        // A reward that arrives after the popup was closed belongs to no offer.
-        if (shownContext == null || IsExiting || !ContextManager.Instance.Contains(shownContext)) return;
+        // A reward that arrives after the popup was closed, or in a later showing that asked for none, belongs to no offer.
+        if (!videoAsked || shownContext == null || IsExiting || !ContextManager.Instance.Contains(shownContext)) return;
         watchAdsFinish = true;
         if (IsOnTop) ContextManager.Instance.Pop();
         else closeWhenResumed = true;

@@ -29,7 +29,12 @@ public class WinView : RewardPopupView
         goldenHookTransform = SceneObject.Find("bg/box/golden_hook")!.Node;
         goldenHookTransform.SceneObject.SetActive(false);
         BindVideoButton();
-        settingBtn!.OnClick.AddListener(() => ContextManager.Instance.Push(new SettingViewContext()));
+        settingBtn!.OnClick.AddListener(OpenSettings);
+    }
+
+    void OpenSettings()
+    {
+        if (IsOnTop) ContextManager.Instance.Push(new SettingViewContext());
     }
 
     protected override void ShowContent(BaseContext context)

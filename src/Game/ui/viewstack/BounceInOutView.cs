@@ -17,7 +17,7 @@ public abstract class BounceInOutView : BaseView
     public override void OnEnter(BaseContext context)
     {
         base.OnEnter(context);
-        UiSound.PlayTone(InSound);
+        AudioManager.Instance?.PlayTone(InSound);
         mask!.SetActive(true);
         if (bounceRootTransform != null)
         {
@@ -29,7 +29,7 @@ public abstract class BounceInOutView : BaseView
     public virtual void OnExit(BaseContext context, Action? exitOverCallback)
     {
         base.OnExit(context);
-        UiSound.PlayTone(InSound);
+        AudioManager.Instance?.PlayTone(InSound);
         mask!.SetActive(false);
         pendingExitOver = exitOverCallback;
         exitTween = bounceRootTransform!.TweenScale(Vector3.Zero, BounceTime).SetEase(Ease.InBack).OnComplete(ExitOver);

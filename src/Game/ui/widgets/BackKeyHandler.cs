@@ -16,7 +16,7 @@ public class BackKeyHandler : Behaviour
             ContextManager.Instance.Pop();
             return;
         }
-        GameAds.RequestInterstitialAtGameEnd();
+        PluginManager.Instance.RequestInterstitial(AdsPosition.GameEnd);
         ContextManager.Instance.Push(new SimpleDialogViewContext(TavLocalization.GetText(ExitTextId), Quit));
     }
 

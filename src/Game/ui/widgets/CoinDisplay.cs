@@ -50,7 +50,7 @@ public class CoinDisplay : Behaviour
         long value = initialCoins;
         Tween.To(() => value, v => value = v, finalCoins, CountTime, this).OnUpdate(() =>
         {
-            UiSound.PlayTone(CountSound);
+            AudioManager.Instance?.PlayTone(CountSound);
             if (value >= finalCoins - 1) ShowBalance();
             else Show(value);
         });

@@ -65,5 +65,5 @@ public class WheelController : Behaviour
         ticks.SetEase(Ease.OutCubic).SetTarget(wheelPointerNode);
     }
 
-    static void PlayDing() => UiSound.PlayTone(DingSound);
+    static void PlayDing() => AudioManager.Instance?.PlayTone(DingSound);
 }

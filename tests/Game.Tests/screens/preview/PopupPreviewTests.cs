@@ -1,5 +1,6 @@
 using OviGame;
 using Tidecast.Game.Tests.screens.preview;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.screens;
 
@@ -20,7 +21,7 @@ public class PopupPreviewTests : IDisposable
     {
         f.Profile.Coin = 1_234_567;
         f.Profile.ProfitCoin = 8_450;
-        HookRefillTimer.Source = () => 272;
+        TestHookTimer.WaitFor(272);
         BaseContext context = which switch
         {
             "win" => new WinViewContext(48_200, false, null),

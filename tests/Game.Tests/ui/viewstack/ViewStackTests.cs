@@ -1,4 +1,5 @@
 using OviGame;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.ui.viewstack;
 
@@ -195,11 +196,11 @@ public class ViewCacheTests
 public class BounceViewTests
 {
     readonly ViewStackFixture f = new();
-    readonly List<string> tones = new();
+    readonly List<string> tones;
 
     public BounceViewTests()
     {
-        UiSound.Player = tones.Add;
+        tones = TestAudio.Install(f.Host, "ui_in");
         f.RegisterBounce("View/P");
     }
 
@@ -225,6 +226,8 @@ public class BounceViewTests
         f.Host.RunSeconds(0.04f);
         Assert.Contains("P.ExitOver(p)", f.Journal.Lines);
         Assert.Equal(Vector3.Zero, body.LocalScale);
+        // One bounce tone on the way in and one on the way out (played in the audio's next batch).
+        f.Host.RunFrames(6);
         Assert.Equal(new[] { "ui_in", "ui_in" }, tones);
     }
 

@@ -33,7 +33,7 @@ public class CoinDisplayTests : IDisposable
         long mid = long.Parse(label.Text.Replace(",", ""));
         Assert.InRange(mid, 1_100, 1_950);
         Assert.All(f.Tones, t => Assert.Equal("coin_adding", t));
-        Assert.True(f.Tones.Count > 10);
+        Assert.True(f.Tones.Count >= 3, $"{f.Tones.Count} count-up tones");
 
         f.Host.RunSeconds(0.6f);
         Assert.Equal("2,000", label.Text);

@@ -54,7 +54,7 @@ public class DialogAndBackKeyTests : IDisposable
         f.Host.Step();
 
         f.Host.PressKey(Key.Back);
-        Assert.Equal(1, f.Ads.InterstitialRequests);
+        Assert.Equal(1, f.Ads.InterstitialsShown);
         Assert.IsType<SimpleDialogViewContext>(f.Stack.PeekOrNull());
         Assert.Equal("Do you really want to quit the game?", f.Text("SimpeDialogView", "bg/message"));
 
@@ -62,11 +62,11 @@ public class DialogAndBackKeyTests : IDisposable
         f.Host.Step();
         Assert.Null(f.Stack.PeekOrNull());
         Assert.Null(SimpleDialogView.Instance);
-        Assert.Equal(1, f.Ads.InterstitialRequests);
+        Assert.Equal(1, f.Ads.InterstitialsShown);
         Assert.False(f.Host.Platform.QuitRequested);
 
         f.Host.PressKey(Key.Back);
-        Assert.Equal(2, f.Ads.InterstitialRequests);
+        Assert.Equal(2, f.Ads.InterstitialsShown);
         f.Tap("SimpeDialogView", "bg/ok");
         Assert.True(f.Host.Platform.QuitRequested);
     }

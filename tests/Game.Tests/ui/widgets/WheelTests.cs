@@ -1,4 +1,5 @@
 using OviGame;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.ui.widgets;
 
@@ -16,9 +17,9 @@ public class WheelTests
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 3 }, 11)]
     public void The_wheel_stops_on_the_drawn_cell_and_ticks_once_per_cell_passed(int[] chances, int hit)
     {
-        var host = new HeadlessHost(seed: 7, frameStep: 0.02f);
-        var dings = new List<string>();
-        UiSound.Player = dings.Add;
+        // Short frames, so that the audio's batches (every sixth frame) are shorter than a tick.
+        var host = new HeadlessHost(seed: 7, frameStep: 0.01f);
+        var dings = TestAudio.Install(host, "wheel_ding");
         var wheel = new SceneObject("wheel");
         var cells = new List<Cell>();
         for (int i = 0; i < 12; i++) cells.Add(new SceneObject("cell" + i, wheel.Node).AddComponent<Cell>());
@@ -43,7 +44,7 @@ public class WheelTests
         Assert.Equal(controller.RollCount * -30f, wheel.Node.LocalAngle - start, 2);
         Assert.Equal(hit * 30f % 360f, Angles.Wrap360(wheel.Node.LocalAngle), 2);
         // The pointer's own sequence is a second longer: its first swing, then one tick per cell over 7 s.
-        host.RunSeconds(0.5f);
+        host.RunSeconds(0.6f);
         Assert.Equal(controller.RollCount, dings.Count(d => d == "wheel_ding"));
         Assert.Equal(0f, pointer.Node.LocalAngle, 2);
     }

@@ -1,16 +1,15 @@
-using OviGame;
 using Tidecast.Game.Tests.screens;
 
 namespace Tidecast.Game.Tests.ui.widgets;
 
-public class ButtonAdsTests : IDisposable
+/// <summary>The video button inside a popup, when no video is ready yet.</summary>
+public class PopupVideoWaitTests : IDisposable
 {
     readonly PopupFixture f = new();
-    readonly SlowAds ads = new();
     readonly List<bool> answers = new();
     public void Dispose() => f.Dispose();
 
-    public ButtonAdsTests() => GameAds.Provider = ads;
+    public PopupVideoWaitTests() => f.Ads.Network.RewardedReady = false;
 
     string Notice => f.Text("FreeStuffView", "bg/video_btn/notice");
     bool NoticeShown => f.Node("FreeStuffView", "bg/video_btn/notice").ActiveInHierarchy;
@@ -27,12 +26,13 @@ public class ButtonAdsTests : IDisposable
         f.Host.RunSeconds(1f);
         Assert.Equal("ads loading 1", Notice);
         f.Tap("FreeStuffView", "bg/video_btn");
-        Assert.Equal(0, ads.Shown);
+        Assert.Equal(0, f.Ads.RewardedShown);
 
-        ads.Ready = true;
+        f.Ads.Network.RewardedReady = true;
         f.Host.RunSeconds(1.01f);
-        Assert.Equal(1, ads.Shown);
+        Assert.Equal(1, f.Ads.RewardedShown);
         Assert.False(NoticeShown);
+        f.Ads.Reward();
         f.Host.RunSeconds(0.4f);
         Assert.Equal(new[] { true }, answers);
     }
@@ -53,15 +53,5 @@ public class ButtonAdsTests : IDisposable
         f.Tap("FreeStuffView", "bg/video_btn");
         Assert.Equal("ads loading 0", Notice);
         Assert.Equal(new[] { false }, answers);
-    }
-
-    /// <summary>Ads that are not ready until told; a shown video rewards at once.</summary>
-    sealed class SlowAds : IGameAds
-    {
-        public bool Ready;
-        public int Shown;
-        public bool IsRewardedAdsReady() => Ready;
-        public void ShowRewardAds(Action onRewarded) { Shown++; onRewarded(); }
-        public void RequestInterstitialAtGameEnd() { }
     }
 }
