@@ -44,7 +44,7 @@ static class PopupFrame
         var node = button.Node;
         UiNodes.Picture(node, "icon", UiSprites.PlayIcon(100), new Vector2(-222, 6));
         UiNodes.ButtonLabel(node, textId, new Vector2(400, 100), new Vector2(40, 8), 56, UiPalette.GreenDark);
-        var notice = UiNodes.Text(node, ButtonAds.NoticePath, new Vector2(600, 60), new Vector2(0, -122), 36, UiPalette.Ink);
+        var notice = UiNodes.Line(node, ButtonAds.NoticePath, new Vector2(600, 60), new Vector2(0, -122), 36, UiPalette.Ink);
         notice.SceneObject.SetActive(false);
         var ads = button.SceneObject.AddComponent<ButtonAds>();
         ads.button = button;
@@ -58,7 +58,7 @@ static class PopupFrame
         // It sits on the button's corner, half outside, so it never covers the label.
         var flag = videoButton.Find("flag") ?? UiNodes.Rect(videoButton, "flag", new Vector2(150, 150), new Vector2(318, 78)).Node;
         var badge = UiNodes.Picture(flag, name, UiSprites.Badge(150)).Node;
-        var text = UiNodes.Text(badge, "label", new Vector2(120, 80), new Vector2(0, 2), name.Length > 2 ? 46 : 56, Color.White, UiPalette.RedDark, 4f);
+        var text = UiNodes.Line(badge, "label", new Vector2(116, 80), new Vector2(0, 2), 56, Color.White, UiPalette.RedDark, 4f);
         text.Text = name;
         badge.LocalAngle = -12;
     }

@@ -24,7 +24,7 @@ public static class WinViewTemplate
         var coin = UiNodes.Picture(root.Node, "coin", UiSprites.CounterBar(420, 100), default);
         PinTop(coin.RectNode, new Vector2(40, -110));
         UiNodes.Picture(coin.Node, "icon", UiSprites.Coin(120), new Vector2(-190, 4));
-        UiNodes.Text(coin.Node, "count", new Vector2(300, 84), new Vector2(30, 0), 58, Color.White, UiPalette.NavyDeep, 4f);
+        UiNodes.Line(coin.Node, "count", new Vector2(290, 84), new Vector2(36, 0), 58, Color.White, UiPalette.NavyDeep, 4f);
 
         PopupFrame.MakeBounce(root.AddComponent<WinView>(), bg);
         return root;

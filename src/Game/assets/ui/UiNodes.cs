@@ -75,6 +75,17 @@ public static class UiNodes
         Color? outline = null, float outlineWidth = 3f, TextAnchor alignment = TextAnchor.MiddleCenter) =>
         Text<Label>(parent, name, size, position, fontSize, color, outline, outlineWidth, alignment);
 
+    /// <summary>A one-line label that shrinks its font to stay inside its box (counters, marks).</summary>
+    public static Label Line(Node parent, string name, Vector2 size, Vector2 position, int fontSize, Color color,
+        Color? outline = null, float outlineWidth = 3f)
+    {
+        var label = Text(parent, name, size, position, fontSize, color, outline, outlineWidth);
+        label.BestFit = true;
+        label.MinSize = Math.Max(10, fontSize / 2);
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        return label;
+    }
+
     /// <summary>A label that shows the localized text <paramref name="textId"/>.</summary>
     public static UiText LocalizedText(Node parent, string name, string textId, Vector2 size, Vector2 position, int fontSize, Color color,
         Color? outline = null, float outlineWidth = 3f)
