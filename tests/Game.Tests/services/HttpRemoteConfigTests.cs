@@ -1,3 +1,4 @@
+using Tidecast.Game.Tests.Support;
 using OviGame;
 
 namespace Tidecast.Game.Tests.services;
@@ -44,7 +45,7 @@ public class HttpRemoteConfigTests
     [InlineData(200, """{"banner":1,"start":2,"middle":3,"end":4,"cbi":5,"cbr":6,"android_dollar_ui":0,"ios_dollar_ui":4294967296}""", false)]
     public void Only_a_whole_answer_replaces_the_stored_values(int status, string body, bool taken)
     {
-        using var server = new RemoteConfigServer(status, body);
+        using var server = new LoopbackServer(status, body, "/remote_config");
         var stored = FetchAndReadStored(server.Url);
         Assert.Equal(taken ? GoodValues : Enumerable.Repeat(Stored, 8).ToArray(), stored);
         Assert.Equal(["GET /remote_config"], server.Requests);
@@ -53,14 +54,14 @@ public class HttpRemoteConfigTests
     [Fact]
     public void A_refused_connection_keeps_the_stored_values()
     {
-        var stored = FetchAndReadStored($"http://127.0.0.1:{RemoteConfigServer.FreePort()}/remote_config");
+        var stored = FetchAndReadStored($"http://127.0.0.1:{LoopbackServer.FreePort()}/remote_config");
         Assert.Equal(Enumerable.Repeat(Stored, 8).ToArray(), stored);
     }
 
     [Fact]
     public void An_answer_after_the_time_out_keeps_the_stored_values()
     {
-        using var server = new RemoteConfigServer(200, Good, delayMs: 3000);
+        using var server = new LoopbackServer(200, Good, "/remote_config", delayMs: 3000);
         var stored = FetchAndReadStored(server.Url, timeout: 0.5f);
         Assert.Equal(Enumerable.Repeat(Stored, 8).ToArray(), stored);
     }
@@ -68,7 +69,7 @@ public class HttpRemoteConfigTests
     [Fact]
     public void The_answer_is_applied_on_the_main_loop_not_when_it_arrives()
     {
-        using var server = new RemoteConfigServer(200, Good);
+        using var server = new LoopbackServer(200, Good, "/remote_config");
         var host = new HeadlessHost();
         var remote = new HttpRemoteConfig(server.Url);
         var threads = new List<int>();

@@ -1,19 +1,19 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tidecast.Game.Tests.services;
+namespace Tidecast.Game.Tests.Support;
 
 /// <summary>A real HTTP server on the loopback that answers every request the same way and records what it was asked.</summary>
-sealed class RemoteConfigServer : IDisposable
+sealed class LoopbackServer : IDisposable
 {
     readonly HttpListener listener = new();
     public string Url { get; }
     public List<string> Requests { get; } = new();
 
-    public RemoteConfigServer(int status, string body, int delayMs = 0)
+    public LoopbackServer(int status, string body, string path, int delayMs = 0)
     {
         int port = FreePort();
-        Url = $"http://127.0.0.1:{port}/remote_config";
+        Url = $"http://127.0.0.1:{port}{path}";
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
         _ = Task.Run(async () =>
@@ -31,11 +31,12 @@ sealed class RemoteConfigServer : IDisposable
                     await ctx.Response.OutputStream.WriteAsync(bytes);
                     ctx.Response.Close();
                 }
-                catch { }
+                catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException) { }
             }
         });
     }
 
+    /// <summary>A port nothing listens on right now (for refused connections, or to listen on).</summary>
     public static int FreePort()
     {
         var l = new TcpListener(IPAddress.Loopback, 0);
