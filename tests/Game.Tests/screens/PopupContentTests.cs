@@ -4,6 +4,7 @@ using Tidecast.Game.Tests.ui;
 namespace Tidecast.Game.Tests.screens;
 
 /// <summary>What each popup shows for each kind of offer.</summary>
+[Collection(PopupFixture.Collection)]
 public class PopupContentTests : IDisposable
 {
     readonly PopupFixture f = new();

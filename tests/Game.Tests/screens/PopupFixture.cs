@@ -10,6 +10,12 @@ namespace Tidecast.Game.Tests.screens;
 /// </summary>
 public sealed class PopupFixture : IDisposable
 {
+    /// <summary>
+    /// Popups look up texts, and the language choice is process-wide: their tests run in the localization tests'
+    /// collection, one at a time with them, so neither sees the other's language.
+    /// </summary>
+    public const string Collection = Tidecast.Game.Tests.Localization.LocalizationCollection.Name;
+
     readonly TempDirectory dir = new();
 
     public PopupFixture()

@@ -1,5 +1,6 @@
 namespace Tidecast.Game.Tests.screens;
 
+[Collection(PopupFixture.Collection)]
 public class PopupSmokeTests : IDisposable
 {
     readonly PopupFixture f = new();

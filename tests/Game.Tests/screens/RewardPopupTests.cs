@@ -3,6 +3,7 @@ using OviGame;
 namespace Tidecast.Game.Tests.screens;
 
 /// <summary>Opening each reward popup, closing it the three ways, and what the pushing code hears.</summary>
+[Collection(PopupFixture.Collection)]
 public class RewardPopupTests : IDisposable
 {
     readonly PopupFixture f = new();

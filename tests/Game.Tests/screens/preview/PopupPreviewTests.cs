@@ -8,6 +8,7 @@ namespace Tidecast.Game.Tests.screens;
 /// Draws each popup, fully shown, into a PNG under the temporary folder ("tidecast-previews") so its look can be
 /// judged, and checks what a player would notice first: the sea behind is dimmed and the panel is bright.
 /// </summary>
+[Collection(PopupFixture.Collection)]
 public class PopupPreviewTests : IDisposable
 {
     readonly PopupFixture f = new();

@@ -3,6 +3,7 @@ using Tidecast.Game.Tests.screens;
 
 namespace Tidecast.Game.Tests.ui.widgets;
 
+[Collection(PopupFixture.Collection)]
 public class DialogAndBackKeyTests : IDisposable
 {
     readonly PopupFixture f = new();

@@ -3,6 +3,7 @@ using Tidecast.Game.Tests.screens;
 namespace Tidecast.Game.Tests.ui.widgets;
 
 /// <summary>The video button inside a popup, when no video is ready yet.</summary>
+[Collection(PopupFixture.Collection)]
 public class PopupVideoWaitTests : IDisposable
 {
     readonly PopupFixture f = new();
