@@ -28,5 +28,8 @@ public static class TidecastGame
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#1479C9");
+        var ui = new SceneObject("Canvas") { Tag = UIManager.UIRootTag };
+        ui.AddComponent<Canvas>();
+        UIManager.Instance.Init();
     }
 }

@@ -19,6 +19,8 @@ public sealed record CommandLine
     public int? Seed { get; init; }
     /// <summary>Shows the engine's demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+    /// <summary>Opens this popup over the fishing scene (for screenshots).</summary>
+    public string? OpenPopup { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -33,6 +35,8 @@ public sealed record CommandLine
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
+          --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
+                                            profit, nohooks, giftcoin, goldenhook or dialog
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -62,6 +66,11 @@ public sealed record CommandLine
                 case "--exit-after": c = c with { ExitAfter = ParseSeconds(a, Next("a number of seconds")) }; break;
                 case "--fixed-step": c = c with { FixedStep = true }; break;
                 case "--demo": c = c with { Demo = true }; break;
+                case "--open-popup":
+                    var kind = Next("a popup name").ToLowerInvariant();
+                    if (Array.IndexOf(PopupShowcase.Kinds, kind) < 0) throw new ArgumentException($"--open-popup wants one of {string.Join(", ", PopupShowcase.Kinds)}, not '{kind}'");
+                    c = c with { OpenPopup = kind };
+                    break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }

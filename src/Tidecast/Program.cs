@@ -74,7 +74,11 @@ public static class Program
                 DemoScene.Register(host.Runtime);
                 host.Runtime.Scenes.LoadScene(DemoScene.Name);
             }
-            else TidecastGame.Start(host.Runtime);
+            else
+            {
+                if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);
+                TidecastGame.Start(host.Runtime);
+            }
             host.Run();
         }
         return 0;

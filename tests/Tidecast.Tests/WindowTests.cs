@@ -57,3 +57,35 @@ public sealed class WindowTests : IDisposable
         Assert.True(start >= 0 && fishing > start, "the fishing scene did not follow the start scene:\n" + output);
     }
 }
+
+/// <summary>Each kind of reward popup opened over the scene in the real window; the pictures stay for a person to look at.</summary>
+[Collection("window")]
+public sealed class PopupWindowTests
+{
+    static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-popups");
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("newfish")]
+    [InlineData("giftcoin")]
+    public void A_popup_opens_over_the_scene_with_its_panel_and_video_button(string kind)
+    {
+        Directory.CreateDirectory(Folder);
+        var data = Directory.CreateTempSubdirectory("tidecast-popup").FullName;
+        try
+        {
+            var shot = Path.Combine(Folder, kind + ".png");
+            File.Delete(shot);
+            using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--open-popup", kind,
+                "--screenshot-after", "4.5", shot, "--exit-after", "4.6");
+            game.WaitForFile(shot, TimeSpan.FromSeconds(60));
+            Assert.Contains($"opening the '{kind}' popup", game.Output);
+            using var pic = new Picture(shot);
+            // the white panel fills the middle of the screen, framed by the dimmed scene
+            Assert.True(pic.ShareNear(58, 520, 100, 620, (240, 246, 253), 25) > 0.8, "no panel");
+            // the green video button
+            Assert.True(pic.ShareNear(120, 0, 420, 960, (0x3C, 0xB5, 0x4A), 45) > 0.01, "no video button");
+        }
+        finally { Directory.Delete(data, true); }
+    }
+}
