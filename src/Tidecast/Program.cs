@@ -57,6 +57,7 @@ public static class Program
             var renderer = new SceneRenderer(host.Runtime);
             host.DrawWorld = renderer.DrawWorld;
             host.DrawUi = renderer.DrawUi;
+            renderer.DrawAfterGraphic = FlowLightDrawing.DrawAfter;
             host.Platform.Vibrated += level =>
             {
                 var (strength, duration) = CameraShake.ForLevel(level);

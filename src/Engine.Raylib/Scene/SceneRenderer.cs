@@ -20,6 +20,9 @@ public sealed class SceneRenderer
     /// <summary>Extra drawing for graphics the renderer does not know (a light sweep, say); return true when handled.</summary>
     public Func<Draw2D, Graphic, Matrix3x2, bool>? DrawCustomGraphic { get; set; }
 
+    /// <summary>Drawn right after each graphic, inside its clip, with the graphic's local-to-screen matrix.</summary>
+    public Action<Draw2D, Graphic, Matrix3x2>? DrawAfterGraphic { get; set; }
+
     /// <summary>Tiny round sprite for particles that have no picture.</summary>
     Sprite Dot => dot ??= new Sprite("engine_particle_dot", 32, 32, MakeDot) { PixelsPerUnit = 32 };
 
@@ -158,6 +161,7 @@ public sealed class SceneRenderer
                 case Label label: DrawLabel(draw, label, m, color); break;
             }
         }
+        DrawAfterGraphic?.Invoke(draw, g, m);
         if (clipped) draw.PopClip();
     }
 
