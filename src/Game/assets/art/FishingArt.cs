@@ -1,0 +1,19 @@
+/// <summary>
+/// Registers every picture and skeleton of the game in <see cref="ArtLibrary"/>. Registration only stores
+/// factories: a skeleton or sprite description is built on its first request, and its pixels are rasterized on its
+/// first draw, so calling this at start-up costs next to nothing. Safe to call more than once.
+/// </summary>
+public static class FishingArt
+{
+    public static void Register()
+    {
+        foreach (var name in FishCatalogue.Names)
+        {
+            var design = FishCatalogue.Find(name)!;
+            ArtLibrary.RegisterSkeleton(name, () => FishSkeletonArt.Skeleton(design));
+            ArtLibrary.RegisterSprite(name, () => FishSkeletonArt.Still(design, FishPaint.Natural, name));
+        }
+        ArtLibrary.RegisterSprite(FishGlowArt.Name, FishGlowArt.Make);
+        ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
+    }
+}
