@@ -56,4 +56,41 @@ public class ArtContactSheets
         PngWriter.Save(image, Path.Combine(Folder, $"fish_{map}.png"));
         foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y} on map {map}");
     }
+
+    [Fact]
+    public void Fisherman_poses_in_every_animation_and_boat()
+    {
+        var data = ArtLibrary.Skeleton("fisherman")!;
+        string[] animations = ["changtai", "xiagou", "goldenXiagou", "shougou", "shengli", "gouZiRongHe"];
+        const int cellW = 330, cellH = 300, ppu = 105, columns = 5;
+        int rows = animations.Length + 2;
+        var sheet = new ArtSheet(cellW * columns, cellH * rows, Color.Hex("#bfeaff"), Color.Hex("#2a86c8"));
+        var blank = new ArtSheet(cellW * columns, cellH * rows, Color.Hex("#bfeaff"), Color.Hex("#2a86c8")).ToImage();
+        var cells = new List<(int X, int Y)>();
+        for (int r = 0; r < animations.Length; r++)
+        {
+            float duration = data.FindAnimation(animations[r])!.Duration;
+            for (int c = 0; c < columns; c++)
+            {
+                int x = c * cellW, y = r * cellH;
+                sheet.Skeleton(data, "chuan" + (1 + (r + c) % 8), animations[r], duration * c / (columns - 1) * 0.999f, x + cellW * 0.62f, y + cellH * 0.72f, ppu);
+                cells.Add((x, y));
+            }
+        }
+        for (int b = 0; b < 8; b++)
+        {
+            int x = (b % 4) * cellW, y = (animations.Length + b / 4) * cellH;
+            sheet.Sprite(ArtLibrary.Sprite("boat_" + (b + 1)), x + cellW * 0.55f, y + cellH * 0.8f, ppu);
+            cells.Add((x, y));
+        }
+        sheet.Sprite(ArtLibrary.Sprite("hook_normal"), 4 * cellW + 100, animations.Length * cellH + 60, 300);
+        sheet.Sprite(ArtLibrary.Sprite("hook_golden"), 4 * cellW + 220, animations.Length * cellH + 60, 300);
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "fisherman.png"));
+        var close = new ArtSheet(1500, 560, Color.Hex("#bfeaff"), Color.Hex("#2a86c8"));
+        close.Skeleton(data, "chuan1", "changtai", 0, 420, 430, 300);
+        close.Skeleton(data, "chuan6", "shengli", 0.22f, 1100, 430, 300);
+        close.Save(Path.Combine(Folder, "fisherman_close.png"));
+        foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
+    }
 }

@@ -14,6 +14,14 @@ public static class FishingArt
             ArtLibrary.RegisterSprite(name, () => FishSkeletonArt.Still(design, FishPaint.Natural, name));
         }
         ArtLibrary.RegisterSprite(FishGlowArt.Name, FishGlowArt.Make);
+        ArtLibrary.RegisterSkeleton(FishermanSkeletonArt.Name, FishermanSkeletonArt.Build);
+        foreach (var id in BoatArt.Ids)
+        {
+            string name = "boat_" + id;
+            ArtLibrary.RegisterSprite(name, () => BoatArt.Sprite(id, name));
+        }
+        ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
+        ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
         ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
     }
 }

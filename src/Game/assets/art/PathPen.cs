@@ -19,6 +19,7 @@ sealed class PathPen
     public PathPen LineTo(float x, float y) { At(x, y); Path.LineTo(x, y); return this; }
     public PathPen LineTo(Vector2 p) => LineTo(p.X, p.Y);
     public PathPen QuadTo(float cx, float cy, float x, float y) { At(cx, cy); At(x, y); Path.QuadTo(cx, cy, x, y); return this; }
+    public PathPen QuadTo(float cx, float cy, Vector2 p) => QuadTo(cx, cy, p.X, p.Y);
 
     public PathPen CubicTo(float c1x, float c1y, float c2x, float c2y, float x, float y)
     {
