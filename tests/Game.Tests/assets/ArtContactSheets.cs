@@ -93,4 +93,36 @@ public class ArtContactSheets
         close.Save(Path.Combine(Folder, "fisherman_close.png"));
         foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
     }
+
+    [Fact]
+    public void Bosses_fly_attack_pull_and_flinch()
+    {
+        string[] maps = ["100", "101", "102", "103", "104", "105"];
+        (string Animation, float At)[] poses = [("fly", 0.3f), ("attack", 0.7f), ("pull", 0.12f), ("hurt", 0.1f)];
+        const int cellW = 460, cellH = 300, ppu = 150;
+        var sheet = new ArtSheet(cellW * (poses.Length + 1), cellH * maps.Length, SeaTop, SeaBottom);
+        var blank = new ArtSheet(cellW * (poses.Length + 1), cellH * maps.Length, SeaTop, SeaBottom).ToImage();
+        var cells = new List<(int X, int Y)>();
+        for (int r = 0; r < maps.Length; r++)
+        {
+            var data = ArtLibrary.Skeleton("boss_" + maps[r])!;
+            sheet.Sprite(ArtLibrary.Sprite("boss_" + maps[r]), cellW / 2f, r * cellH + cellH / 2f, ppu);
+            cells.Add((0, r * cellH));
+            for (int c = 0; c < poses.Length; c++)
+            {
+                int x = (c + 1) * cellW, y = r * cellH;
+                sheet.Skeleton(data, null, poses[c].Animation, poses[c].At, x + cellW / 2f, y + cellH / 2f, ppu);
+                cells.Add((x, y));
+            }
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "bosses.png"));
+        var close = new ArtSheet(1800, 1200, SeaTop, SeaBottom);
+        close.Skeleton(ArtLibrary.Skeleton("boss_102")!, null, "attack", 0.7f, 450, 300, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_103")!, null, "fly", 0.3f, 1350, 300, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_101")!, null, "fly", 0.3f, 500, 900, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_105")!, null, "attack", 0.7f, 1350, 850, 300);
+        close.Save(Path.Combine(Folder, "bosses_close.png"));
+        foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
+    }
 }

@@ -20,6 +20,11 @@ public static class FishingArt
             string name = "boat_" + id;
             ArtLibrary.RegisterSprite(name, () => BoatArt.Sprite(id, name));
         }
+        foreach (var map in BossCatalogue.Maps)
+        {
+            ArtLibrary.RegisterSkeleton(BossCatalogue.Name(map), () => BossCatalogue.Skeleton(map));
+            ArtLibrary.RegisterSprite(BossCatalogue.Name(map), () => BossCatalogue.Still(map));
+        }
         ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
         ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
         ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);

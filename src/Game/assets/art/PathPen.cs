@@ -65,5 +65,22 @@ sealed class PathPen
         return this;
     }
 
+    /// <summary>Goes on from the current point (<paramref name="from"/>) through the points along a smooth curve.</summary>
+    public PathPen CurveThrough(Vector2 from, ReadOnlySpan<Vector2> points, float tension = 1f)
+    {
+        int n = points.Length;
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 p1 = i == 0 ? from : points[i - 1];
+            Vector2 p0 = i <= 1 ? from : points[i - 2];
+            Vector2 p2 = points[i];
+            Vector2 p3 = points[Math.Min(i + 1, n - 1)];
+            var c1 = p1 + (p2 - p0) * (tension / 6f);
+            var c2 = p2 - (p3 - p1) * (tension / 6f);
+            CubicTo(c1, c2, p2);
+        }
+        return this;
+    }
+
     public PathPen Close() { Path.Close(); return this; }
 }
