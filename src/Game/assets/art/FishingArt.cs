@@ -1,0 +1,32 @@
+/// <summary>
+/// Registers every picture and skeleton of the game in <see cref="ArtLibrary"/>. Registration only stores
+/// factories: a skeleton or sprite description is built on its first request, and its pixels are rasterized on its
+/// first draw, so calling this at start-up costs next to nothing. Safe to call more than once.
+/// </summary>
+public static class FishingArt
+{
+    public static void Register()
+    {
+        foreach (var name in FishCatalogue.Names)
+        {
+            var design = FishCatalogue.Find(name)!;
+            ArtLibrary.RegisterSkeleton(name, () => FishSkeletonArt.Skeleton(design));
+            ArtLibrary.RegisterSprite(name, () => FishSkeletonArt.Still(design, FishPaint.Natural, name));
+        }
+        ArtLibrary.RegisterSprite(FishGlowArt.Name, FishGlowArt.Make);
+        ArtLibrary.RegisterSkeleton(FishermanSkeletonArt.Name, FishermanSkeletonArt.Build);
+        foreach (var id in BoatArt.Ids)
+        {
+            string name = "boat_" + id;
+            ArtLibrary.RegisterSprite(name, () => BoatArt.Sprite(id, name));
+        }
+        foreach (var map in BossCatalogue.Maps)
+        {
+            ArtLibrary.RegisterSkeleton(BossCatalogue.Name(map), () => BossCatalogue.Skeleton(map));
+            ArtLibrary.RegisterSprite(BossCatalogue.Name(map), () => BossCatalogue.Still(map));
+        }
+        ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
+        ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
+        ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
+    }
+}

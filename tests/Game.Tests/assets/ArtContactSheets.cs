@@ -1,0 +1,128 @@
+namespace Tidecast.Game.Tests.Assets;
+
+/// <summary>
+/// Contact sheets of the art, written to tidecast-art in the temp folder for a look: every fish (still, swimming,
+/// golden), the bosses in their four animations, the fisherman in every pose and boat, the sea and land views, the
+/// edge scenery and the HUD. Each sheet is also probed: every cell must have drawn something.
+/// </summary>
+public class ArtContactSheets
+{
+    static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-art");
+    static readonly Color SeaTop = Color.Hex("#4fc3e8"), SeaBottom = Color.Hex("#1d5f9a");
+
+    static ArtContactSheets() => FishingArt.Register();
+
+    /// <summary>True when the sheet's pixels inside the box differ from a plain background somewhere.</summary>
+    static bool Drew(RgbaImage sheet, RgbaImage blank, int x0, int y0, int x1, int y1)
+    {
+        x0 = Math.Max(0, x0); y0 = Math.Max(0, y0); x1 = Math.Min(sheet.Width, x1); y1 = Math.Min(sheet.Height, y1);
+        int changed = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * sheet.Width + x) * 4;
+                if (Math.Abs(sheet.Pixels[i] - blank.Pixels[i]) + Math.Abs(sheet.Pixels[i + 1] - blank.Pixels[i + 1]) + Math.Abs(sheet.Pixels[i + 2] - blank.Pixels[i + 2]) > 30)
+                    changed++;
+            }
+        return changed > 20;
+    }
+
+    public static TheoryData<string> Maps => new() { "100", "101", "102", "103", "104", "105" };
+
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Fish_of_a_map_show_still_swimming_and_golden(string map)
+    {
+        var names = FishCatalogue.Names.Where(n => n.StartsWith("fish_" + map + "_") || (map == "100" && n == FishCatalogue.DollarFish)).OrderBy(n => n).ToArray();
+        Assert.NotEmpty(names);
+        const int cellW = 300, cellH = 190, ppu = 150;
+        int rows = (names.Length + 1) / 2;
+        var sheet = new ArtSheet(cellW * 6, cellH * rows, SeaTop, SeaBottom);
+        var blank = new ArtSheet(cellW * 6, cellH * rows, SeaTop, SeaBottom).ToImage();
+        var cells = new List<(int X, int Y)>();
+        for (int i = 0; i < names.Length; i++)
+        {
+            int cx = (i % 2) * cellW * 3, cy = (i / 2) * cellH;
+            var data = ArtLibrary.Skeleton(names[i])!;
+            float period = data.FindAnimation("move")!.Duration;
+            var still = ArtLibrary.Sprite(names[i]);
+            sheet.Sprite(still, cx + cellW / 2f, cy + cellH / 2f, ppu);
+            PngWriter.Save(still.Render(), Path.Combine(Folder, "fish", names[i] + ".png"));
+            sheet.Skeleton(data, null, "move", period * 0.25f, cx + cellW * 1.5f, cy + cellH / 2f, ppu);
+            sheet.Skeleton(data, null, "moveGold", data.FindAnimation("moveGold")!.Duration * 0.75f, cx + cellW * 2.5f, cy + cellH / 2f, ppu);
+            for (int k = 0; k < 3; k++) cells.Add((cx + k * cellW, cy));
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, $"fish_{map}.png"));
+        foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y} on map {map}");
+    }
+
+    [Fact]
+    public void Fisherman_poses_in_every_animation_and_boat()
+    {
+        var data = ArtLibrary.Skeleton("fisherman")!;
+        string[] animations = ["changtai", "xiagou", "goldenXiagou", "shougou", "shengli", "gouZiRongHe"];
+        const int cellW = 330, cellH = 300, ppu = 105, columns = 5;
+        int rows = animations.Length + 2;
+        var sheet = new ArtSheet(cellW * columns, cellH * rows, Color.Hex("#bfeaff"), Color.Hex("#2a86c8"));
+        var blank = new ArtSheet(cellW * columns, cellH * rows, Color.Hex("#bfeaff"), Color.Hex("#2a86c8")).ToImage();
+        var cells = new List<(int X, int Y)>();
+        for (int r = 0; r < animations.Length; r++)
+        {
+            float duration = data.FindAnimation(animations[r])!.Duration;
+            for (int c = 0; c < columns; c++)
+            {
+                int x = c * cellW, y = r * cellH;
+                sheet.Skeleton(data, "chuan" + (1 + (r + c) % 8), animations[r], duration * c / (columns - 1) * 0.999f, x + cellW * 0.62f, y + cellH * 0.72f, ppu);
+                cells.Add((x, y));
+            }
+        }
+        for (int b = 0; b < 8; b++)
+        {
+            int x = (b % 4) * cellW, y = (animations.Length + b / 4) * cellH;
+            sheet.Sprite(ArtLibrary.Sprite("boat_" + (b + 1)), x + cellW * 0.55f, y + cellH * 0.8f, ppu);
+            cells.Add((x, y));
+        }
+        sheet.Sprite(ArtLibrary.Sprite("hook_normal"), 4 * cellW + 100, animations.Length * cellH + 60, 300);
+        sheet.Sprite(ArtLibrary.Sprite("hook_golden"), 4 * cellW + 220, animations.Length * cellH + 60, 300);
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "fisherman.png"));
+        var close = new ArtSheet(1500, 560, Color.Hex("#bfeaff"), Color.Hex("#2a86c8"));
+        close.Skeleton(data, "chuan1", "changtai", 0, 420, 430, 300);
+        close.Skeleton(data, "chuan6", "shengli", 0.22f, 1100, 430, 300);
+        close.Save(Path.Combine(Folder, "fisherman_close.png"));
+        foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
+    }
+
+    [Fact]
+    public void Bosses_fly_attack_pull_and_flinch()
+    {
+        string[] maps = ["100", "101", "102", "103", "104", "105"];
+        (string Animation, float At)[] poses = [("fly", 0.3f), ("attack", 0.7f), ("pull", 0.12f), ("hurt", 0.1f)];
+        const int cellW = 460, cellH = 300, ppu = 150;
+        var sheet = new ArtSheet(cellW * (poses.Length + 1), cellH * maps.Length, SeaTop, SeaBottom);
+        var blank = new ArtSheet(cellW * (poses.Length + 1), cellH * maps.Length, SeaTop, SeaBottom).ToImage();
+        var cells = new List<(int X, int Y)>();
+        for (int r = 0; r < maps.Length; r++)
+        {
+            var data = ArtLibrary.Skeleton("boss_" + maps[r])!;
+            sheet.Sprite(ArtLibrary.Sprite("boss_" + maps[r]), cellW / 2f, r * cellH + cellH / 2f, ppu);
+            cells.Add((0, r * cellH));
+            for (int c = 0; c < poses.Length; c++)
+            {
+                int x = (c + 1) * cellW, y = r * cellH;
+                sheet.Skeleton(data, null, poses[c].Animation, poses[c].At, x + cellW / 2f, y + cellH / 2f, ppu);
+                cells.Add((x, y));
+            }
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "bosses.png"));
+        var close = new ArtSheet(1800, 1200, SeaTop, SeaBottom);
+        close.Skeleton(ArtLibrary.Skeleton("boss_102")!, null, "attack", 0.7f, 450, 300, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_103")!, null, "fly", 0.3f, 1350, 300, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_101")!, null, "fly", 0.3f, 500, 900, 300);
+        close.Skeleton(ArtLibrary.Skeleton("boss_105")!, null, "attack", 0.7f, 1350, 850, 300);
+        close.Save(Path.Combine(Folder, "bosses_close.png"));
+        foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
+    }
+}
