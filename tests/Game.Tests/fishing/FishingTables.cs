@@ -34,6 +34,13 @@ public sealed class FishingTables
         return this;
     }
 
+    /// <summary>Keeps only the named species (and the dollar fish's row).</summary>
+    public FishingTables OnlyFish(params string[] ids)
+    {
+        sections[FishSection] = sections[FishSection].Where(r => { var id = r.Split('\t')[0]; return id == "90000" || ids.Contains(id); }).ToList();
+        return this;
+    }
+
     /// <summary>Sets a column of the single global-constants row.</summary>
     public FishingTables Global(int column, string value) => Cell(GlobalSection, "1", column, value);
 
