@@ -11,6 +11,8 @@ public partial class FishingSceneManager
     const string MaxText = "MAX";
 
     [NotCloned] OviEventHandler? coinChangedHandler, dollarChangedHandler;
+    // The countdown shows a new time every second; each text is made once and kept.
+    [NotCloned] string?[]? formattedTimes;
 
     protected override void OnEnable()
     {
@@ -146,7 +148,8 @@ public partial class FishingSceneManager
         {
             hookTimeText?.SceneObject.SetActive(true);
             hookTimeCount = hookTimer?.GetTimeToClaim() ?? 0;
-            if (hookTimeText != null) hookTimeText.Text = Utility.GetFormatTime(hookTimeCount);
+            for (int s = Math.Min(hookTimeCount, 3599); s >= 0; s--) FormatTime(s);
+            if (hookTimeText != null) hookTimeText.Text = FormatTime(hookTimeCount);
         }
         else
         {
@@ -160,9 +163,17 @@ public partial class FishingSceneManager
     void TimerTick()
     {
         if (hookTimeCount <= 0) return;
-        if (hookTimeText != null) hookTimeText.Text = Utility.GetFormatTime(hookTimeCount);
+        if (hookTimeText != null) hookTimeText.Text = FormatTime(hookTimeCount);
         hookTimeCount -= 1;
         if (hookTimeCount == 0) RefreshHookUI();
+    }
+
+    string FormatTime(int seconds)
+    {
+        if (seconds < 0) return Utility.GetFormatTime(seconds);
+        // Minutes and seconds repeat every hour.
+        var cache = formattedTimes ??= new string?[3600];
+        return cache[seconds % 3600] ??= Utility.GetFormatTime(seconds);
     }
 
     void OfferHooks()

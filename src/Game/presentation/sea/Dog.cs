@@ -1,15 +1,22 @@
-using System.Collections;
-
 /// <summary>
-/// The dog on the beach: every 10 s one of three idle flourishes, then back to its resting idle. With a skeleton it
-/// plays "idle1".."idle3" and "idle0"; with only a picture (on the child "img") the same moves are made with tweens.
+/// The dog on the beach: every 10 s one of three idle flourishes, and 2.5 s later back to its resting idle. With a
+/// skeleton it plays "idle1".."idle3" and "idle0"; with only a picture (on the child "img") the same moves are drawn
+/// by moving that picture, computed each frame so the dog costs nothing to keep alive.
 /// </summary>
 public class Dog : Behaviour
 {
+    const float FlourishTime = 2.5f;
+
     SkeletonAnimation? skAnimation;
-    [NotCloned] WaitSeconds? wait;
     [NotCloned] Node? body;
     Vector3 restPosition;
+    int idle;
+    float idleTime;
+    float backToRest = -1f;
+    [NotCloned] Action? changeAnimation;
+
+    /// <summary>The idle playing now: 0 resting, 1 to 3 a flourish.</summary>
+    public int Idle => idle;
 
     protected override void Start()
     {
@@ -17,46 +24,61 @@ public class Dog : Behaviour
         if (skAnimation?.SkeletonData == null) skAnimation = null;
         body = Node.Find("img") ?? Node;
         restPosition = body.LocalPosition;
-        wait = new WaitSeconds(2.5f);
-        InvokeRepeating(ChangeAnimation, 0f, 10f);
+        InvokeRepeating(changeAnimation ??= ChangeAnimation, 0f, 10f);
     }
 
-    public void ChangeAnimation() => StartSequence(DoChangeAnimation());
-
-    IEnumerator DoChangeAnimation()
+    /// <summary>A flourish now; the resting idle follows after 2.5 s.</summary>
+    public void ChangeAnimation()
     {
-        int n = Runtime.Random.Range(1, 4);
-        Play(n, false);
-        yield return wait;
-        Play(0, true);
+        Play(Runtime.Random.Range(1, 4), false);
+        backToRest = FlourishTime;
     }
 
-    void Play(int idle, bool loop)
+    void Play(int n, bool loop)
     {
-        if (skAnimation != null)
+        idle = n;
+        idleTime = 0;
+        skAnimation?.AnimationState.SetAnimation(0, n switch { 1 => "idle1", 2 => "idle2", 3 => "idle3", _ => "idle0" }, loop);
+    }
+
+    protected override void Update()
+    {
+        float dt = Runtime.Clock.DeltaTime;
+        if (backToRest > 0)
         {
-            skAnimation.AnimationState.SetAnimation(0, "idle" + idle, loop);
-            return;
+            backToRest -= dt;
+            if (backToRest <= 0) Play(0, true);
         }
-        if (body == null) return;
-        Tweens.KillAll(body);
-        body.LocalPosition = restPosition;
-        body.LocalScale = Vector3.One;
-        body.LocalAngle = 0;
-        switch (idle)
+        idleTime += dt;
+        if (skAnimation == null && body != null) Pose(body, idle, idleTime);
+    }
+
+    /// <summary>The picture's pose for an idle at a time: a breath, a hop, a wag or a stretch.</summary>
+    void Pose(Node node, int n, float t)
+    {
+        float lift = 0, angle = 0, sx = 1, sy = 1;
+        switch (n)
         {
-            case 1: // a hop
-                body.TweenLocalPositionY(restPosition.Y + 0.18f, 0.22f).SetEase(Ease.OutQuad).SetLoops(4, LoopType.Yoyo);
+            case 1: // two quick hops
+                if (t < 0.88f) lift = 0.18f * MathF.Abs(MathF.Sin(MathF.PI * t / 0.44f));
                 break;
-            case 2: // a wag
-                body.TweenPunchAngle(14f, 1.2f, 8);
+            case 2: // a wag that dies down
+                if (t < 1.2f) angle = 14f * MathF.Sin(t * 20f) * (1f - t / 1.2f);
                 break;
-            case 3: // a stretch
-                body.TweenScale(new Vector3(1.12f, 0.9f, 1f), 0.4f).SetEase(Ease.InOutSine).SetLoops(2, LoopType.Yoyo);
+            case 3: // a long stretch
+                if (t < 0.8f)
+                {
+                    float k = MathF.Sin(MathF.PI * t / 0.8f);
+                    sx = 1f + 0.12f * k;
+                    sy = 1f - 0.1f * k;
+                }
                 break;
             default: // breathing
-                body.TweenScale(new Vector3(1f, 1.04f, 1f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                sy = 1f + 0.04f * (0.5f - 0.5f * MathF.Cos(t / 0.9f * MathF.PI));
                 break;
         }
+        node.LocalPosition = new Vector3(restPosition.X, restPosition.Y + lift, restPosition.Z);
+        node.LocalAngle = angle;
+        node.LocalScale = new Vector3(sx, sy, 1f);
     }
 }
