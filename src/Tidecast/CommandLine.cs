@@ -17,6 +17,8 @@ public sealed record CommandLine
     /// <summary>Steps the game by exactly 1/fps each frame (for reproducible screenshots and tests).</summary>
     public bool FixedStep { get; init; }
     public int? Seed { get; init; }
+    /// <summary>Shows the engine's demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -30,6 +32,7 @@ public sealed record CommandLine
           --exit-after SECONDS              quit after that much game time
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
+          --demo                            show the engine's demo scene instead of the game
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -58,6 +61,7 @@ public sealed record CommandLine
                     break;
                 case "--exit-after": c = c with { ExitAfter = ParseSeconds(a, Next("a number of seconds")) }; break;
                 case "--fixed-step": c = c with { FixedStep = true }; break;
+                case "--demo": c = c with { Demo = true }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }

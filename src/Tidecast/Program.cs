@@ -57,10 +57,24 @@ public static class Program
             var renderer = new SceneRenderer(host.Runtime);
             host.DrawWorld = renderer.DrawWorld;
             host.DrawUi = renderer.DrawUi;
-            host.ScreenshotSaved += path => Log.Info("screenshot saved: " + path);
+            host.Platform.Vibrated += level =>
+            {
+                var (strength, duration) = CameraShake.ForLevel(level);
+                CameraShake.Of(host.Runtime).Start(strength, duration);
+            };
+            if (options.Language != null)
+            {
+                if (OviGame.TavLocalization.TryParseLanguageCode(options.Language, out var language))
+                    OviGame.TavLocalization.LanguageOverride = language;
+                else Log.Warning($"unknown language '{options.Language}', using the system language");
+            }
 
-            DemoScene.Register(host.Runtime);
-            host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            if (options.Demo)
+            {
+                DemoScene.Register(host.Runtime);
+                host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            }
+            else TidecastGame.Start(host.Runtime);
             host.Run();
         }
         return 0;

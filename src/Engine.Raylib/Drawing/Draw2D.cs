@@ -9,7 +9,7 @@ namespace Tidecast.Engine.Raylib;
 /// corner and y up; transforms are affine maps (a, b, c, d, tx, ty) = Matrix3x2(M11, M12, M21, M22, M31, M32) taking
 /// (x, y) to (a·x + c·y + tx, b·x + d·y + ty). Sprites, glyphs and shapes go into Raylib's batch as textured quads, so
 /// consecutive draws from one atlas page cost one draw call. The frame blends with premultiplied alpha; colours passed
-/// here are straight and are premultiplied on the way. No call allocates.
+/// here are straight and are premultiplied on the way. Drawing a packed sprite or a text seen before allocates nothing.
 /// </summary>
 public sealed class Draw2D
 {

@@ -97,11 +97,14 @@ public sealed class DesktopPlatform : IPlatform
     public void Vibrate(VibrationLevel level) => Vibrated?.Invoke(level);
 
     /// <summary>The informational version without the source-revision suffix ("1.2.0+abc123" → "1.2.0").</summary>
-    public static string VersionOf(Assembly? assembly)
+    public static string VersionOf(Assembly? assembly) =>
+        CleanVersion(assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion,
+            assembly?.GetName().Version);
+
+    public static string CleanVersion(string? informational, Version? fallback)
     {
-        var info = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
-        if (string.IsNullOrEmpty(info)) return assembly?.GetName().Version?.ToString(3) ?? "1.0.0";
-        int plus = info.IndexOf('+');
-        return plus > 0 ? info[..plus] : info;
+        if (string.IsNullOrWhiteSpace(informational)) return fallback?.ToString(3) ?? "1.0.0";
+        int plus = informational.IndexOf('+');
+        return (plus > 0 ? informational[..plus] : informational).Trim();
     }
 }

@@ -13,9 +13,13 @@ public sealed class RaylibHost : IDisposable
 {
     static RaylibHost? open;
 
+    /// <summary>How long to wait for an X server that is resetting before giving up on it.</summary>
+    internal static TimeSpan DisplayPatience { get; set; } = TimeSpan.FromSeconds(5);
+
     readonly WindowSizeStore sizeStore;
     readonly ToastOverlay toast;
     readonly List<string> pendingScreenshots = new();
+    readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
     WindowSize windowedSize;
     bool focused = true;
@@ -34,33 +38,45 @@ public sealed class RaylibHost : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        RL.InitWindow(size.Width, size.Height, options.Title);
+        using (DisplayConnection.Open(DisplayPatience))
+            RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
         open = this;
-        RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(Math.Max(0, options.TargetFps));
-        windowedSize = FitMonitor(size);
-
-        Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
-        Platform.QuitRequested += RequestClose;
-        Audio = new RaylibAudioBackend(options.EnableAudio);
-        UpdateArea();
-        Runtime = new Runtime(new RuntimeOptions
+        try
         {
-            Seed = options.Seed,
-            Preferences = options.Preferences,
-            Data = options.Data,
-            Platform = Platform,
-            Audio = Audio,
-            ScreenWidth = area.Width,
-            ScreenHeight = area.Height,
-        });
-        Atlas = new SpriteAtlas(options.Atlas);
-        Fonts = new FontChain(options.Fonts);
-        Text = new RaylibTextMeasurer(Fonts);
-        Draw = new Draw2D(Atlas, Fonts);
-        toast = new ToastOverlay(Platform);
-        if (options.Fullscreen) ToggleFullscreen();
+            RL.SetExitKey(KeyboardKey.Null);
+            RL.SetTargetFPS(Math.Max(0, options.TargetFps));
+            windowedSize = FitMonitor(size);
+
+            Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
+            Platform.QuitRequested += RequestClose;
+            Audio = new RaylibAudioBackend(options.EnableAudio);
+            UpdateArea();
+            Runtime = new Runtime(new RuntimeOptions
+            {
+                Seed = options.Seed,
+                Preferences = options.Preferences,
+                Data = options.Data,
+                Platform = Platform,
+                Audio = Audio,
+                ScreenWidth = area.Width,
+                ScreenHeight = area.Height,
+            });
+            Atlas = new SpriteAtlas(options.Atlas);
+            Fonts = new FontChain(options.Fonts);
+            Text = new RaylibTextMeasurer(Fonts);
+            Draw = new Draw2D(Atlas, Fonts);
+            toast = new ToastOverlay(Platform);
+            if (options.Fullscreen) ToggleFullscreen();
+        }
+        catch
+        {
+            // Whatever failed, the window must not outlive the host that could not be made.
+            Audio?.Dispose();
+            RL.CloseWindow();
+            open = null;
+            throw;
+        }
     }
 
     public RaylibHostOptions Options { get; }
@@ -148,7 +164,9 @@ public sealed class RaylibHost : IDisposable
         // In fullscreen the screen size keeps the windowed one; the render size is what is really drawn.
         renderWidth = RL.GetRenderWidth();
         renderHeight = RL.GetRenderHeight();
-        area = Letterbox.Fit(renderWidth, renderHeight);
+        var fitted = Letterbox.Fit(renderWidth, renderHeight);
+        // A minimised window has no size; the game keeps the last real one rather than a zero screen.
+        if (fitted.Width > 0 || area.Width == 0) area = fitted;
         if (!RL.IsWindowFullscreen())
         {
             var now = new WindowSize(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -166,14 +184,17 @@ public sealed class RaylibHost : IDisposable
     void ReadInput()
     {
         var input = Runtime.Input;
-        if (RL.IsKeyPressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
+        // A tap shorter than a frame never shows in the key state, but it does reach the queue.
+        tappedKeys.Clear();
+        for (var k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed()) tappedKeys.Add(k);
+        if (Pressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        bool enter = RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
+        bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
+        if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         else if (enter) input.ReportKey(Key.Enter);
-        if (RL.IsKeyPressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
-        if (RL.IsKeyPressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
-        if (RL.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
+        if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        if (Pressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
+        if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
 
         bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
         if (nowFocused != focused)
@@ -194,6 +215,8 @@ public sealed class RaylibHost : IDisposable
         float wheel = RL.GetMouseWheelMove();
         if (wheel != 0) input.ReportScroll(wheel);
     }
+
+    bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || tappedKeys.Contains(key);
 
     void DrawBars()
     {
@@ -264,6 +287,9 @@ public sealed class RaylibHost : IDisposable
         Fonts.Dispose();
         Atlas.Dispose();
         Audio.Dispose();
+        // Leave fullscreen first: it gives the monitor its mode back, and Raylib would otherwise carry the
+        // fullscreen flag over to the next window opened in this process.
+        if (RL.IsWindowFullscreen()) RL.ToggleFullscreen();
         RL.CloseWindow();
         open = null;
     }

@@ -127,6 +127,7 @@ public sealed class SceneManager
         foreach (var root in scene.Roots.ToArray()) root.RefreshActiveState();
         load.Progress = 1f;
         load.IsDone = true;
+        Log.Info($"scene '{scene.Name}' is live");
         load.RaiseCompleted();
     }
 }

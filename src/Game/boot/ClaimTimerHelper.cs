@@ -21,6 +21,7 @@ public class ClaimTimerHelper
             var timer = new ClaimTimerObject(row.timerName, row.Period, row.startAvailable == 1);
             timer.Init();
             timerDic[row.timerName] = timer;
+            Log.Info($"[ClaimTimer] '{row.timerName}' every {timer.period} s, next in {timer.GetTimeToClaim()} s");
         }
     }
 

@@ -162,8 +162,7 @@ public static class Utility
     public static void RateUs()
     {
         Runtime.Current.Platform.OpenUrl(UtilitySettings.StoreAddress + "/store/apps/details?id=" + Uri.EscapeDataString(UtilitySettings.PackageIdentifier));
-        // What the framework's AllowRateUsPopup = false stores.
-        Runtime.Current.Preferences.SetInt("allow_rate_us", 0);
+        OviGameFramework.Instance.AllowRateUsPopup = false;
     }
 
     public static void SendEmail()

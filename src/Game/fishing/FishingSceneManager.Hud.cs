@@ -307,27 +307,22 @@ public partial class FishingSceneManager
 
     bool ScreenExists(BaseContext context) => context.ViewType.Path is { } path && Runtime.Resources.Contains(path);
 
-    /// <summary>Opens a screen; one that is not built into this game yet is only logged.</summary>
+    /// <summary>Pushes a screen; false (and logged) when the screen is not built into this game yet or could not open.</summary>
     bool OpenScreen(BaseContext context)
-    {
-        if (!ScreenExists(context))
-        {
-            Log.Info($"[FishingSceneManager] the screen \"{context.ViewType.Path}\" is not there yet");
-            return false;
-        }
-        ContextManager.Instance.Push(context);
-        return true;
-    }
-
-    /// <summary>Offers a reward popup; when the popup is not available the offer counts as declined at once.</summary>
-    void ShowPopup(BaseContext context)
     {
         if (ScreenExists(context))
         {
             ContextManager.Instance.Push(context);
-            return;
+            if (ContextManager.Instance.PeekOrNull() == context) return true;
         }
-        Log.Warning($"[FishingSceneManager] the popup \"{context.ViewType.Path}\" is not there; its offer is declined");
+        Log.Info($"[FishingSceneManager] the screen \"{context.ViewType.Path}\" is not there yet");
+        return false;
+    }
+
+    /// <summary>Offers a reward popup; a popup that cannot open counts as declined at once, so the round goes on.</summary>
+    void ShowPopup(BaseContext context)
+    {
+        if (OpenScreen(context)) return;
         switch (context)
         {
             case WinViewContext w: w.callback?.Invoke(false); break;

@@ -1,53 +1,9 @@
-using System.Net;
-using System.Net.Sockets;
 using OviGame;
+using Tidecast.Game.Tests.Support;
 
 namespace Tidecast.Game.Tests.boot;
 
 sealed class SequenceHost : Behaviour { }
-
-/// <summary>A real HTTP server on the loopback that answers every request the same way.</summary>
-sealed class OneAnswerServer : IDisposable
-{
-    readonly HttpListener listener = new();
-    public string Url { get; }
-
-    public OneAnswerServer(int status, string body, int delayMs = 0)
-    {
-        int port = FreePort();
-        Url = $"http://127.0.0.1:{port}/times.php";
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
-        _ = Task.Run(async () =>
-        {
-            while (listener.IsListening)
-            {
-                HttpListenerContext ctx;
-                try { ctx = await listener.GetContextAsync(); } catch { return; }
-                if (delayMs > 0) await Task.Delay(delayMs);
-                try
-                {
-                    ctx.Response.StatusCode = status;
-                    var bytes = System.Text.Encoding.UTF8.GetBytes(body);
-                    await ctx.Response.OutputStream.WriteAsync(bytes);
-                    ctx.Response.Close();
-                }
-                catch { }
-            }
-        });
-    }
-
-    public static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        int port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
-    }
-
-    public void Dispose() { listener.Stop(); listener.Close(); }
-}
 
 public class TimeManagerTests
 {
@@ -82,7 +38,7 @@ public class TimeManagerTests
     public void Answers_of_the_time_server(int status, string body, int? expected)
     {
         var host = new HeadlessHost();
-        using var server = new OneAnswerServer(status, body);
+        using var server = new LoopbackServer(status, body, "/times.php");
         var tm = RunInit(host, server.Url);
         Assert.Equal(expected ?? TimeManager.LocalFallback(Local), tm.timeStamp);
     }
@@ -91,7 +47,7 @@ public class TimeManagerTests
     public void A_slow_answer_past_the_time_out_falls_back()
     {
         var host = new HeadlessHost();
-        using var server = new OneAnswerServer(200, "1700000000", delayMs: 3000);
+        using var server = new LoopbackServer(200, "1700000000", "/times.php", delayMs: 3000);
         var tm = RunInit(host, server.Url, timeout: 0.5f);
         Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
     }
@@ -101,7 +57,7 @@ public class TimeManagerTests
     {
         var host = new HeadlessHost();
         var started = DateTime.UtcNow;
-        var tm = RunInit(host, $"http://127.0.0.1:{OneAnswerServer.FreePort()}/times.php");
+        var tm = RunInit(host, $"http://127.0.0.1:{LoopbackServer.FreePort()}/times.php");
         Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
         Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(4), "a refused connection must not wait for the time-out");
     }
@@ -110,7 +66,7 @@ public class TimeManagerTests
     public void Time_stamp_adds_whole_seconds_of_game_time()
     {
         var host = new HeadlessHost(frameStep: 0.1f);
-        using var server = new OneAnswerServer(200, "1700000000");
+        using var server = new LoopbackServer(200, "1700000000", "/times.php");
         var tm = RunInit(host, server.Url);
         double elapsed = host.Runtime.Clock.TimeAsDouble;
         host.RunSeconds((float)(12.7 - elapsed));

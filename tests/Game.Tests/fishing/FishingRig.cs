@@ -35,22 +35,24 @@ public sealed class FishingRig : IDisposable
         TimeManager.Instance.timeStamp = StartTime;
         ClaimTimerHelper.Instance.Init();
         if (popups)
-            foreach (var path in PopupPaths)
-                runtime.Resources.RegisterTemplate(path, () => new SceneObject("popup"));
-        // The shared effects the boot registers elsewhere.
-        foreach (var path in new[] { "Prefab/firework", "Prefab/water_magic" })
-            runtime.Resources.RegisterTemplate(path, () =>
-            {
-                var fx = new SceneObject("fx");
-                fx.AddComponent<ParticleSystem>().Main.Duration = 0.5f;
-                return fx;
-            });
+            foreach (var path in PopupPaths) RegisterStubScreen(runtime, path);
+        Effects.Register(runtime.Resources);
         beforeScene?.Invoke(runtime);
 
         FishingAssets.Register(runtime);
         runtime.Scenes.LoadScene(FishingAssets.SceneName);
         Host.Step();
     }
+
+    /// <summary>A screen that opens and waits: the test answers it (see <see cref="Answer"/>).</summary>
+    public static void RegisterStubScreen(Runtime runtime, string path) => runtime.Resources.RegisterTemplate(path, () =>
+    {
+        var root = new SceneObject("screen");
+        root.AddComponent<StubView>();
+        return root;
+    });
+
+    sealed class StubView : BaseView { }
 
     public HeadlessHost Host { get; }
     public Runtime Runtime => Host.Runtime;

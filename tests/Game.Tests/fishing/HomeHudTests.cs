@@ -197,7 +197,7 @@ public class HomeHudTests
         using var rig = new FishingRig(Quiet(), beforeScene: r =>
         {
             r.Preferences.SetInt(FishingSceneManager.RedSpotFishChartKey, 1);
-            r.Resources.RegisterTemplate("View/FishChartView", () => new SceneObject("chart"));
+            FishingRig.RegisterStubScreen(r, "View/FishChartView");
         });
         Assert.True(rig.Hud("fishchart/red").ActiveSelf);
         rig.Host.TapNode("FishingUI/fishchart");
@@ -212,7 +212,7 @@ public class HomeHudTests
         using var rig = new FishingRig(Quiet(), beforeScene: r =>
         {
             r.Preferences.SetInt(FishingSceneManager.RedSpotMapKey, 1);
-            r.Resources.RegisterTemplate("View/MapView", () => new SceneObject("map"));
+            FishingRig.RegisterStubScreen(r, "View/MapView");
         });
         Assert.True(rig.Runtime.Find("sea/land_bg/view_hawaii")!.ActiveSelf);
         rig.Host.TapNode("FishingUI/map");
@@ -260,7 +260,7 @@ public class HomeHudTests
         var tables = Quiet().Profile(dollar: dollars, deepth: 40);
         using var rig = new FishingRig(tables, beforeScene: r =>
         {
-            r.Preferences.SetInt("boot_up_times", boots);
+            OviGame.OviGameFramework.Instance.bootUpTimes = boots;
             r.Preferences.SetInt("android_dollar_ui", 0);
         });
         Assert.Equal(shown, rig.Hud("dollar").ActiveSelf);
@@ -275,7 +275,11 @@ public class HomeHudTests
     [InlineData(10, true)]
     public void From_the_tenth_boot_the_scene_asks_for_a_rating_whose_ok_opens_the_store_once(int boots, bool asked)
     {
-        using var rig = new FishingRig(Quiet(), beforeScene: r => r.Preferences.SetInt("boot_up_times", boots));
+        using var rig = new FishingRig(Quiet(), beforeScene: r =>
+        {
+            OviGame.OviGameFramework.Instance.bootUpTimes = boots;
+            FishingRig.RegisterStubScreen(r, SimpleDialogViewContext.ViewPath);
+        });
         var dialog = ContextManager.Instance.PeekOrNull() as SimpleDialogViewContext;
         Assert.Equal(asked, dialog != null);
         if (dialog == null) return;

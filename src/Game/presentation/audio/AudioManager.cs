@@ -17,7 +17,8 @@ public sealed class AudioManager : Behaviour
     const int BatchFrames = 6;
     const float MusicVolume = 0.5f;
 
-    static AudioManager? instance;
+    static readonly RuntimeSlot<AudioManager> instanceSlot = new();
+    static AudioManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
     readonly int[] toneQueue = new int[MAX_TONE_SAME_TIME];
     int toneQueueIndex;

@@ -36,13 +36,27 @@ public sealed class TavLocalization
     /// A language forced from outside (the command line's --language); when set, <see cref="Init"/> uses it instead
     /// of the device's language. Set it before the boot initialises the localization.
     /// </summary>
-    public static LanguageType? LanguageOverride { get; set; }
+    public static LanguageType? LanguageOverride
+    {
+        get => overrideSlot.Value?.Language;
+        set => overrideSlot.Value = value is { } l ? new ForcedLanguage(l) : null;
+    }
+
+    sealed record ForcedLanguage(LanguageType Language);
+    static readonly RuntimeSlot<ForcedLanguage> overrideSlot = new();
+    static readonly RuntimeSlot<Func<IReadOnlyList<string>, int, bool>> fontCheckSlot = new();
 
     /// <summary>
     /// Whether the platform can make a dynamic font from these operating-system font names at this size. Without one
     /// only English is chosen. The desktop program may set this from its font chain; by default a font is assumed.
     /// </summary>
-    public static Func<IReadOnlyList<string>, int, bool> CanCreateDynamicFont { get; set; } = static (_, _) => true;
+    public static Func<IReadOnlyList<string>, int, bool> CanCreateDynamicFont
+    {
+        get => fontCheckSlot.Value ?? AnyFont;
+        set => fontCheckSlot.Value = value;
+    }
+
+    static readonly Func<IReadOnlyList<string>, int, bool> AnyFont = static (_, _) => true;
 
     public static IReadOnlyList<string> DefaultFontNames => defaultFontNames;
 

@@ -1,0 +1,42 @@
+using OviGame;
+
+/// <summary>
+/// Makes the configuration asset "GameData/OviGameData": contact settings, the synthesized clip lists and the sprite
+/// collections. The clips take a moment to synthesize, so they are made on a worker thread while the boot fetches the
+/// time; <see cref="ClipsReady"/> tells the boot when it may start the audio.
+/// </summary>
+public static class OviGameDataAsset
+{
+    static readonly RuntimeSlot<Task<SoundClipSet>> clips = new();
+
+    public static void Register(Resources resources) => resources.Register(OviGameData.ResourcePath, Make);
+
+    /// <summary>True once the clip lists are filled (or synthesis failed and they stay empty).</summary>
+    public static bool ClipsReady => clips.Value is not { IsCompleted: false };
+
+    static OviGameData Make()
+    {
+        var asset = new OviGameData();
+        var data = GameData.Instance;
+        int goldenCount = data.globalConstDataList.Count > 0 ? data.globalConstDataList[0].catchedGoldFish : SoundLibrary.DefaultGoldenCount;
+        var task = Task.Run(() => SoundLibrary.Build(goldenCount));
+        clips.Value = task;
+        task.ContinueWith(t =>
+        {
+            if (t.IsFaulted) Log.Error("sounds could not be made: " + t.Exception?.GetBaseException().Message);
+        }, TaskScheduler.Default);
+        asset.spriteCollectionConfig.uiSpriteCollectionList.Add(new SpriteCollection("FishSprite",
+            data.fishDataList.Select(f => f.sprite).Where(ArtLibrary.HasSprite).Distinct().Select(ArtLibrary.Sprite)));
+        asset.spriteCollectionConfig.uiSpriteCollectionList.Add(new SpriteCollection("BoatSprite",
+            data.boatDataList.Select(b => ArtLibrary.Sprite("boat_" + b.id))));
+        return asset;
+    }
+
+    /// <summary>Moves the finished clips into the asset (called on the main loop once <see cref="ClipsReady"/>).</summary>
+    public static void TakeClips(OviGameData asset)
+    {
+        if (clips.Value is not { IsCompletedSuccessfully: true } task) return;
+        asset.toneAudioClipList = task.Result.Tones;
+        asset.musicAudioClipList = task.Result.Music;
+    }
+}

@@ -1,0 +1,83 @@
+using OviGame;
+
+/// <summary>
+/// The parts the reward popups share: the mask, the panel that bounces ("bg"), its title ribbon, the picture well
+/// ("bg/box"), the green video button with its play icon and notice, and the close and collect buttons.
+/// </summary>
+static class PopupFrame
+{
+    public const int PanelWidth = 900, PanelHeight = 1000;
+    static readonly Vector2 PanelOffset = new(0, 10);
+
+    /// <summary>The view root with its mask and panel; returns the panel ("bg").</summary>
+    public static Node Body(SceneObject root, int panelHeight = PanelHeight)
+    {
+        UiNodes.Mask(root.Node);
+        int m = UiSprites.PanelShadowMargin;
+        var panel = UiNodes.Picture(root.Node, "bg", UiSprites.Panel(PanelWidth + 2 * m, panelHeight + 2 * m), PanelOffset, catchesTaps: true);
+        return panel.Node;
+    }
+
+    public static float Top(int panelHeight = PanelHeight) => panelHeight / 2f;
+
+    public static void Ribbon(Node bg, int panelHeight = PanelHeight) =>
+        UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, Top(panelHeight) + 4));
+
+    /// <summary>A title on the ribbon.</summary>
+    public static UiText Title(Node bg, string name, string textId, int panelHeight = PanelHeight) =>
+        UiNodes.LocalizedText(bg, name, textId, new Vector2(470, 96), new Vector2(0, Top(panelHeight) + 14), 60, Color.White, UiPalette.Navy, 5f);
+
+    /// <summary>The well that holds the picture, with soft rays behind the prize.</summary>
+    public static Node Box(Node bg, float y, int height = 440)
+    {
+        var box = UiNodes.Picture(bg, "box", UiSprites.Well(780, height), new Vector2(0, y)).Node;
+        UiNodes.Picture(box, "rays", UiSprites.Rays(height - 20), new Vector2(0, 10));
+        return box;
+    }
+
+    public static Image CoinPicture(Node box, string name, float y) => UiNodes.Picture(box, name, UiSprites.CoinPile(400, 300), new Vector2(0, y));
+
+    /// <summary>The green watch-a-video button with its play icon, label and loading notice.</summary>
+    public static Button VideoButton(Node bg, float y, string textId)
+    {
+        var button = UiNodes.Button(bg, RewardPopupView.VideoButtonPath["bg/".Length..], UiSprites.GreenButton(640, 176), new Vector2(0, y));
+        var node = button.Node;
+        UiNodes.Picture(node, "icon", UiSprites.PlayIcon(100), new Vector2(-222, 6));
+        UiNodes.ButtonLabel(node, textId, new Vector2(400, 100), new Vector2(40, 8), 56, UiPalette.GreenDark);
+        var notice = UiNodes.Line(node, ButtonAds.NoticePath, new Vector2(600, 60), new Vector2(0, -122), 36, UiPalette.Ink);
+        notice.SceneObject.SetActive(false);
+        var ads = button.SceneObject.AddComponent<ButtonAds>();
+        ads.button = button;
+        ads.loadingAdsNoticeText = notice;
+        return button;
+    }
+
+    /// <summary>A multiplier burst ("x3") at the top right of the video button, under its "flag" node.</summary>
+    public static void Multiplier(Node videoButton, string name)
+    {
+        // It sits on the button's corner, half outside, so it never covers the label.
+        var flag = videoButton.Find("flag") ?? UiNodes.Rect(videoButton, "flag", new Vector2(150, 150), new Vector2(318, 78)).Node;
+        var badge = UiNodes.Picture(flag, name, UiSprites.Badge(150)).Node;
+        var text = UiNodes.Line(badge, "label", new Vector2(116, 80), new Vector2(0, 2), 56, Color.White, UiPalette.RedDark, 4f);
+        text.Text = name;
+        badge.LocalAngle = -12;
+    }
+
+    /// <summary>The plain collect button ("bg/btn").</summary>
+    public static Button CollectButton(Node bg, float y)
+    {
+        var button = UiNodes.Button(bg, RewardPopupView.CollectButtonPath["bg/".Length..], UiSprites.BlueButton(380, 128), new Vector2(0, y));
+        UiNodes.ButtonLabel(button.Node, "2002", new Vector2(300, 80), new Vector2(0, 6), 50, UiPalette.Navy);
+        return button;
+    }
+
+    /// <summary>The round close button at the panel's top right corner ("bg/Back").</summary>
+    public static Button BackButton(Node bg, int panelHeight = PanelHeight) =>
+        UiNodes.Button(bg, RewardPopupView.BackButtonPath["bg/".Length..], UiSprites.CloseButton(124), new Vector2(PanelWidth / 2f - 34, Top(panelHeight) - 34));
+
+    public static void MakeBounce(BounceInOutView view, Node bg)
+    {
+        view.bounceRootTransform = bg;
+        view.touchMaskToClose = false;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+
+namespace OviGame;
+
+/// <summary>
+/// The framework behaviour on the persistent "OviFramework" object: runs the boot once, counts boots and decides
+/// when the rate-us dialog may be offered.
+/// </summary>
+public sealed class OviGameFramework : Behaviour
+{
+    static readonly RuntimeSlot<OviGameFramework> instance = new();
+
+    public int bootUpTimes;
+
+    /// <summary>Raised when the table bundle cannot be loaded; the boot stops there.</summary>
+    public event Action<GameDataLoadException>? BootFailed;
+
+    public static OviGameFramework Instance
+    {
+        get
+        {
+            var existing = instance.Value;
+            if (existing != null && !existing.IsDestroyed) return existing;
+            var obj = new SceneObject("OviFramework");
+            var made = obj.AddComponent<OviGameFramework>();
+            SceneObject.DontDestroyOnLoad(obj);
+            instance.Value = made;
+            return made;
+        }
+    }
+
+    public int BootUpTimes => bootUpTimes;
+
+    public bool AllowRateUsPopup
+    {
+        get => bootUpTimes > 9 && Runtime.Preferences.GetInt("allow_rate_us", 1) == 1;
+        set => Runtime.Preferences.SetInt("allow_rate_us", value ? 1 : 0);
+    }
+
+    public void Init(Action? finishCallback)
+    {
+        StartSequence(Do(finishCallback));
+        var prefs = Runtime.Preferences;
+        bootUpTimes = prefs.GetInt("boot_up_times", 0) + 1;
+        prefs.SetInt("boot_up_times", bootUpTimes);
+    }
+
+    IEnumerator Do(Action? callback)
+    {
+        try { GameData.Instance.Init(); }
+        catch (GameDataLoadException e)
+        {
+            Log.Error("boot stopped: " + e.Message);
+            BootFailed?.Invoke(e);
+            yield break;
+        }
+        OviGameData.Instance?.Init();
+        yield return TimeManager.Instance.Init();
+        ClaimTimerHelper.Instance.Init();
+        PluginManager.Instance.Init();
+        // The clip lists are synthesized off the main loop while the time is fetched.
+        while (!OviGameDataAsset.ClipsReady) yield return null;
+        if (OviGameData.Instance is { } config) OviGameDataAsset.TakeClips(config);
+        SceneObject.AddComponent<AudioManager>();
+        TavLocalization.Init();
+        callback?.Invoke();
+    }
+}

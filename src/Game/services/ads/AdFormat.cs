@@ -1,0 +1,7 @@
+namespace OviGame;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,111 @@
+using System.Text.Json;
+
+namespace OviGame;
+
+/// <summary>
+/// The remote configuration of the desktop build: one GET of a JSON object of key → integer from the game server,
+/// run off the main loop and reported on it. A refused connection, a time-out, an error status, text that is not
+/// such an object, or an answer that lacks one of the keys is a failed refresh: nothing is reported and the stored
+/// values stay.
+/// </summary>
+public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
+{
+    public const string UrlVariable = "TIDECAST_REMOTE_CONFIG_URL";
+    public const string DefaultUrl = "http://127.0.0.1:8787/remote_config";
+
+    static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    Task<(Dictionary<string, int>? Values, string Failure)>? fetch;
+
+    public HttpRemoteConfig(string url, float timeoutSeconds = 5f)
+    {
+        Url = url;
+        TimeoutSeconds = timeoutSeconds;
+        Runtime.Current.AddSystem(FramePhase.AfterUpdate, this);
+    }
+
+    public static HttpRemoteConfig FromEnvironment()
+        => new(Environment.GetEnvironmentVariable(UrlVariable) is { Length: > 0 } url ? url : DefaultUrl);
+
+    public string Url { get; }
+    public float TimeoutSeconds { get; }
+
+    /// <summary>The keys an answer must hold.</summary>
+    public static IEnumerable<string> RequiredKeys
+    {
+        get
+        {
+            foreach (var f in RemoteData.Fields) yield return f.RemoteKey;
+        }
+    }
+
+    public bool IsFetching => fetch != null;
+
+    public event Action<IReadOnlyDictionary<string, int>>? FetchCompleted;
+
+    /// <summary>Starts a refresh unless one is already on its way.</summary>
+    public void FetchAndActivate()
+    {
+        if (fetch != null) return;
+        fetch = Fetch(Url, TimeoutSeconds);
+    }
+
+    void IFrameSystem.Tick(Runtime runtime)
+    {
+        if (fetch == null || !fetch.IsCompleted) return;
+        var done = fetch;
+        fetch = null;
+        var (values, failure) = done.Status == TaskStatus.RanToCompletion ? done.Result : (null, "the request did not finish");
+        if (values == null)
+        {
+            Log.Info($"[RemoteConfig] no usable answer from {Url} ({failure}); the stored values stay");
+            return;
+        }
+        FetchCompleted?.Invoke(values);
+    }
+
+    // Runs off the main loop, so it only reports; the frame loop logs and applies.
+    static async Task<(Dictionary<string, int>?, string)> Fetch(string url, float timeoutSeconds)
+    {
+        try
+        {
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+            using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode) return (null, "status " + (int)response.StatusCode);
+            var body = await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
+            var values = Parse(body);
+            return (values, values == null ? "not a JSON object with the eight integer keys" : "");
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, $"no answer within {timeoutSeconds:0.#} s");
+        }
+        catch (Exception e)
+        {
+            // Any other failure (refused, a URL setting that cannot be fetched) is a refresh without an answer.
+            return (null, e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    /// <summary>The eight values of an answer, or null when it is not a JSON object holding each as a 32-bit integer.</summary>
+    public static Dictionary<string, int>? Parse(string body)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
+            var values = new Dictionary<string, int>();
+            foreach (var key in RequiredKeys)
+            {
+                if (!doc.RootElement.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n))
+                    return null;
+                values[key] = n;
+            }
+            return values;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

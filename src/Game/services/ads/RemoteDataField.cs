@@ -1,0 +1,27 @@
+namespace OviGame;
+
+/// <summary>One remote switch: where it is kept, its value before any answer, its key on the service and the service's default.</summary>
+public sealed class RemoteDataField
+{
+    readonly Func<RemoteData, int> get;
+    readonly Action<RemoteData, int> set;
+
+    public RemoteDataField(string preferenceKey, int localDefault, string remoteKey, int remoteDefault,
+        Func<RemoteData, int> get, Action<RemoteData, int> set)
+    {
+        PreferenceKey = preferenceKey;
+        LocalDefault = localDefault;
+        RemoteKey = remoteKey;
+        RemoteDefault = remoteDefault;
+        this.get = get;
+        this.set = set;
+    }
+
+    public string PreferenceKey { get; }
+    public int LocalDefault { get; }
+    public string RemoteKey { get; }
+    public int RemoteDefault { get; }
+
+    public int Get(RemoteData data) => get(data);
+    public void Set(RemoteData data, int value) => set(data, value);
+}

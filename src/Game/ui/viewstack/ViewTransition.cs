@@ -1,0 +1,18 @@
+namespace OviGame;
+
+/// <summary>Pop-in and pop-out scale animations for a view's node.</summary>
+public static class ViewTransition
+{
+    public static void PopIn(Node view, float popTime, float popScale, Action? callback = null, float addScale = 1.0f)
+    {
+        view.LocalScale = new Vector3(popScale);
+        var tween = view.TweenScale(new Vector3(addScale), popTime).SetEase(Ease.OutBack);
+        if (callback != null) tween.OnComplete(callback);
+    }
+
+    public static void PopOut(Node view, float popTime, float popScale, Action? callback)
+    {
+        var tween = view.TweenScale(new Vector3(popScale), popTime).SetEase(Ease.InBack);
+        if (callback != null) tween.OnComplete(callback);
+    }
+}

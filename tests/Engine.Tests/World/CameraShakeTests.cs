@@ -1,0 +1,33 @@
+namespace Tidecast.Engine.Tests.World;
+
+public class CameraShakeTests
+{
+    [Theory]
+    [InlineData(VibrationLevel.Light)]
+    [InlineData(VibrationLevel.Heavy)]
+    public void A_shake_moves_only_the_picture_and_settles_back(VibrationLevel level)
+    {
+        var host = new HeadlessHost();
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        var (strength, duration) = CameraShake.ForLevel(level);
+        CameraShake.Of(host.Runtime).Start(strength, duration);
+        host.Step();
+        Assert.NotEqual(Vector2.Zero, camera.ShakeOffset);
+        Assert.True(MathF.Abs(camera.ShakeOffset.X) <= strength && MathF.Abs(camera.ShakeOffset.Y) <= strength);
+        Assert.Equal(Vector3.Zero, cam.Node.Position);
+        host.RunSeconds(duration + 0.05f);
+        Assert.Equal(Vector2.Zero, camera.ShakeOffset);
+        Assert.False(CameraShake.Of(host.Runtime).IsShaking);
+    }
+
+    [Fact]
+    public void Heavier_levels_shake_harder_and_longer()
+    {
+        var light = CameraShake.ForLevel(VibrationLevel.Light);
+        var medium = CameraShake.ForLevel(VibrationLevel.Medium);
+        var heavy = CameraShake.ForLevel(VibrationLevel.Heavy);
+        Assert.True(light.Strength < medium.Strength && medium.Strength < heavy.Strength);
+        Assert.True(light.Duration < medium.Duration && medium.Duration < heavy.Duration);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Tidecast.Tests;
+
+/// <summary>The real desktop program started in the virtual screen, with helpers to look at what it drew.</summary>
+sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly StringWriter output = new();
+
+    public GameProcess(string dataDir, params string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
+        var dll = Path.Combine(AppContext.BaseDirectory, "Tidecast.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(dll);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
+        process = Process.Start(info)!;
+        process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public bool HasExited => process.HasExited;
+    public int ExitCode => process.ExitCode;
+    public string Output { get { lock (output) return output.ToString(); } }
+
+    public void WaitForFile(string path, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (!File.Exists(path) || new FileInfo(path).Length == 0)
+        {
+            if (process.HasExited) Assert.Fail($"the game ended before writing {path}:\n{Output}");
+            if (DateTime.UtcNow > end) Assert.Fail($"no {path} after {limit.TotalSeconds} s:\n{Output}");
+            Thread.Sleep(50);
+        }
+        Thread.Sleep(200);
+    }
+
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
+    /// <summary>Sends a key to the game's window, held for a few frames (a shorter tap can fall between frames).</summary>
+    public void SendKey(string key)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "windowfocus", "--sync", "keydown", key, "sleep", "0.15", "keyup", key })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) { process.Kill(entireProcessTree: true); process.WaitForExit(5000); }
+        process.Dispose();
+    }
+}
+
+/// <summary>A PNG read back for pixel checks; coordinates from the top left.</summary>
+sealed class Picture : IDisposable
+{
+    Image image;
+
+    public Picture(string path)
+    {
+        image = Raylib.LoadImage(path);
+        Assert.True(image.Width > 0, $"could not read {path}");
+    }
+
+    public int Width => image.Width;
+    public int Height => image.Height;
+
+    public (int R, int G, int B) At(int x, int y)
+    {
+        var c = Raylib.GetImageColor(image, x, y);
+        return (c.R, c.G, c.B);
+    }
+
+    /// <summary>Share of pixels in a box that are close to a colour.</summary>
+    public double ShareNear(int x0, int y0, int x1, int y1, (int R, int G, int B) colour, int tolerance = 40)
+    {
+        int hits = 0, total = 0;
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+            {
+                var c = At(x, y);
+                total++;
+                if (Math.Abs(c.R - colour.R) <= tolerance && Math.Abs(c.G - colour.G) <= tolerance && Math.Abs(c.B - colour.B) <= tolerance) hits++;
+            }
+        return hits / (double)total;
+    }
+
+    public void Dispose() => Raylib.UnloadImage(image);
+}

@@ -1,0 +1,59 @@
+namespace Tidecast.Tests;
+
+/// <summary>The real program in the virtual screen. One window at a time: the tests of this class run in turn.</summary>
+[Collection("window")]
+public sealed class WindowTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("tidecast-window").FullName;
+    public void Dispose() => Directory.Delete(dir, true);
+
+    [Fact]
+    public void The_demo_scene_draws_where_it_should_and_escape_does_not_close_the_window()
+    {
+        var shot = Path.Combine(dir, "demo.png");
+        using var game = new GameProcess(Path.Combine(dir, "data"), "--demo", "--window", "540x960", "--fixed-step",
+            "--screenshot-after", "1", shot, "--exit-after", "6");
+        game.WaitForFile(shot, TimeSpan.FromSeconds(60));
+        using (var pic = new Picture(shot))
+        {
+            Assert.Equal((540, 960), (pic.Width, pic.Height));
+            // the red marker turns about the world origin, the centre of the game area
+            Assert.True(pic.ShareNear(255, 465, 285, 495, (0xE5, 0x39, 0x35)) > 0.9, "no red marker at the centre");
+            // sky at the top, sea at the bottom, the green button near the bottom
+            Assert.True(pic.ShareNear(10, 300, 100, 400, (0x5E, 0xC8, 0xF2)) > 0.9, "no sky");
+            Assert.True(pic.ShareNear(10, 900, 100, 950, (0x1E, 0x6F, 0xB8)) > 0.9, "no sea");
+            Assert.True(pic.ShareNear(150, 800, 180, 860, (0x43, 0xA0, 0x47)) > 0.9, "no button");
+            // the title is white text with a dark outline over the sky
+            Assert.True(pic.ShareNear(130, 50, 410, 110, (255, 255, 255), 20) > 0.1, "no title text");
+        }
+        game.SendKey("Escape");
+        Thread.Sleep(500);
+        Assert.False(game.HasExited, "Escape closed the game:\n" + game.Output);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end at --exit-after");
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [Fact]
+    public void The_game_boots_through_its_loading_screen_into_the_fishing_scene()
+    {
+        var data = Path.Combine(dir, "data");
+        var loading = Path.Combine(dir, "loading.png");
+        using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--screenshot-after", "0.05", loading, "--exit-after", "8");
+        game.WaitForFile(loading, TimeSpan.FromSeconds(60));
+        using (var pic = new Picture(loading))
+        {
+            // the backdrop's sky over its sea, and the title in white
+            Assert.True(pic.ShareNear(0, 330, 540, 420, (0xA8, 0xDF, 0xFF), 45) > 0.6, "no loading backdrop");
+            Assert.True(pic.ShareNear(70, 170, 470, 250, (255, 255, 255), 20) > 0.15, "no title");
+        }
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end");
+        Assert.Contains("time server unavailable", game.Output);
+        // the boot wrote the save files and counted itself
+        Assert.True(File.Exists(Path.Combine(data, "json", "Profile_1")), "no profile file:\n" + game.Output);
+        Assert.Contains("\"boot_up_times\": 1", File.ReadAllText(Path.Combine(data, "prefs.json")));
+        var output = game.Output;
+        int start = output.IndexOf("scene 'StartScene' is live", StringComparison.Ordinal);
+        int fishing = output.IndexOf("scene 'FishingScene' is live", StringComparison.Ordinal);
+        Assert.True(start >= 0 && fishing > start, "the fishing scene did not follow the start scene:\n" + output);
+    }
+}
