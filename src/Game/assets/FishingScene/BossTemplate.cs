@@ -1,12 +1,13 @@
 /// <summary>
 /// The template of a map's boss: the Boss behaviour on the root, whose origin is the boss's mouth ("hook_place",
 /// where the line ends while it holds the hook); the picture "sk" (a skeleton with "fly", "attack", "pull" and "hurt"
-/// when the art has one) lies behind the mouth, facing left.
+/// when the art has one) lies behind the mouth, facing left. With a skeleton that has a "mouth" bone, the line's end
+/// follows the animated mouth.
 /// </summary>
 static class BossTemplate
 {
     public const string PathPrefix = "Fishing/Boss_";
-    const float Width = 1.6f;
+    const string MouthBone = "mouth";
 
     public static string PathOf(string mapId) => PathPrefix + mapId;
 
@@ -18,14 +19,25 @@ static class BossTemplate
         boss.bossId = record.id;
         boss.sprite = ArtLibrary.Sprite(art);
 
-        float s = ArtFit.ToWidth(boss.sprite, Width);
         var sk = new SceneObject("sk", root.Node);
-        ArtFit.Figure(sk, art, WorldOrder.Boss);
-        sk.Node.LocalScale = new Vector3(s, s, 1);
-        sk.Node.LocalPosition = new Vector3(Width * 0.42f, 0, 0);
-
+        var drawer = ArtFit.Figure(sk, art, WorldOrder.Boss);
         var mouth = new SceneObject("hook_place", root.Node);
         boss.hookPlaceTransform = mouth.Node;
+
+        if (drawer is SkeletonAnimation skeleton && skeleton.FindBone(MouthBone) is { } bone)
+        {
+            var at = skeleton.GetBoneWorldPosition(bone);
+            sk.Node.LocalPosition = new Vector3(-at.X, -at.Y, 0);
+            var follower = mouth.AddComponent<BoneFollower>();
+            follower.SkeletonAnimation = skeleton;
+            follower.BoneName = MouthBone;
+        }
+        else
+        {
+            // No bones: the mouth is taken near the left end of the picture.
+            var size = boss.sprite.SizeInUnits;
+            sk.Node.LocalPosition = new Vector3(boss.sprite.Pivot.X * size.X - 0.08f * size.X, 0, 0);
+        }
         return root;
     }
 }

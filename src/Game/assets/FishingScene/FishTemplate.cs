@@ -1,7 +1,7 @@
 /// <summary>
 /// The template of one fish species: the Fish behaviour with its hit box on the root, the picture on "sk" (a skeleton
-/// with "move" and "moveGold" when the art has one), the golden glow "sk/light" and the tail point "trail". Pictures
-/// face left; rarer species are drawn larger.
+/// with "move" and "moveGold" when the art has one), the golden glow "sk/light" and the tail point "trail". The art
+/// is drawn facing left at its own size in world units; the fish's 1.3 scale is applied when it spawns.
 /// </summary>
 static class FishTemplate
 {
@@ -15,14 +15,12 @@ static class FishTemplate
         var fish = root.AddComponent<Fish>();
         fish.fishId = record.id;
 
-        float width = 0.55f + 0.17f * Math.Clamp(record.rare, 0, 2);
         var still = ArtLibrary.Sprite(art);
-        float s = ArtFit.ToWidth(still, width);
-        float height = still.SizeInUnits.Y * s;
+        var size = still.SizeInUnits;
+        var pivot = still.Pivot;
 
         var sk = new SceneObject("sk", root.Node);
         ArtFit.Figure(sk, art, WorldOrder.Fish);
-        sk.Node.LocalScale = new Vector3(s, s, 1);
 
         var glow = ArtLibrary.Sprite("fish_glow");
         var light = new SceneObject("light", sk.Node);
@@ -30,15 +28,18 @@ static class FishTemplate
         lightDrawer.Sprite = glow;
         lightDrawer.SortingOrder = WorldOrder.FishLight;
         lightDrawer.Additive = true;
-        float glowScale = ArtFit.ToWidth(glow, width * 1.5f) / s;
+        float glowScale = ArtFit.ToWidth(glow, size.X * 1.5f);
         light.Node.LocalScale = new Vector3(glowScale, glowScale, 1);
+        light.Node.LocalPosition = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0);
         light.SetActive(false);
 
+        // The tail is the picture's right end: pictures face left.
         var trail = new SceneObject("trail", root.Node);
-        trail.Node.LocalPosition = new Vector3(width / 2f, 0, 0);
+        trail.Node.LocalPosition = new Vector3((1f - pivot.X) * size.X, 0, 0);
 
         var box = root.AddComponent<BoxTrigger>();
-        box.Size = new Vector2(width * 0.8f, MathF.Max(0.12f, height * 0.6f));
+        box.Size = new Vector2(size.X * 0.8f, MathF.Max(0.12f, size.Y * 0.6f));
+        box.Offset = new Vector2((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y);
         return root;
     }
 }

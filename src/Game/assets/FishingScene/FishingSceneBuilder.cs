@@ -8,8 +8,9 @@ using OviGame;
 static class FishingSceneBuilder
 {
     /// <summary>Where the rod tip rests before the first cast (the skeleton's bone takes over when the art has one).</summary>
-    static readonly Vector3 RodTip = new(-2f, 1.1f, 0);
-    static readonly Vector3 FishermanPosition = new(-1.2f, -0.05f, 0);
+    static readonly Vector3 RodTip = new(-2f, 1.16f, 0);
+    /// <summary>The fisherman's origin is on the waterline under his seat; his rod tip reaches over the line's entry point.</summary>
+    static readonly Vector3 FishermanPosition = new(-0.64f, 0f, 0);
     static readonly Color LineColor = new(0.92f, 0.97f, 1f, 0.85f);
 
     public static void Build(Runtime runtime)

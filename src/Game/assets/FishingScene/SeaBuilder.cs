@@ -14,6 +14,8 @@ static class SeaBuilder
     const float ScenerySpacing = 6.5f;
     /// <summary>Fixed seed of the scenery's own draws, so it looks the same every time and never touches the game's draws.</summary>
     const int ScenerySeed = 7103;
+    /// <summary>The camera's half-height plus a margin: the sky must fill the screen above the horizon at rest.</summary>
+    const float SkyHeight = 4.1f;
 
     static readonly string[] LandMaps = { "100", "101", "102", "103", "104" };
     static readonly string[] LandViews = { "view_hawaii", "view_japan", "view_sydney", "view_egypt", "view_iceland" };
@@ -36,6 +38,7 @@ static class SeaBuilder
         return controller;
     }
 
+    /// <summary>The sky across the top of the screen, reaching down to the horizon.</summary>
     static void Sky(SceneObject sea)
     {
         var obj = new SceneObject("sky", sea.Node);
@@ -43,10 +46,12 @@ static class SeaBuilder
         drawer.Sprite = ArtLibrary.Sprite("sky");
         drawer.SortingOrder = WorldOrder.Sky;
         var size = drawer.Sprite.SizeInUnits;
-        float s = MathF.Max(ArtFit.ToWidth(drawer.Sprite, SeaWidth), ArtFit.ToHeight(drawer.Sprite, 4.6f));
-        obj.Node.LocalScale = new Vector3(s, s, 1);
+        // As wide as the sea; as tall as the camera shows above the horizon at rest, stretching only upwards if needed.
+        float sx = MathF.Max(1f, ArtFit.ToWidth(drawer.Sprite, SeaWidth));
+        float sy = MathF.Max(sx, ArtFit.ToHeight(drawer.Sprite, SkyHeight));
+        obj.Node.LocalScale = new Vector3(sx, sy, 1);
         // Bottom edge on the horizon, whatever the picture's pivot.
-        obj.Node.LocalPosition = new Vector3(0, drawer.Sprite.Pivot.Y * size.Y * s - 0.05f, 0);
+        obj.Node.LocalPosition = new Vector3(0, drawer.Sprite.Pivot.Y * size.Y * sy - 0.05f, 0);
     }
 
     static SeaBackdrop Column(SceneObject sea)
@@ -81,9 +86,13 @@ static class SeaBuilder
         for (int i = 0; i < LandViews.Length; i++)
         {
             var view = new SceneObject(LandViews[i], land.Node);
-            var drawer = ArtFit.Picture(view, "img", "land_" + LandMaps[i], Vector3.Zero, 2.8f, WorldOrder.Land);
+            string art = "land_" + LandMaps[i];
+            // A land drawn for the game keeps its own size and sits across the horizon; a stand-in is kept small on the right.
+            bool drawn = ArtLibrary.HasSprite(art);
+            var drawer = drawn ? ArtFit.Picture(view, "img", art, Vector3.Zero, ArtLibrary.Sprite(art).SizeInUnits.X, WorldOrder.Land)
+                : ArtFit.Picture(view, "img", art, Vector3.Zero, 1.6f, WorldOrder.Land);
             var size = drawer.Sprite!.SizeInUnits * drawer.Node.LocalScale.X;
-            view.Node.LocalPosition = new Vector3(1.15f, drawer.Sprite.Pivot.Y * size.Y - 0.08f, 0);
+            view.Node.LocalPosition = new Vector3(drawn ? 0f : 1.15f, drawer.Sprite.Pivot.Y * size.Y - 0.08f, 0);
             view.SetActive(false);
         }
 
