@@ -2,6 +2,9 @@ using OviGame;
 
 namespace Tidecast.Game.Tests.presentation;
 
+// The game's own fishing camera is also called CameraMove; these tests are about the framework's rig.
+using CameraMove = OviGame.CameraMove;
+
 public class ParticleEffectTests
 {
     static void RegisterEffect(HeadlessHost host, string path, float duration, bool notDestroy = false)

@@ -1,0 +1,184 @@
+namespace Tidecast.Game.Tests.fishing;
+
+/// <summary>The boss fight: arming, the alarm and the bite, the wheel, the flee with the catch, and re-arming.</summary>
+public class BossTests
+{
+    const string Plain = "10001";
+    const string Golden = "10002";
+
+    // Map 100's boss always comes when the line reaches its range; 10001 is plain, 10002 always golden.
+    static FishingTables Tables(int blood = 1, float fleeTime = 5, string deepRange = "[40,80]", int deepth = 100, int goldFish = 0) => new FishingTables()
+        .Profile(deepth: deepth, capacity: 30, goldFish: goldFish)
+        .OnlyFish(Plain, Golden)
+        .Cell(FishingTables.FishSection, Plain, 11, "[0,1]")
+        .Cell(FishingTables.FishSection, Golden, 11, "[100,101]")
+        .Cell(FishingTables.CashSection, "100", 2, "0")
+        .Cell(FishingTables.BossSection, "1", 3, blood.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.BossSection, "1", 5, fleeTime.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.BossSection, "1", 6, deepRange)
+        .Cell(FishingTables.BossSection, "1", 7, "[1,1]");
+
+    static FishingRig Rising(FishingTables tables)
+    {
+        var rig = new FishingRig(tables);
+        rig.Cast();
+        Assert.True(rig.Manager.BossAppear);
+        rig.RunUntilState(FishermanState.HookUpStart);
+        rig.ClearSea();
+        return rig;
+    }
+
+    /// <summary>Runs to the alarm; returns the game time it sounded.</summary>
+    static float RunToAlarm(FishingRig rig)
+    {
+        Assert.True(rig.RunUntil(() => rig.Manager.GameStatus == GameStatus.Boss, 60), "no boss came");
+        return rig.Runtime.Clock.Time;
+    }
+
+    static void RunUntilTime(FishingRig rig, float time)
+    {
+        while (rig.Runtime.Clock.Time < time + 1e-3f) rig.Host.Step();
+    }
+
+    [Fact]
+    public void A_boss_of_one_blood_is_caught_by_the_first_tap_and_pays_its_price_with_the_bonus()
+    {
+        using var rig = Rising(Tables(blood: 1));
+        int depth = rig.Manager.BossAppearDepth;
+        Assert.InRange(depth, 40, 79);
+        float alarm = RunToAlarm(rig);
+        Assert.Equal(-depth, rig.Hook.LocalPosition.Y, 0);
+        Assert.False(rig.Manager.BossAppear);
+
+        RunUntilTime(rig, alarm + 0.5f);
+        Assert.Equal(FishermanState.BoosCatched, rig.Fisherman.State);
+        RunUntilTime(rig, alarm + 3.5f);
+        Assert.NotNull(rig.Fisherman.currentBoss);
+        RunUntilTime(rig, alarm + 4.4f);
+        var wheel = rig.HudPart<Button>("wheel");
+        Assert.True(wheel.SceneObject.ActiveSelf);
+        Assert.False(wheel.Interactable);
+        RunUntilTime(rig, alarm + 4.5f);
+        Assert.True(wheel.Interactable);
+        Assert.Equal(5f, rig.Manager.BossFleeTime, 1);
+        var boss = rig.Fisherman.currentBoss!;
+        Assert.True(boss.HookInMouth);
+
+        rig.Host.TapNode("FishingUI/wheel");
+        Assert.Equal(FishermanState.HookUpEnd, rig.Fisherman.State);
+        Assert.Equal(GameStatus.Boss, rig.Manager.GameStatus);
+        Assert.Equal(0, rig.Manager.BossFleeTime);
+        Assert.False(wheel.Interactable);
+        Assert.False(boss.IsHurting);
+        Assert.Equal(0f, rig.HudPart<Image>("boss_progress/bar").FillAmount);
+
+        var win = rig.AwaitPopup<WinViewContext>();
+        Assert.Equal(157, win.winCoinCount);
+        rig.Answer(false);
+        Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 5));
+        Assert.Null(ContextManager.Instance.PeekOrNull());
+        Assert.True(boss.isPooled);
+        Assert.Null(rig.Fisherman.currentBoss);
+        rig.Host.RunSeconds(0.5f);
+        Assert.Equal(157, rig.Profile.Coin);
+    }
+
+    [Fact]
+    public void Without_taps_the_boss_flees_with_the_catch_after_its_flee_time_and_comes_back_higher_up()
+    {
+        using var rig = Rising(Tables(blood: 10, fleeTime: 5));
+        var fish = new List<Fish>();
+        for (int i = 0; i < 2; i++)
+        {
+            fish.Add(rig.PutOnHookPath(f => f.fishId == Plain));
+            rig.Host.Step();
+        }
+        Assert.Equal("2/30", rig.Text("fishing_count/count"));
+        float alarm = RunToAlarm(rig);
+        float depth = -rig.Hook.Position.Y;
+        RunUntilTime(rig, alarm + 4.6f);
+        // The boss swallowed the catch: back in its pools, but still on the list until the boss wins or loses.
+        Assert.All(fish, f => Assert.True(f.isPooled));
+        Assert.Equal(2, rig.Fisherman.CatchedFishList.Count);
+        var boss = rig.Fisherman.currentBoss!;
+
+        RunUntilTime(rig, alarm + 9.45f);
+        Assert.Equal(GameStatus.Boss, rig.Manager.GameStatus);
+        RunUntilTime(rig, alarm + 9.55f);
+        Assert.Equal(GameStatus.Normal, rig.Manager.GameStatus);
+        Assert.Equal(FishermanState.HookUpStart, rig.Fisherman.State);
+        Assert.Empty(rig.Fisherman.CatchedFishList);
+        Assert.Equal(0, rig.Manager.CatchedFishCount);
+        Assert.Equal("0/30", rig.Text("fishing_count/count"));
+        Assert.Null(rig.Fisherman.currentBoss);
+        Assert.False(rig.HudPart<Button>("wheel").Interactable);
+        Assert.Equal(Vector2.Zero, rig.HudPart<RectNode>("boss_progress/cursor").AnchoredPosition);
+        Assert.True(rig.Manager.BossAppear);
+        Assert.InRange(rig.Manager.BossAppearDepth, 40, (int)depth - 1);
+        rig.Host.RunSeconds(1.1f);
+        Assert.True(boss.isPooled);
+    }
+
+    [Theory]
+    // depth of the hook when the boss flees, whether the boss is armed again
+    [InlineData(60f, true)]
+    [InlineData(85f, false)]
+    [InlineData(40f, false)]
+    public void A_fleeing_boss_returns_only_while_the_hook_is_inside_its_range(float hookDepth, bool rearmed)
+    {
+        using var rig = Rising(Tables(blood: 10, fleeTime: 2));
+        float alarm = RunToAlarm(rig);
+        RunUntilTime(rig, alarm + 4.6f);
+        rig.Hook.Position = new Vector3(0, -hookDepth, 0);
+        RunUntilTime(rig, alarm + 6.6f);
+        Assert.Equal(GameStatus.Normal, rig.Manager.GameStatus);
+        Assert.Equal(rearmed, rig.Manager.BossAppear);
+        if (rearmed) Assert.InRange(rig.Manager.BossAppearDepth, 40, (int)hookDepth - 1);
+    }
+
+    [Fact]
+    public void Taps_while_the_boss_flinches_lower_its_blood_without_restarting_the_flinch()
+    {
+        using var rig = Rising(Tables(blood: 3, fleeTime: 8));
+        float alarm = RunToAlarm(rig);
+        RunUntilTime(rig, alarm + 4.6f);
+        var boss = rig.Fisherman.currentBoss!;
+        rig.Host.TapNode("FishingUI/wheel");
+        Assert.True(boss.IsHurting);
+        Assert.Equal(2, rig.Manager.BossBloodCount);
+        Assert.Equal(2f / 3f, rig.HudPart<Image>("boss_progress/bar").FillAmount, 4);
+        Assert.False(rig.Hud("wheel/hand").ActiveSelf);
+        rig.Host.TapNode("FishingUI/wheel");
+        Assert.Equal(1, rig.Manager.BossBloodCount);
+        Assert.Equal(FishermanState.BoosCatched, rig.Fisherman.State);
+        rig.Host.RunSeconds(0.3f);
+        Assert.False(boss.IsHurting);
+        rig.Host.TapNode("FishingUI/wheel");
+        Assert.Equal(FishermanState.HookUpEnd, rig.Fisherman.State);
+    }
+
+    [Theory]
+    // first depth of the boss's range, whether a line of 100 m arms it
+    [InlineData("[100,120]", false)]
+    [InlineData("[99,120]", true)]
+    public void A_boss_is_armed_only_when_its_range_starts_above_the_line_end(string range, bool armed)
+    {
+        using var rig = new FishingRig(Tables(deepRange: range));
+        rig.Cast();
+        Assert.Equal(armed, rig.Manager.BossAppear);
+    }
+
+    [Fact]
+    public void An_armed_boss_stays_away_during_a_golden_round_and_stays_armed()
+    {
+        using var rig = Rising(Tables(deepRange: "[90,92]", goldFish: 5));
+        rig.PutOnHookPath(f => f.fishId == Golden);
+        rig.Host.Step();
+        Assert.Equal(GameStatus.GoldFish, rig.Manager.GameStatus);
+        int depth = rig.Manager.BossAppearDepth;
+        Assert.True(rig.RunUntil(() => rig.Hook.LocalPosition.Y > -depth + 1, 10));
+        Assert.Equal(GameStatus.GoldFish, rig.Manager.GameStatus);
+        Assert.True(rig.Manager.BossAppear);
+        Assert.Null(rig.Fisherman.currentBoss);
+    }
+}
