@@ -11,9 +11,9 @@ public static class TidecastGame
         OviGameDataAsset.Register(resources);
         Effects.Register(resources);
         GameResources.RegisterViews(resources);
+        FishingArt.Register();
+        FishingAssets.Register(runtime);
         runtime.Scenes.Register(StartSceneBuilder.Name, StartSceneBuilder.Build);
-        if (!runtime.Scenes.IsRegistered(StartSceneManager.FishingSceneName))
-            runtime.Scenes.Register(StartSceneManager.FishingSceneName, BuildWaitingSea);
     }
 
     /// <summary>Registers everything and opens the start scene, which boots the framework.</summary>
@@ -21,15 +21,5 @@ public static class TidecastGame
     {
         Register(runtime);
         runtime.Scenes.LoadScene(StartSceneBuilder.Name);
-    }
-
-    // The open sea, until the fishing scene is part of the game.
-    static void BuildWaitingSea()
-    {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#1479C9");
-        var ui = new SceneObject("Canvas") { Tag = UIManager.UIRootTag };
-        ui.AddComponent<Canvas>();
-        UIManager.Instance.Init();
     }
 }

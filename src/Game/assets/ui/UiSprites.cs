@@ -49,8 +49,8 @@ public static class UiSprites
         Get($"ui/coin_pile_{width}x{height}", width, height, () => CoinArt.Pile(width, height));
 
     public static Sprite Hook(int width, int height) =>
-        Get($"ui/hook_{width}x{height}", width, height, () => HookArt.Silver(width, height));
+        Get($"ui/hook_{width}x{height}", width, height, () => PopupHookArt.Silver(width, height));
 
     public static Sprite GoldenHook(int width, int height) =>
-        Get($"ui/golden_hook_{width}x{height}", width, height, () => HookArt.Golden(width, height));
+        Get($"ui/golden_hook_{width}x{height}", width, height, () => PopupHookArt.Golden(width, height));
 }

@@ -1,5 +1,5 @@
 /// <summary>Fish hooks: the plain silver one and the golden one that doubles a catch.</summary>
-static class HookArt
+static class PopupHookArt
 {
     public static VectorArt Silver(int width, int height) =>
         Hook(width, height, UiPalette.SilverLight, UiPalette.Silver, UiPalette.SilverDark, glow: false);
