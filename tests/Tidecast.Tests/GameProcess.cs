@@ -56,6 +56,28 @@ sealed class GameProcess : IDisposable
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
     }
 
+    /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
+    public void Click(int x, int y)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+                     "mousedown", "1", "sleep", "0.12", "mouseup", "1" })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    public void WaitForOutput(string text, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (process.HasExited) Assert.Fail($"the game ended before saying '{text}':\n{Output}");
+            if (DateTime.UtcNow > end) Assert.Fail($"no '{text}' after {limit.TotalSeconds} s:\n{Output}");
+            Thread.Sleep(50);
+        }
+    }
+
     public void Dispose()
     {
         if (!process.HasExited) { process.Kill(entireProcessTree: true); process.WaitForExit(5000); }
