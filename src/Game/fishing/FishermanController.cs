@@ -314,11 +314,7 @@ public class FishermanController : Behaviour
         float length = toTip.Length();
         if (length > 1e-6f) hookTransform.LocalPosition += toTip / length * (hookSpeed * dt);
         LineEnd();
-        if (hookTransform.Position.Y >= hookRootTransform.Position.Y)
-        {
-            FishermanGo(FishermanState.Shougou);
-            return;
-        }
+        if (hookTransform.Position.Y >= hookRootTransform.Position.Y) FishermanGo(FishermanState.Shougou);
         reelPlayTime -= dt;
         if (reelPlayTime <= 0)
         {

@@ -12,6 +12,7 @@ public class HomeHudTests
     public void A_full_stock_shows_no_countdown_and_the_first_hook_spent_starts_a_full_period()
     {
         using var rig = new FishingRig(Quiet(hook: 20));
+        Assert.Equal(OviGame.TavLocalization.GetText("2100"), rig.Text("tap_btn/title"));
         Assert.Equal("20/20", rig.Text("tap_btn/hook/count"));
         Assert.False(rig.Hud("tap_btn/hook/time").ActiveSelf);
         rig.Host.RunSeconds(7);

@@ -124,4 +124,18 @@ public class SeaTests
         Assert.True(popUp.isPooled);
         Assert.Equal(new Vector3(2), popUp.Node.LocalScale);
     }
+
+    [Fact]
+    public void The_dog_does_a_flourish_every_ten_seconds_and_rests_in_between()
+    {
+        using var rig = new FishingRig(Quiet());
+        var dog = rig.Runtime.Find("sea/land_bg/dog")!.GetComponent<Dog>()!;
+        Assert.InRange(dog.Idle, 1, 3);
+        rig.Host.RunSeconds(2.45f);
+        Assert.NotEqual(0, dog.Idle);
+        rig.Host.RunSeconds(0.1f);
+        Assert.Equal(0, dog.Idle);
+        rig.Host.RunSeconds(7.5f);
+        Assert.InRange(dog.Idle, 1, 3);
+    }
 }

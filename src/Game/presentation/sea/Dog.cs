@@ -1,18 +1,18 @@
+using System.Collections;
+
 /// <summary>
 /// The dog on the beach: every 10 s one of three idle flourishes, and 2.5 s later back to its resting idle. With a
 /// skeleton it plays "idle1".."idle3" and "idle0"; with only a picture (on the child "img") the same moves are drawn
-/// by moving that picture, computed each frame so the dog costs nothing to keep alive.
+/// by moving that picture, computed each frame from the idle's clock (no tweens to make and throw away).
 /// </summary>
 public class Dog : Behaviour
 {
-    const float FlourishTime = 2.5f;
-
     SkeletonAnimation? skAnimation;
+    [NotCloned] WaitSeconds? wait;
     [NotCloned] Node? body;
     Vector3 restPosition;
     int idle;
     float idleTime;
-    float backToRest = -1f;
     [NotCloned] Action? changeAnimation;
 
     /// <summary>The idle playing now: 0 resting, 1 to 3 a flourish.</summary>
@@ -24,14 +24,17 @@ public class Dog : Behaviour
         if (skAnimation?.SkeletonData == null) skAnimation = null;
         body = Node.Find("img") ?? Node;
         restPosition = body.LocalPosition;
+        wait = new WaitSeconds(2.5f);
         InvokeRepeating(changeAnimation ??= ChangeAnimation, 0f, 10f);
     }
 
-    /// <summary>A flourish now; the resting idle follows after 2.5 s.</summary>
-    public void ChangeAnimation()
+    public void ChangeAnimation() => StartSequence(DoChangeAnimation());
+
+    IEnumerator DoChangeAnimation()
     {
         Play(Runtime.Random.Range(1, 4), false);
-        backToRest = FlourishTime;
+        yield return wait;
+        Play(0, true);
     }
 
     void Play(int n, bool loop)
@@ -43,13 +46,7 @@ public class Dog : Behaviour
 
     protected override void Update()
     {
-        float dt = Runtime.Clock.DeltaTime;
-        if (backToRest > 0)
-        {
-            backToRest -= dt;
-            if (backToRest <= 0) Play(0, true);
-        }
-        idleTime += dt;
+        idleTime += Runtime.Clock.DeltaTime;
         if (skAnimation == null && body != null) Pose(body, idle, idleTime);
     }
 

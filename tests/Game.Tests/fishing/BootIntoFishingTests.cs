@@ -1,0 +1,30 @@
+using Tidecast.Game.Tests.Support;
+
+namespace Tidecast.Game.Tests.fishing;
+
+/// <summary>The game's own start: the boot scene loads the fishing scene, which comes up ready for a cast.</summary>
+public class BootIntoFishingTests
+{
+    [Fact]
+    public void The_boot_loads_the_fishing_scene_with_its_home_HUD_and_a_round_can_be_played()
+    {
+        using var folder = new TempDirectory();
+        var host = new HeadlessHost(seed: 5, data: new PersistentData(folder.Path));
+        FishingAssets.Register(host.Runtime);
+        TidecastGame.Start(host.Runtime);
+        // The boot waits on work off the main loop (the time request, the sound synthesis): give it wall-clock time.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (FishingSceneManager.Instance == null && clock.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.NotNull(FishingSceneManager.Instance);
+        host.RunFrames(2);
+        Assert.NotNull(OviGame.AudioManager.Instance);
+        Assert.Equal("20/20", host.Runtime.Find("FishingUI/tap_btn/hook/count")!.GetComponent<Label>()!.Text);
+
+        host.TapNode("FishingUI/tap_btn");
+        Assert.True(host.RunUntil(() => FishermanController.Instance!.State == FishermanState.Shougou, 60));
+    }
+}
