@@ -30,42 +30,7 @@ public static class FishingFrameBench
         try
         {
             var host = new HeadlessHost(seed: 11, data: new PersistentData(folder));
-            var runtime = host.Runtime;
-            GameResources.RegisterData(runtime.Resources);
-            TavLocalizationTables.Register(runtime.Resources);
-            runtime.MakeCurrent();
-            GameData.Instance.Init();
-            var profile = GameData.Instance.profileList[0];
-            profile.MapId = "105";
-            profile.Deepth = 600;
-            profile.Capacity = 30;
-            profile.GoldFish = GameData.Instance.globalConstDataList[0].catchedGoldFish - 1;
-
-            var configuration = new OviGameData();
-            FishingAssets.AddSpriteCollections(configuration);
-            runtime.Resources.Register(OviGameData.ResourcePath, () => configuration);
-            configuration.Init();
-            TimeManager.Instance.timeStamp = 1_700_000_000;
-            ClaimTimerHelper.Instance.Init();
-            FishingAssets.Register(runtime);
-            runtime.Scenes.LoadScene(FishingAssets.SceneName);
-            host.Step();
-
-            host.TapNode("FishingUI/tap_btn");
-            var fisherman = FishermanController.Instance!;
-            var fishes = FishController.Instance!;
-            var round = FishingSceneManager.Instance!;
-            if (!host.RunUntil(() => fisherman.State == FishermanState.HookUpStart, 120)) throw new InvalidOperationException("the hook never turned");
-
-            // A golden fish of the sea fills the golden counter: the golden round starts at the bottom.
-            Fish? golden = null;
-            foreach (var f in fishes.SeaFishList)
-                if (f.IsGold && !f.isPooled && f.State == FishState.Swim) { golden = f; break; }
-            if (golden == null) throw new InvalidOperationException("no golden fish in the sea");
-            golden.SceneObject.SetActive(true);
-            golden.Node.Position = fishes.HookTransform.Position;
-            host.Step();
-            if (round.GameStatus != GameStatus.GoldFish) throw new InvalidOperationException("the golden round did not start");
+            var (fisherman, fishes, round) = PrepareHeaviestMoment(host.Runtime, host.Step);
             fishes.HookTransform.SceneObject.GetComponent<BoxTrigger>()!.Enabled = catching;
 
             for (int i = 0; i < warmup; i++) host.Step();
@@ -89,5 +54,55 @@ public static class FishingFrameBench
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>
+    /// Builds the fishing scene in <paramref name="runtime"/> and brings it to the heaviest moment: the deepest line of
+    /// the last map, a golden round started at the bottom. <paramref name="step"/> runs one frame of the host.
+    /// </summary>
+    public static (FishermanController Fisherman, FishController Fishes, FishingSceneManager Round) PrepareHeaviestMoment(Runtime runtime, Action step)
+    {
+        GameResources.RegisterData(runtime.Resources);
+        TavLocalizationTables.Register(runtime.Resources);
+        runtime.MakeCurrent();
+        GameData.Instance.Init();
+        var profile = GameData.Instance.profileList[0];
+        profile.MapId = "105";
+        profile.Deepth = 600;
+        profile.Capacity = 30;
+        profile.GoldFish = GameData.Instance.globalConstDataList[0].catchedGoldFish - 1;
+
+        var configuration = new OviGameData();
+        FishingAssets.AddSpriteCollections(configuration);
+        runtime.Resources.Register(OviGameData.ResourcePath, () => configuration);
+        configuration.Init();
+        TimeManager.Instance.timeStamp = 1_700_000_000;
+        ClaimTimerHelper.Instance.Init();
+        FishingAssets.Register(runtime);
+        runtime.Scenes.LoadScene(FishingAssets.SceneName);
+        step();
+
+        // press the start button (through its own event, so a window's live mouse cannot get in the way)
+        runtime.Find("FishingUI/tap_btn")!.GetComponent<Button>()!.OnClick.Invoke();
+        step();
+        var fisherman = FishermanController.Instance!;
+        var fishes = FishController.Instance!;
+        var round = FishingSceneManager.Instance!;
+        for (int i = 0; fisherman.State != FishermanState.HookUpStart; i++)
+        {
+            if (i > 120 * 60) throw new InvalidOperationException("the hook never turned");
+            step();
+        }
+
+        // A golden fish of the sea fills the golden counter: the golden round starts at the bottom.
+        Fish? golden = null;
+        foreach (var f in fishes.SeaFishList)
+            if (f.IsGold && !f.isPooled && f.State == FishState.Swim) { golden = f; break; }
+        if (golden == null) throw new InvalidOperationException("no golden fish in the sea");
+        golden.SceneObject.SetActive(true);
+        golden.Node.Position = fishes.HookTransform.Position;
+        step();
+        if (round.GameStatus != GameStatus.GoldFish) throw new InvalidOperationException("the golden round did not start");
+        return (fisherman, fishes, round);
     }
 }

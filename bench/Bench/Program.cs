@@ -19,6 +19,13 @@ public static class Program
         Console.WriteLine($"  allocated per frame  {h.BytesPerFrame,10:F1} B    (target 0)");
         Console.WriteLine();
 
+        var f = FishingFrameBench.Run();
+        Console.WriteLine($"headless fishing, heaviest moment ({f.SeaFish} fish in the sea, {f.ActiveFish} awake; deepest line, golden round), {f.Frames} frames:");
+        Console.WriteLine($"  logic per frame      {f.MicrosPerFrame,10:F1} µs   ({f.MicrosPerFrame / FrameBudgetMicros * 100:F2} % of a 16.7 ms frame; target < 3 %)");
+        Console.WriteLine($"  allocated per frame  {f.BytesPerFrame,10:F1} B    (target 0)");
+        Console.WriteLine($"  while catching       {f.MicrosPerFrameCatching,10:F1} µs, {f.BytesPerFrameCatching:F1} B per frame");
+        Console.WriteLine();
+
         var w = WindowFrameBench.Run();
         if (w is { } r)
         {
@@ -28,6 +35,16 @@ public static class Program
             Console.WriteLine($"  ratio                {r.Ratio,10:F2}      (target <= 1.25)");
         }
         else Console.WriteLine("window benchmark skipped: no display (run under xvfb-run)");
+        Console.WriteLine();
+
+        var fw = FishingWindowBench.Run();
+        if (fw is { } q)
+        {
+            Console.WriteLine($"window fishing, heaviest moment ({q.Sprites} pictures a frame), {q.Frames} frames:");
+            Console.WriteLine($"  engine frame         {q.EngineMs,10:F2} ms");
+            Console.WriteLine($"  bare Raylib frame    {q.BareMs,10:F2} ms   ({q.Sprites} rotated 64×64 sprites)");
+            Console.WriteLine($"  ratio                {q.Ratio,10:F2}      (target <= 1.25)");
+        }
         return 0;
     }
 }

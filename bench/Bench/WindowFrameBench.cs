@@ -63,13 +63,13 @@ static class WindowFrameBench
         finally { Directory.Delete(dir, true); }
     }
 
-    static double Median(List<double> v)
+    internal static double Median(List<double> v)
     {
         v.Sort();
         return v[v.Count / 2];
     }
 
-    static RgbaImage Disc()
+    internal static RgbaImage Disc()
     {
         var img = new RgbaImage(64, 64);
         for (int y = 0; y < 64; y++)
@@ -82,15 +82,17 @@ static class WindowFrameBench
     }
 
     /// <summary>The same work written straight against Raylib: move, turn and draw 500 textured quads a frame.</summary>
-    sealed class BareLoop : IDisposable
+    internal sealed class BareLoop : IDisposable
     {
         readonly Texture2D tex;
-        readonly Vector2[] pos = new Vector2[SwarmScene.Count];
-        readonly float[] angle = new float[SwarmScene.Count];
+        readonly Vector2[] pos;
+        readonly float[] angle;
         int frame;
 
-        public unsafe BareLoop()
+        public unsafe BareLoop(int count = SwarmScene.Count)
         {
+            pos = new Vector2[count];
+            angle = new float[count];
             var disc = Disc();
             fixed (byte* p = disc.Pixels)
             {
@@ -98,7 +100,7 @@ static class WindowFrameBench
                 tex = RL.LoadTextureFromImage(img);
             }
             RL.SetTextureFilter(tex, TextureFilter.Bilinear);
-            for (int i = 0; i < pos.Length; i++) pos[i] = new Vector2((i % 25) * 21.6f + 10, (i / 25) * 46f + 20);
+            for (int i = 0; i < pos.Length; i++) pos[i] = new Vector2((i % 25) * 21.6f + 10, (i / 25 % 20) * 46f + 20);
         }
 
         public double Frames(int count)

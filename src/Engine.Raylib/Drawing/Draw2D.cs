@@ -403,6 +403,21 @@ public sealed class Draw2D
         ApplyClip();
     }
 
+    /// <summary>
+    /// Fills the whole game area with an opaque colour by clearing it (much cheaper than a blended full-screen quad on
+    /// a software renderer). Meant for the first thing drawn in a frame.
+    /// </summary>
+    public void ClearGameArea(Color color)
+    {
+        Rlgl.DrawRenderBatchActive();
+        int bottomGap = renderHeight - GameArea.Bottom;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
+        Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
+        Rlgl.ClearScreenBuffers();
+        ApplyClip();
+    }
+
     public void PopClip()
     {
         if (clips.Count == 0) return;

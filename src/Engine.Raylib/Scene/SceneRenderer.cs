@@ -44,7 +44,7 @@ public sealed class SceneRenderer
     {
         var camera = Camera.GetMain(runtime);
         if (camera == null) return;
-        draw.DrawRect(new RectF(0, 0, draw.Width, draw.Height), camera.BackgroundColor);
+        draw.ClearGameArea(camera.BackgroundColor);
         var view = camera.GetWorldToScreenMatrix();
         float ppu = camera.PixelsPerUnit;
         WorldDrawer.CollectVisible(runtime, drawers);

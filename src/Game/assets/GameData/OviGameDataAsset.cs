@@ -25,10 +25,7 @@ public static class OviGameDataAsset
         {
             if (t.IsFaulted) Log.Error("sounds could not be made: " + t.Exception?.GetBaseException().Message);
         }, TaskScheduler.Default);
-        asset.spriteCollectionConfig.uiSpriteCollectionList.Add(new SpriteCollection("FishSprite",
-            data.fishDataList.Select(f => f.sprite).Where(ArtLibrary.HasSprite).Distinct().Select(ArtLibrary.Sprite)));
-        asset.spriteCollectionConfig.uiSpriteCollectionList.Add(new SpriteCollection("BoatSprite",
-            data.boatDataList.Select(b => ArtLibrary.Sprite("boat_" + b.id))));
+        FishingAssets.AddSpriteCollections(asset);
         return asset;
     }
 
