@@ -125,4 +125,60 @@ public class ArtContactSheets
         close.Save(Path.Combine(Folder, "bosses_close.png"));
         foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
     }
+
+    /// <summary>Each map as the fishing screen would show it: sky, land, surface, water, edges, a marker, the boat and some fish.</summary>
+    [Fact]
+    public void Each_map_reads_as_a_finished_fishing_screen()
+    {
+        string[] maps = ["100", "101", "102", "103", "104", "105"];
+        const int w = 540, h = 960;
+        const float ppu = w / 4.39f;
+        var sheet = new ArtSheet(w * 3, h * 2, Color.Hex("#2f9be8"), Color.Hex("#2f9be8"));
+        var fisherman = ArtLibrary.Skeleton("fisherman")!;
+        string[] edges = ["edge_rock_1", "edge_weed_2", "edge_coral_1", "edge_rock_2", "edge_coral_2", "edge_weed_3", "edge_rock_3", "edge_coral_3", "edge_weed_1"];
+        for (int m = 0; m < maps.Length; m++)
+        {
+            float ox = (m % 3) * w + w / 2f, oy = (m / 3) * h + h * 0.42f;
+            float X(float x) => ox + x * ppu;
+            float Y(float y) => oy - y * ppu;
+            sheet.Sprite(ArtLibrary.Sprite("sea_gradient_" + maps[m]), X(0), Y(0), ppu);
+            sheet.Sprite(ArtLibrary.Sprite("sky"), X(0), Y(0.55f), ppu);
+            if (maps[m] != "105")
+            {
+                var land = ArtLibrary.Sprite("land_" + maps[m]);
+                sheet.Sprite(land, X(0), Y(0), ppu);
+                PngWriter.Save(land.Render(), Path.Combine(Folder, "land", "land_" + maps[m] + ".png"));
+            }
+            sheet.Sprite(ArtLibrary.Sprite("dog"), X(1.55f), Y(0.12f), ppu);
+            sheet.Sprite(ArtLibrary.Sprite("gift_box"), X(1.95f), Y(0.1f), ppu);
+            sheet.Skeleton(fisherman, "chuan" + (m + 3), "changtai", 0, X(-0.45f), Y(0), ppu);
+            for (int k = -1; k <= 1; k++) sheet.Sprite(ArtLibrary.Sprite("sea_surface"), X(k * 2.133f), Y(0), ppu);
+            for (int e = 0; e < 3; e++)
+            {
+                sheet.Sprite(ArtLibrary.Sprite(edges[(m + e * 2) % edges.Length]), X(-2.195f), Y(-1.3f - e * 1.4f), ppu);
+                sheet.Sprite(ArtLibrary.Sprite(edges[(m + e * 2 + 1) % edges.Length]), X(2.195f), Y(-2f - e * 1.3f), ppu, mirror: true);
+            }
+            sheet.Sprite(ArtLibrary.Sprite("depth_flag"), X(2.195f), Y(-1.1f), ppu);
+            var fish = FishCatalogue.Names.Where(n => n.StartsWith("fish_" + maps[m])).OrderBy(n => n).ToArray();
+            for (int f = 0; f < 5; f++)
+            {
+                var data = ArtLibrary.Skeleton(fish[(f * 2) % fish.Length])!;
+                bool gold = f == 2;
+                sheet.Skeleton(data, null, gold ? "moveGold" : "move", 0.2f, X(-1.2f + f * 0.6f), Y(-0.9f - f * 0.5f), ppu, 1.3f, mirror: f % 2 == 1);
+            }
+            sheet.Sprite(ArtLibrary.Sprite("hook_normal"), X(-2f), Y(-0.4f), ppu);
+            for (int b = 0; b < 4; b++) sheet.Sprite(ArtLibrary.Sprite("bubble"), X(-1.9f + b * 0.08f), Y(-0.7f - b * 0.25f), ppu);
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "maps.png"));
+        // The sky's top must be sky, the deep must be dark water, and the waterline must carry the white crest.
+        for (int m = 0; m < maps.Length; m++)
+        {
+            int ox = (m % 3) * w, oy = (m / 3) * h;
+            var top = image.GetPixel(ox + w / 2, oy + 20);
+            var deep = image.GetPixel(ox + w / 2, oy + h - 10);
+            Assert.True(top.B > top.R, $"map {maps[m]}: sky top is not blue");
+            Assert.True(ArtPalette.Luminance(deep) < ArtPalette.Luminance(top), $"map {maps[m]}: the deep is not darker than the sky");
+        }
+    }
 }

@@ -28,17 +28,18 @@ sealed class ArtSheet
     public int Height { get; }
 
     /// <summary>Pastes a sprite with its pivot at sheet pixel (x, y), <paramref name="pixelsPerUnit"/> sheet pixels per world unit.</summary>
-    public void Sprite(Sprite sprite, float x, float y, float pixelsPerUnit, Color? tint = null) =>
-        Draw(sprite, Matrix3x2.Identity, x, y, pixelsPerUnit, tint ?? Color.White);
+    public void Sprite(Sprite sprite, float x, float y, float pixelsPerUnit, Color? tint = null, bool mirror = false, float scale = 1) =>
+        Draw(sprite, Matrix3x2.CreateScale(mirror ? -scale : scale, scale), x, y, pixelsPerUnit, tint ?? Color.White);
 
     /// <summary>Pastes a sprite at its native size (one sprite pixel per sheet pixel), its pivot at (x, y).</summary>
     public void Native(Sprite sprite, float x, float y) => Sprite(sprite, x, y, sprite.PixelsPerUnit);
 
     /// <summary>A skeleton posed at <paramref name="seconds"/> into an animation, its origin at sheet pixel (x, y).</summary>
-    public void Skeleton(SkeletonData data, string? skin, string? animation, float seconds, float x, float y, float pixelsPerUnit)
+    public void Skeleton(SkeletonData data, string? skin, string? animation, float seconds, float x, float y, float pixelsPerUnit, float scale = 1, bool mirror = false)
     {
+        var place = Matrix3x2.CreateScale(mirror ? -scale : scale, scale);
         foreach (var item in Pose(data, skin, animation, seconds))
-            Draw(item.Sprite, item.Transform, x, y, pixelsPerUnit, item.Color);
+            Draw(item.Sprite, item.Transform * place, x, y, pixelsPerUnit, item.Color);
     }
 
     /// <summary>The draw list of a skeleton posed in a headless scene.</summary>

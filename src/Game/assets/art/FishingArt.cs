@@ -25,6 +25,20 @@ public static class FishingArt
             ArtLibrary.RegisterSkeleton(BossCatalogue.Name(map), () => BossCatalogue.Skeleton(map));
             ArtLibrary.RegisterSprite(BossCatalogue.Name(map), () => BossCatalogue.Still(map));
         }
+        ArtLibrary.RegisterSprite(SkyArt.Name, SkyArt.Make);
+        ArtLibrary.RegisterSprite(SeaArt.Surface, SeaArt.MakeSurface);
+        foreach (var map in SeaArt.Waters.Keys)
+            ArtLibrary.RegisterSprite(SeaArt.GradientPrefix + map, () => SeaArt.MakeGradient(map));
+        foreach (var map in LandViewArt.Maps)
+            ArtLibrary.RegisterSprite(LandViewArt.Prefix + map, () => LandViewArt.Make(map));
+        foreach (var name in EdgeSceneryArt.Names)
+            ArtLibrary.RegisterSprite(name, () => EdgeSceneryArt.Make(name));
+        ArtLibrary.RegisterSprite(DepthFlagArt.Name, DepthFlagArt.Make);
+        ArtLibrary.RegisterSprite(GiftBoxArt.Name, GiftBoxArt.Make);
+        ArtLibrary.RegisterSprite(DogArt.Name, DogArt.Still);
+        ArtLibrary.RegisterSkeleton(DogArt.Name, DogArt.Skeleton);
+        ArtLibrary.RegisterSprite(BubbleArt.Name, BubbleArt.Make);
+        ArtLibrary.RegisterSprite(SplashArt.Name, SplashArt.Make);
         ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
         ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
         ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
