@@ -181,4 +181,51 @@ public class ArtContactSheets
             Assert.True(ArtPalette.Luminance(deep) < ArtPalette.Luminance(top), $"map {maps[m]}: the deep is not darker than the sky");
         }
     }
+
+    [Fact]
+    public void Hud_pieces_at_their_size_and_stretched()
+    {
+        string[] natives =
+        [
+            "coin", "dollar", "icon_line", "icon_capacity", "icon_offline", "icon_map", "icon_fishchart", "icon_settings", "icon_profit", "icon_hook",
+            "button_round", "red_spot", "boss_cursor", "hand", "wheel", "tap_button",
+        ];
+        var sheet = new ArtSheet(1400, 1900, Color.Hex("#8fd4ff"), Color.Hex("#3a8fd8"));
+        var blank = new ArtSheet(1400, 1900, Color.Hex("#8fd4ff"), Color.Hex("#3a8fd8")).ToImage();
+        var boxes = new List<(int X, int Y, int W, int H)>();
+        float x = 20, y = 20, rowH = 0;
+        foreach (var name in natives)
+        {
+            var s = ArtLibrary.Sprite(name);
+            if (x + s.Width > 1380) { x = 20; y += rowH + 20; rowH = 0; }
+            sheet.Native(s, x + s.Pivot.X * s.Width, y + (1 - s.Pivot.Y) * s.Height);
+            boxes.Add(((int)x, (int)y, s.Width, s.Height));
+            x += s.Width + 20;
+            rowH = Math.Max(rowH, s.Height);
+        }
+        y += rowH + 30;
+        // Coins as small as the HUD counters draw them.
+        for (int k = 0; k < 4; k++) sheet.Sprite(ArtLibrary.Sprite("coin"), 40 + k * 50, y + 20, 100 * 36 / 96f);
+        y += 60;
+        (string Name, int W, int H)[] sliced =
+        [
+            ("button_green", 360, 130), ("button_blue", 260, 110), ("button_orange", 420, 150), ("panel", 400, 260),
+            ("progress_bg", 500, 48), ("progress_fill", 340, 48), ("progress_gold", 420, 48), ("boss_bar_bg", 600, 56), ("boss_bar_fill", 440, 56), ("catch_coin_bg", 220, 64),
+        ];
+        x = 20;
+        rowH = 0;
+        foreach (var (name, w, h) in sliced)
+        {
+            if (x + w > 1380) { x = 20; y += rowH + 30; rowH = 0; }
+            rowH = Math.Max(rowH, h);
+            var s = ArtLibrary.Sprite(name);
+            Assert.NotEqual(Vector4.Zero, s.Border);
+            sheet.Sliced(s, x, y, w, h);
+            boxes.Add(((int)x, (int)y, w, h));
+            x += w + 30;
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "hud.png"));
+        foreach (var (bx, by, bw, bh) in boxes) Assert.True(Drew(image, blank, bx, by, bx + bw, by + bh), $"empty HUD piece at {bx},{by}");
+    }
 }

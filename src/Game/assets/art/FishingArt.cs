@@ -39,8 +39,32 @@ public static class FishingArt
         ArtLibrary.RegisterSkeleton(DogArt.Name, DogArt.Skeleton);
         ArtLibrary.RegisterSprite(BubbleArt.Name, BubbleArt.Make);
         ArtLibrary.RegisterSprite(SplashArt.Name, SplashArt.Make);
+        RegisterHud();
         ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
         ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
         ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
+    }
+
+    static void RegisterHud()
+    {
+        ArtLibrary.RegisterSprite(CoinArt.Coin, CoinArt.MakeCoin);
+        ArtLibrary.RegisterSprite(CoinArt.Dollar, CoinArt.MakeDollar);
+        foreach (var name in HudIconArt.Names)
+            ArtLibrary.RegisterSprite(name, () => HudIconArt.Make(name));
+        foreach (var name in ButtonArt.Colours.Keys)
+            ArtLibrary.RegisterSprite(name, () => ButtonArt.Make(name));
+        ArtLibrary.RegisterSprite(ButtonArt.Round, ButtonArt.MakeRound);
+        ArtLibrary.RegisterSprite(ButtonArt.Tap, ButtonArt.MakeTap);
+        ArtLibrary.RegisterSprite(PanelArt.Panel, PanelArt.MakePanel);
+        ArtLibrary.RegisterSprite(PanelArt.CoinPill, PanelArt.MakeCoinPill);
+        ArtLibrary.RegisterSprite(BarArt.ProgressBack, BarArt.MakeProgressBack);
+        ArtLibrary.RegisterSprite(BarArt.ProgressFill, BarArt.MakeProgressFill);
+        ArtLibrary.RegisterSprite(BarArt.ProgressGold, BarArt.MakeProgressGold);
+        ArtLibrary.RegisterSprite(BarArt.BossBack, BarArt.MakeBossBack);
+        ArtLibrary.RegisterSprite(BarArt.BossFill, BarArt.MakeBossFill);
+        ArtLibrary.RegisterSprite(BarArt.BossCursor, BarArt.MakeBossCursor);
+        ArtLibrary.RegisterSprite(WheelArt.Name, WheelArt.Make);
+        ArtLibrary.RegisterSprite(HandArt.Name, HandArt.Make);
+        ArtLibrary.RegisterSprite(RedSpotArt.Name, RedSpotArt.Make);
     }
 }
