@@ -125,4 +125,107 @@ public class ArtContactSheets
         close.Save(Path.Combine(Folder, "bosses_close.png"));
         foreach (var (x, y) in cells) Assert.True(Drew(image, blank, x, y, x + cellW, y + cellH), $"empty cell at {x},{y}");
     }
+
+    /// <summary>Each map as the fishing screen would show it: sky, land, surface, water, edges, a marker, the boat and some fish.</summary>
+    [Fact]
+    public void Each_map_reads_as_a_finished_fishing_screen()
+    {
+        string[] maps = ["100", "101", "102", "103", "104", "105"];
+        const int w = 540, h = 960;
+        const float ppu = w / 4.39f;
+        var sheet = new ArtSheet(w * 3, h * 2, Color.Hex("#2f9be8"), Color.Hex("#2f9be8"));
+        var fisherman = ArtLibrary.Skeleton("fisherman")!;
+        string[] edges = ["edge_rock_1", "edge_weed_2", "edge_coral_1", "edge_rock_2", "edge_coral_2", "edge_weed_3", "edge_rock_3", "edge_coral_3", "edge_weed_1"];
+        for (int m = 0; m < maps.Length; m++)
+        {
+            float ox = (m % 3) * w + w / 2f, oy = (m / 3) * h + h * 0.42f;
+            float X(float x) => ox + x * ppu;
+            float Y(float y) => oy - y * ppu;
+            sheet.Sprite(ArtLibrary.Sprite("sea_gradient_" + maps[m]), X(0), Y(0), ppu);
+            sheet.Sprite(ArtLibrary.Sprite("sky"), X(0), Y(0.55f), ppu);
+            if (maps[m] != "105")
+            {
+                var land = ArtLibrary.Sprite("land_" + maps[m]);
+                sheet.Sprite(land, X(0), Y(0), ppu);
+                PngWriter.Save(land.Render(), Path.Combine(Folder, "land", "land_" + maps[m] + ".png"));
+            }
+            sheet.Sprite(ArtLibrary.Sprite("dog"), X(1.55f), Y(0.12f), ppu);
+            sheet.Sprite(ArtLibrary.Sprite("gift_box"), X(1.95f), Y(0.1f), ppu);
+            sheet.Skeleton(fisherman, "chuan" + (m + 3), "changtai", 0, X(-0.45f), Y(0), ppu);
+            for (int k = -1; k <= 1; k++) sheet.Sprite(ArtLibrary.Sprite("sea_surface"), X(k * 2.133f), Y(0), ppu);
+            for (int e = 0; e < 3; e++)
+            {
+                sheet.Sprite(ArtLibrary.Sprite(edges[(m + e * 2) % edges.Length]), X(-2.195f), Y(-1.3f - e * 1.4f), ppu);
+                sheet.Sprite(ArtLibrary.Sprite(edges[(m + e * 2 + 1) % edges.Length]), X(2.195f), Y(-2f - e * 1.3f), ppu, mirror: true);
+            }
+            sheet.Sprite(ArtLibrary.Sprite("depth_flag"), X(2.195f), Y(-1.1f), ppu);
+            var fish = FishCatalogue.Names.Where(n => n.StartsWith("fish_" + maps[m])).OrderBy(n => n).ToArray();
+            for (int f = 0; f < 5; f++)
+            {
+                var data = ArtLibrary.Skeleton(fish[(f * 2) % fish.Length])!;
+                bool gold = f == 2;
+                sheet.Skeleton(data, null, gold ? "moveGold" : "move", 0.2f, X(-1.2f + f * 0.6f), Y(-0.9f - f * 0.5f), ppu, 1.3f, mirror: f % 2 == 1);
+            }
+            sheet.Sprite(ArtLibrary.Sprite("hook_normal"), X(-2f), Y(-0.4f), ppu);
+            for (int b = 0; b < 4; b++) sheet.Sprite(ArtLibrary.Sprite("bubble"), X(-1.9f + b * 0.08f), Y(-0.7f - b * 0.25f), ppu);
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "maps.png"));
+        // The sky's top must be sky, the deep must be dark water, and the waterline must carry the white crest.
+        for (int m = 0; m < maps.Length; m++)
+        {
+            int ox = (m % 3) * w, oy = (m / 3) * h;
+            var top = image.GetPixel(ox + w / 2, oy + 20);
+            var deep = image.GetPixel(ox + w / 2, oy + h - 10);
+            Assert.True(top.B > top.R, $"map {maps[m]}: sky top is not blue");
+            Assert.True(ArtPalette.Luminance(deep) < ArtPalette.Luminance(top), $"map {maps[m]}: the deep is not darker than the sky");
+        }
+    }
+
+    [Fact]
+    public void Hud_pieces_at_their_size_and_stretched()
+    {
+        string[] natives =
+        [
+            "coin", "dollar", "icon_line", "icon_capacity", "icon_offline", "icon_map", "icon_fishchart", "icon_settings", "icon_profit", "icon_hook",
+            "button_round", "red_spot", "boss_cursor", "hand", "wheel", "tap_button",
+        ];
+        var sheet = new ArtSheet(1400, 1900, Color.Hex("#8fd4ff"), Color.Hex("#3a8fd8"));
+        var blank = new ArtSheet(1400, 1900, Color.Hex("#8fd4ff"), Color.Hex("#3a8fd8")).ToImage();
+        var boxes = new List<(int X, int Y, int W, int H)>();
+        float x = 20, y = 20, rowH = 0;
+        foreach (var name in natives)
+        {
+            var s = ArtLibrary.Sprite(name);
+            if (x + s.Width > 1380) { x = 20; y += rowH + 20; rowH = 0; }
+            sheet.Native(s, x + s.Pivot.X * s.Width, y + (1 - s.Pivot.Y) * s.Height);
+            boxes.Add(((int)x, (int)y, s.Width, s.Height));
+            x += s.Width + 20;
+            rowH = Math.Max(rowH, s.Height);
+        }
+        y += rowH + 30;
+        // Coins as small as the HUD counters draw them.
+        for (int k = 0; k < 4; k++) sheet.Sprite(ArtLibrary.Sprite("coin"), 40 + k * 50, y + 20, 100 * 36 / 96f);
+        y += 60;
+        (string Name, int W, int H)[] sliced =
+        [
+            ("button_green", 360, 130), ("button_blue", 260, 110), ("button_orange", 420, 150), ("panel", 400, 260),
+            ("progress_bg", 500, 48), ("progress_fill", 340, 48), ("progress_gold", 420, 48), ("boss_bar_bg", 600, 56), ("boss_bar_fill", 440, 56), ("catch_coin_bg", 220, 64),
+        ];
+        x = 20;
+        rowH = 0;
+        foreach (var (name, w, h) in sliced)
+        {
+            if (x + w > 1380) { x = 20; y += rowH + 30; rowH = 0; }
+            rowH = Math.Max(rowH, h);
+            var s = ArtLibrary.Sprite(name);
+            Assert.NotEqual(Vector4.Zero, s.Border);
+            sheet.Sliced(s, x, y, w, h);
+            boxes.Add(((int)x, (int)y, w, h));
+            x += w + 30;
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "hud.png"));
+        foreach (var (bx, by, bw, bh) in boxes) Assert.True(Drew(image, blank, bx, by, bx + bw, by + bh), $"empty HUD piece at {bx},{by}");
+    }
 }

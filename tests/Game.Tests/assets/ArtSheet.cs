@@ -28,17 +28,53 @@ sealed class ArtSheet
     public int Height { get; }
 
     /// <summary>Pastes a sprite with its pivot at sheet pixel (x, y), <paramref name="pixelsPerUnit"/> sheet pixels per world unit.</summary>
-    public void Sprite(Sprite sprite, float x, float y, float pixelsPerUnit, Color? tint = null) =>
-        Draw(sprite, Matrix3x2.Identity, x, y, pixelsPerUnit, tint ?? Color.White);
+    public void Sprite(Sprite sprite, float x, float y, float pixelsPerUnit, Color? tint = null, bool mirror = false, float scale = 1) =>
+        Draw(sprite, Matrix3x2.CreateScale(mirror ? -scale : scale, scale), x, y, pixelsPerUnit, tint ?? Color.White);
 
     /// <summary>Pastes a sprite at its native size (one sprite pixel per sheet pixel), its pivot at (x, y).</summary>
     public void Native(Sprite sprite, float x, float y) => Sprite(sprite, x, y, sprite.PixelsPerUnit);
 
     /// <summary>A skeleton posed at <paramref name="seconds"/> into an animation, its origin at sheet pixel (x, y).</summary>
-    public void Skeleton(SkeletonData data, string? skin, string? animation, float seconds, float x, float y, float pixelsPerUnit)
+    public void Skeleton(SkeletonData data, string? skin, string? animation, float seconds, float x, float y, float pixelsPerUnit, float scale = 1, bool mirror = false)
     {
+        var place = Matrix3x2.CreateScale(mirror ? -scale : scale, scale);
         foreach (var item in Pose(data, skin, animation, seconds))
-            Draw(item.Sprite, item.Transform, x, y, pixelsPerUnit, item.Color);
+            Draw(item.Sprite, item.Transform * place, x, y, pixelsPerUnit, item.Color);
+    }
+
+    /// <summary>
+    /// A nine-sliced sprite stretched over the sheet rectangle (x, y, w, h), borders kept at one sprite pixel per sheet
+    /// pixel, as the window draws sliced images.
+    /// </summary>
+    public void Sliced(Sprite sprite, float x, float y, float w, float h)
+    {
+        var image = sprite.Render();
+        var b = sprite.Border; // left, bottom, right, top in sprite pixels
+        float sx = image.Width / (float)sprite.Width, sy = image.Height / (float)sprite.Height;
+        float[] dx = [x, x + b.X, x + w - b.Z, x + w];
+        float[] dy = [y, y + b.W, y + h - b.Y, y + h];
+        float[] ux = [0, b.X, sprite.Width - b.Z, sprite.Width];
+        float[] uy = [0, b.W, sprite.Height - b.Y, sprite.Height];
+        for (int py = (int)y; py < (int)(y + h); py++)
+            for (int px = (int)x; px < (int)(x + w); px++)
+            {
+                float fx = px + 0.5f, fy = py + 0.5f;
+                int i = fx < dx[1] ? 0 : fx < dx[2] ? 1 : 2, j = fy < dy[1] ? 0 : fy < dy[2] ? 1 : 2;
+                float u = ux[i] + (fx - dx[i]) / Math.Max(1e-3f, dx[i + 1] - dx[i]) * (ux[i + 1] - ux[i]);
+                float v = uy[j] + (fy - dy[j]) / Math.Max(1e-3f, dy[j + 1] - dy[j]) * (uy[j + 1] - uy[j]);
+                Sample(image, u * sx - 0.5f, v * sy - 0.5f, out float r, out float g, out float bl, out float a);
+                Blend(px, py, r, g, bl, a);
+            }
+    }
+
+    void Blend(int px, int py, float r, float g, float b, float a)
+    {
+        if (a <= 0 || px < 0 || py < 0 || px >= Width || py >= Height) return;
+        int i = (py * Width + px) * 4;
+        rgba[i] = r * a + rgba[i] * (1 - a);
+        rgba[i + 1] = g * a + rgba[i + 1] * (1 - a);
+        rgba[i + 2] = b * a + rgba[i + 2] * (1 - a);
+        rgba[i + 3] = a + rgba[i + 3] * (1 - a);
     }
 
     /// <summary>The draw list of a skeleton posed in a headless scene.</summary>

@@ -25,8 +25,46 @@ public static class FishingArt
             ArtLibrary.RegisterSkeleton(BossCatalogue.Name(map), () => BossCatalogue.Skeleton(map));
             ArtLibrary.RegisterSprite(BossCatalogue.Name(map), () => BossCatalogue.Still(map));
         }
+        ArtLibrary.RegisterSprite(SkyArt.Name, SkyArt.Make);
+        ArtLibrary.RegisterSprite(SeaArt.Surface, SeaArt.MakeSurface);
+        foreach (var map in SeaArt.Waters.Keys)
+            ArtLibrary.RegisterSprite(SeaArt.GradientPrefix + map, () => SeaArt.MakeGradient(map));
+        foreach (var map in LandViewArt.Maps)
+            ArtLibrary.RegisterSprite(LandViewArt.Prefix + map, () => LandViewArt.Make(map));
+        foreach (var name in EdgeSceneryArt.Names)
+            ArtLibrary.RegisterSprite(name, () => EdgeSceneryArt.Make(name));
+        ArtLibrary.RegisterSprite(DepthFlagArt.Name, DepthFlagArt.Make);
+        ArtLibrary.RegisterSprite(GiftBoxArt.Name, GiftBoxArt.Make);
+        ArtLibrary.RegisterSprite(DogArt.Name, DogArt.Still);
+        ArtLibrary.RegisterSkeleton(DogArt.Name, DogArt.Skeleton);
+        ArtLibrary.RegisterSprite(BubbleArt.Name, BubbleArt.Make);
+        ArtLibrary.RegisterSprite(SplashArt.Name, SplashArt.Make);
+        RegisterHud();
         ArtLibrary.RegisterSprite(HookArt.Normal, () => HookArt.Make(HookArt.Normal, golden: false));
         ArtLibrary.RegisterSprite(HookArt.Golden, () => HookArt.Make(HookArt.Golden, golden: true));
         ArtLibrary.RegisterSprite(SparkleArt.Name, () => SparkleArt.Sprite);
+    }
+
+    static void RegisterHud()
+    {
+        ArtLibrary.RegisterSprite(CoinArt.Coin, CoinArt.MakeCoin);
+        ArtLibrary.RegisterSprite(CoinArt.Dollar, CoinArt.MakeDollar);
+        foreach (var name in HudIconArt.Names)
+            ArtLibrary.RegisterSprite(name, () => HudIconArt.Make(name));
+        foreach (var name in ButtonArt.Colours.Keys)
+            ArtLibrary.RegisterSprite(name, () => ButtonArt.Make(name));
+        ArtLibrary.RegisterSprite(ButtonArt.Round, ButtonArt.MakeRound);
+        ArtLibrary.RegisterSprite(ButtonArt.Tap, ButtonArt.MakeTap);
+        ArtLibrary.RegisterSprite(PanelArt.Panel, PanelArt.MakePanel);
+        ArtLibrary.RegisterSprite(PanelArt.CoinPill, PanelArt.MakeCoinPill);
+        ArtLibrary.RegisterSprite(BarArt.ProgressBack, BarArt.MakeProgressBack);
+        ArtLibrary.RegisterSprite(BarArt.ProgressFill, BarArt.MakeProgressFill);
+        ArtLibrary.RegisterSprite(BarArt.ProgressGold, BarArt.MakeProgressGold);
+        ArtLibrary.RegisterSprite(BarArt.BossBack, BarArt.MakeBossBack);
+        ArtLibrary.RegisterSprite(BarArt.BossFill, BarArt.MakeBossFill);
+        ArtLibrary.RegisterSprite(BarArt.BossCursor, BarArt.MakeBossCursor);
+        ArtLibrary.RegisterSprite(WheelArt.Name, WheelArt.Make);
+        ArtLibrary.RegisterSprite(HandArt.Name, HandArt.Make);
+        ArtLibrary.RegisterSprite(RedSpotArt.Name, RedSpotArt.Make);
     }
 }
