@@ -12,41 +12,41 @@ public static class UiSprites
         cache.GetOrAdd(name, _ => VectorSprite.Create(name, draw(), width, height, renderScale: renderScale));
 
     /// <summary>The margin of <see cref="Panel"/> around the panel itself, where its shadow falls.</summary>
-    public const int PanelShadowMargin = PanelArt.ShadowMargin;
+    public const int PanelShadowMargin = PopupPanelArt.ShadowMargin;
 
     /// <summary>A white popup panel of the given size (shadow margin included on every side).</summary>
     public static Sprite Panel(int width, int height) =>
-        Get($"ui/panel_{width}x{height}", width, height, () => PanelArt.Panel(width, height), renderScale: 1);
+        Get($"ui/panel_{width}x{height}", width, height, () => PopupPanelArt.Panel(width, height), renderScale: 1);
 
     public static Sprite Well(int width, int height) =>
-        Get($"ui/well_{width}x{height}", width, height, () => PanelArt.Well(width, height), renderScale: 1);
+        Get($"ui/well_{width}x{height}", width, height, () => PopupPanelArt.Well(width, height), renderScale: 1);
 
     public static Sprite Ribbon(int width, int height) =>
-        Get($"ui/ribbon_{width}x{height}", width, height, () => PanelArt.Ribbon(width, height));
+        Get($"ui/ribbon_{width}x{height}", width, height, () => PopupPanelArt.Ribbon(width, height));
 
-    public static Sprite Rays(int size) => Get($"ui/rays_{size}", size, size, () => PanelArt.Rays(size), renderScale: 1);
+    public static Sprite Rays(int size) => Get($"ui/rays_{size}", size, size, () => PopupPanelArt.Rays(size), renderScale: 1);
 
     public static Sprite GreenButton(int width, int height) =>
-        Get($"ui/button_green_{width}x{height}", width, height, () => ButtonArt.Green(width, height));
+        Get($"ui/button_green_{width}x{height}", width, height, () => PopupButtonArt.Green(width, height));
 
     public static Sprite BlueButton(int width, int height) =>
-        Get($"ui/button_blue_{width}x{height}", width, height, () => ButtonArt.Blue(width, height));
+        Get($"ui/button_blue_{width}x{height}", width, height, () => PopupButtonArt.Blue(width, height));
 
-    public static Sprite CloseButton(int size) => Get($"ui/button_close_{size}", size, size, () => ButtonArt.Close(size));
+    public static Sprite CloseButton(int size) => Get($"ui/button_close_{size}", size, size, () => PopupButtonArt.Close(size));
 
-    public static Sprite GearButton(int size) => Get($"ui/button_gear_{size}", size, size, () => ButtonArt.Gear(size));
+    public static Sprite GearButton(int size) => Get($"ui/button_gear_{size}", size, size, () => PopupButtonArt.Gear(size));
 
-    public static Sprite PlayIcon(int size) => Get($"ui/icon_play_{size}", size, size, () => ButtonArt.Play(size));
+    public static Sprite PlayIcon(int size) => Get($"ui/icon_play_{size}", size, size, () => PopupButtonArt.Play(size));
 
-    public static Sprite Badge(int size) => Get($"ui/badge_{size}", size, size, () => ButtonArt.Badge(size));
+    public static Sprite Badge(int size) => Get($"ui/badge_{size}", size, size, () => PopupButtonArt.Badge(size));
 
     public static Sprite CounterBar(int width, int height) =>
-        Get($"ui/counter_bar_{width}x{height}", width, height, () => ButtonArt.CounterBar(width, height));
+        Get($"ui/counter_bar_{width}x{height}", width, height, () => PopupButtonArt.CounterBar(width, height));
 
-    public static Sprite Coin(int size) => Get($"ui/coin_{size}", size, size, () => CoinArt.Single(size));
+    public static Sprite Coin(int size) => Get($"ui/coin_{size}", size, size, () => PopupCoinArt.Single(size));
 
     public static Sprite CoinPile(int width, int height) =>
-        Get($"ui/coin_pile_{width}x{height}", width, height, () => CoinArt.Pile(width, height));
+        Get($"ui/coin_pile_{width}x{height}", width, height, () => PopupCoinArt.Pile(width, height));
 
     public static Sprite Hook(int width, int height) =>
         Get($"ui/hook_{width}x{height}", width, height, () => PopupHookArt.Silver(width, height));

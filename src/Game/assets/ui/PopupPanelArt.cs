@@ -1,5 +1,5 @@
 /// <summary>The popup body: a white rounded panel with a navy outline over a soft shadow, and the header ribbon.</summary>
-static class PanelArt
+static class PopupPanelArt
 {
     /// <summary>The margin around the panel in its sprite, where the shadow lies.</summary>
     public const int ShadowMargin = 48;

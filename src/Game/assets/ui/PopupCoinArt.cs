@@ -1,5 +1,5 @@
 /// <summary>Gold coins: a single coin for counters, and a heap of them as a prize.</summary>
-static class CoinArt
+static class PopupCoinArt
 {
     /// <summary>A coin seen from the front, drawn into <paramref name="g"/> around (cx, cy).</summary>
     public static void Coin(ArtGroup g, float cx, float cy, float r)

@@ -1,5 +1,5 @@
 /// <summary>Rounded, raised buttons: a darker lip underneath, a gradient face, a glossy top and an outline.</summary>
-static class ButtonArt
+static class PopupButtonArt
 {
     /// <summary>How far the lip shows under the face, in pixels of the sprite.</summary>
     public const int Lip = 12;
