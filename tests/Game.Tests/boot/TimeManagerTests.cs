@@ -20,7 +20,8 @@ public class TimeManagerTests
         var started = DateTime.UtcNow;
         while (seq.IsRunning)
         {
-            host.Step();
+            // frames of no game time while the answer is on its way, so the clock starts from 0 afterwards
+            host.Step(0f);
             Thread.Sleep(1);
             Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20), "the time request never finished");
         }
