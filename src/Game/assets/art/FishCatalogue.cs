@@ -359,7 +359,7 @@ static class FishCatalogue
         };
         yield return new FishDesign("fish_102_10")
         {
-            Length = 1.5f, TailShare = 0.2f, Depth = 0.26f, TopShare = 0.55f, PeakAt = 0.3f, Blunt = 0.45f, Peduncle = 0.05f,
+            Length = 1.3f, TailShare = 0.2f, Depth = 0.26f, TopShare = 0.55f, PeakAt = 0.3f, Blunt = 0.45f, Peduncle = 0.05f,
             Back = C("#1a2848"), Side = C("#4a6a9a"), Belly = C("#e8eef6"), Fin = C("#2a3a6a"),
             Tail = FishTail.Lunate, TailSpread = 1f,
             Dorsal = FishFin.Triangle, DorsalSize = 0.6f, DorsalFrom = 0.14f, DorsalTo = 0.7f,
@@ -499,7 +499,7 @@ static class FishCatalogue
         };
         yield return new FishDesign("fish_103_10")
         {
-            Length = 1.5f, TailShare = 0.2f, Depth = 0.22f, TopShare = 0.5f, PeakAt = 0.35f, Blunt = 0.35f, Peduncle = 0.05f,
+            Length = 1.3f, TailShare = 0.2f, Depth = 0.22f, TopShare = 0.5f, PeakAt = 0.35f, Blunt = 0.35f, Peduncle = 0.05f,
             Back = C("#1a4596"), Side = C("#5a8ad8"), Belly = C("#eef4fb"), Fin = C("#2f6fe0"), FinAlpha = 0.92f,
             Tail = FishTail.Lunate, TailSpread = 1.05f,
             Dorsal = FishFin.Sail, DorsalSize = 1.5f, DorsalFrom = 0.1f, DorsalTo = 0.74f,

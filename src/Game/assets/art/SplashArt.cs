@@ -34,6 +34,6 @@ static class SplashArt
         }
         // A foam ring on the water.
         p.Ellipse(0, 2, 84, 9, Color.White.WithAlpha(0.9f)).Stroke(edge, 2);
-        return p.ToSprite(Name, Vector2.Zero, ArtUnits.WorldPpu);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.World);
     }
 }
