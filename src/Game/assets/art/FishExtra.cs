@@ -22,4 +22,5 @@ enum FishExtra
     PairedEyes = 1 << 16,
     Suction = 1 << 17,
     Tassels = 1 << 18,
+    Hump = 1 << 19,
 }
