@@ -228,4 +228,29 @@ public class ArtContactSheets
         PngWriter.Save(image, Path.Combine(Folder, "hud.png"));
         foreach (var (bx, by, bw, bh) in boxes) Assert.True(Drew(image, blank, bx, by, bx + bw, by + bh), $"empty HUD piece at {bx},{by}");
     }
+
+    [Fact]
+    public void Props_and_the_dog_in_its_idles()
+    {
+        const int cell = 260, ppu = 300;
+        var sheet = new ArtSheet(cell * 5, cell * 2, Color.Hex("#ffe9b8"), Color.Hex("#4fb8e8"));
+        var blank = new ArtSheet(cell * 5, cell * 2, Color.Hex("#ffe9b8"), Color.Hex("#4fb8e8")).ToImage();
+        var dog = ArtLibrary.Skeleton("dog")!;
+        string[] idles = ["idle0", "idle1", "idle2", "idle3"];
+        for (int i = 0; i < idles.Length; i++)
+            sheet.Skeleton(dog, null, idles[i], dog.FindAnimation(idles[i])!.Duration * 0.3f, i * cell + cell / 2f, cell * 0.85f, ppu);
+        sheet.Sprite(ArtLibrary.Sprite("gift_box"), 4 * cell + cell / 2f, cell * 0.85f, ppu);
+        string[] others = ["splash", "bubble", "depth_flag", "fish_glow", "sparkle"];
+        for (int i = 0; i < others.Length; i++)
+        {
+            var sprite = ArtLibrary.Sprite(others[i]);
+            float y = others[i] == "splash" ? cell * 1.8f : cell * 1.5f;
+            sheet.Sprite(sprite, i * cell + cell / 2f + (others[i] == "depth_flag" ? cell * 0.4f : 0), y, ppu * (others[i] == "fish_glow" ? 0.6f : 1f));
+        }
+        var image = sheet.ToImage();
+        PngWriter.Save(image, Path.Combine(Folder, "props.png"));
+        for (int i = 0; i < 5; i++)
+            for (int r = 0; r < 2; r++)
+                Assert.True(Drew(image, blank, i * cell, r * cell, (i + 1) * cell, (r + 1) * cell), $"empty prop cell {i},{r}");
+    }
 }

@@ -78,7 +78,11 @@ sealed class ArtSheet
     }
 
     /// <summary>The draw list of a skeleton posed in a headless scene.</summary>
-    public static SkeletonDrawItem[] Pose(SkeletonData data, string? skin, string? animation, float seconds)
+    public static SkeletonDrawItem[] Pose(SkeletonData data, string? skin, string? animation, float seconds) =>
+        Posed(data, skin, animation, seconds).DrawItems.ToArray();
+
+    /// <summary>A skeleton in a headless scene, <paramref name="seconds"/> into an animation played looped.</summary>
+    public static SkeletonAnimation Posed(SkeletonData data, string? skin, string? animation, float seconds)
     {
         const float step = 1f / 120f;
         var host = new HeadlessHost(frameStep: step);
@@ -94,7 +98,8 @@ sealed class ArtSheet
             host.Step();
             host.RunFrames((int)MathF.Round(seconds / step));
         }
-        return sk.DrawItems.ToArray();
+        _ = sk.DrawItems.Length; // brings the pose up to date
+        return sk;
     }
 
     void Draw(Sprite sprite, Matrix3x2 toSkeleton, float ox, float oy, float ppu, Color tint)

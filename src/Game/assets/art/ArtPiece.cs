@@ -128,16 +128,24 @@ sealed class ArtPiece
     /// <summary>
     /// A sprite of this piece: the canvas is the bounds plus <paramref name="margin"/>, and the pivot is the frame
     /// point <paramref name="pivot"/> (so a skeleton bone placed at that point holds the part exactly where it was drawn).
+    /// The frame has <paramref name="framePpu"/> pixels per unit; the texture is stored as <paramref name="detail"/> says.
     /// </summary>
-    public Sprite ToSprite(string name, Vector2 pivot, float ppu, int renderScale = ArtUnits.Sharp, float margin = 3)
+    public Sprite ToSprite(string name, Vector2 pivot, ArtDetail detail, float framePpu = ArtUnits.WorldPpu, float margin = 3)
     {
         if (bounds.IsEmpty) throw new InvalidOperationException($"'{name}' draws nothing");
+        float k = detail.TexturePpu / framePpu;
+        // The canvas is grown to a size that scales to whole texture pixels, so parts keep their exact size in units.
+        int snap = 1;
+        while (snap < 64 && MathF.Abs(snap * k - MathF.Round(snap * k)) > 1e-3f) snap++;
         float x0 = MathF.Floor(bounds.MinX - margin), y0 = MathF.Floor(bounds.MinY - margin);
-        int w = Math.Max(1, (int)MathF.Ceiling(bounds.MaxX + margin - x0));
-        int h = Math.Max(1, (int)MathF.Ceiling(bounds.MaxY + margin - y0));
+        int w = Snap((int)MathF.Ceiling(bounds.MaxX + margin - x0), snap);
+        int h = Snap((int)MathF.Ceiling(bounds.MaxY + margin - y0), snap);
         var art = new VectorArt(w, h);
         art.Add(Group).Translate(-x0, -y0);
         var p = new Vector2((pivot.X - x0) / w, 1f - (pivot.Y - y0) / h);
-        return VectorSprite.Create(name, art, w, h, p, ppu, renderScale);
+        int tw = Math.Max(1, (int)MathF.Round(w * k)), th = Math.Max(1, (int)MathF.Round(h * k));
+        return VectorSprite.Create(name, art, tw, th, p, tw / (w / framePpu), detail.RenderScale);
     }
+
+    static int Snap(int size, int step) => Math.Max(step, (size + step - 1) / step * step);
 }

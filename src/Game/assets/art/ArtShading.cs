@@ -45,9 +45,6 @@ static class ArtShading
         Sparkle(p.Group, cx, cy, r, color, alpha);
     }
 
-    /// <summary>Edges a shape in the darker shade of its colour.</summary>
-    public static Shape Edge(this Shape s, Color fill, float width) => s.Stroke(ArtPalette.Ink(fill), width);
-
     /// <summary>A soft round shadow (under a thing standing on the ground or floating on water).</summary>
     public static Shape SoftShadow(ArtPiece p, float cx, float cy, float rx, float ry, float alpha = 0.25f) =>
         p.Ellipse(cx, cy, rx, ry, Fill.RadialEllipse(cx, cy, rx, ry, (0f, ArtPalette.Night.WithAlpha(alpha)), (1f, ArtPalette.Night.WithAlpha(0))));

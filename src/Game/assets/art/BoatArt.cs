@@ -48,7 +48,7 @@ static class BoatArt
         var p = new ArtPiece();
         Back(p, id);
         Front(p, id);
-        return p.ToSprite(name, Vector2.Zero, ArtUnits.WorldPpu);
+        return p.ToSprite(name, Vector2.Zero, ArtDetail.Thumbnail);
     }
 
     // ---- shared pieces -----------------------------------------------------------------------------------

@@ -129,15 +129,15 @@ static class BossCephalopodArt
 
     public static BossRig Squid()
     {
-        var rig = new BossRig(SquidName);
+        var rig = new BossRig(SquidName, scale: 0.9f);
         var head = new Vector2(-58, 2);
         var beakAt = new Vector2(-100, 4);
         Arm[] arms =
         [
             new(new Vector2(-86, -14), 198, 120, 24, 0.6f, false),
-            new(new Vector2(-88, -6), 186, 190, 18, -0.8f, true),
+            new(new Vector2(-88, -6), 186, 160, 18, -0.8f, true),
             new(new Vector2(-90, 2), 176, 130, 26, 0.7f, false),
-            new(new Vector2(-88, 10), 166, 180, 18, 0.8f, true),
+            new(new Vector2(-88, 10), 166, 150, 18, 0.8f, true),
             new(new Vector2(-86, 16), 154, 115, 24, -0.5f, false),
         ];
         rig.Bone("fin", "body", new Vector2(150, 0)).Bone("jaw", "body", beakAt).Bone("eye", "body", head + new Vector2(-6, -8))

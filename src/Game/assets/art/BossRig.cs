@@ -55,7 +55,7 @@ sealed class BossRig
             Draw(p, draw);
             data.AddSlot(slot, bone, hidden ? null : slot);
             if (p.Bounds.IsEmpty) continue;
-            data.DefaultSkin.Add(slot, slot, new RegionAttachment(p.ToSprite($"{name}/{slot}", At(bone), Ppu)));
+            data.DefaultSkin.Add(slot, slot, new RegionAttachment(p.ToSprite($"{name}/{slot}", At(bone), ArtDetail.World)));
         }
         return data;
     }
@@ -66,6 +66,6 @@ sealed class BossRig
         var p = new ArtPiece();
         foreach (var (_, _, draw, hidden) in parts)
             if (!hidden) Draw(p, draw);
-        return p.ToSprite(spriteName, Vector2.Zero, Ppu);
+        return p.ToSprite(spriteName, Vector2.Zero, ArtDetail.Thumbnail);
     }
 }

@@ -11,6 +11,6 @@ static class BubbleArt
             .Stroke(Color.White.WithAlpha(0.85f), 2.2f);
         ArtShading.Streak(p.Group, -8, -9, 7, 4, 0.95f, -40);
         p.Circle(9, 9, 2.4f, Color.White.WithAlpha(0.7f));
-        return p.ToSprite(Name, Vector2.Zero, 320, margin: 2);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.World, framePpu: 320, margin: 2);
     }
 }

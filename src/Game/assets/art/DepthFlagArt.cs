@@ -29,6 +29,6 @@ static class DepthFlagArt
         foreach (var (x, y) in new[] { (14f, 32f), (108f, 12f), (108f, 52f) })
             p.Circle(x, y, 2.2f, ArtPalette.Steel).Stroke(ArtPalette.RockDark, 0.8f);
         p.Include(128, 32);
-        return p.ToSprite(Name, new Vector2(128, 32), ArtUnits.WorldPpu, margin: 0);
+        return p.ToSprite(Name, new Vector2(128, 32), ArtDetail.World, margin: 0);
     }
 }

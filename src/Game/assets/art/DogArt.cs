@@ -19,7 +19,7 @@ static class DogArt
         Tail(p);
         Body(p);
         Head(p);
-        return p.ToSprite(Name, Vector2.Zero, ArtUnits.WorldPpu);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.World);
     }
 
     static void Tail(ArtPiece p)
@@ -92,7 +92,7 @@ static class DogArt
         {
             var p = new ArtPiece();
             draw(p);
-            return p.ToSprite($"{Name}/{slot}", pivot, ppu);
+            return p.ToSprite($"{Name}/{slot}", pivot, ArtDetail.World, ppu);
         }
         foreach (var (slot, pivot, draw) in new (string, Vector2, Action<ArtPiece>)[] { ("tail", TailRoot, Tail), ("body", Vector2.Zero, Body), ("head", Neck, Head) })
         {

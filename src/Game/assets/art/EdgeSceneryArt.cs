@@ -34,7 +34,7 @@ static class EdgeSceneryArt
         // Everything is drawn from y = 0 at the top; the pivot sits half-way down the left edge.
         p.Include(0, 0);
         p.Include(0, height);
-        return p.ToSprite(name, new Vector2(0, height / 2), ArtUnits.WorldPpu, margin: 2);
+        return p.ToSprite(name, new Vector2(0, height / 2), ArtDetail.World, margin: 2);
     }
 
     /// <summary>A ledge of rock jutting out of the wall: lumpy outline, lit top, cracks and a little moss.</summary>

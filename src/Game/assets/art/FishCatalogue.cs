@@ -359,7 +359,7 @@ static class FishCatalogue
         };
         yield return new FishDesign("fish_102_10")
         {
-            Length = 1.5f, TailShare = 0.2f, Depth = 0.26f, TopShare = 0.55f, PeakAt = 0.3f, Blunt = 0.45f, Peduncle = 0.05f,
+            Length = 1.3f, TailShare = 0.2f, Depth = 0.26f, TopShare = 0.55f, PeakAt = 0.3f, Blunt = 0.45f, Peduncle = 0.05f,
             Back = C("#1a2848"), Side = C("#4a6a9a"), Belly = C("#e8eef6"), Fin = C("#2a3a6a"),
             Tail = FishTail.Lunate, TailSpread = 1f,
             Dorsal = FishFin.Triangle, DorsalSize = 0.6f, DorsalFrom = 0.14f, DorsalTo = 0.7f,
@@ -394,18 +394,18 @@ static class FishCatalogue
         };
         yield return new FishDesign("fish_103_03")
         {
-            Length = 1.3f, Depth = 0.45f, TopShare = 0.6f, PeakAt = 0.22f, Blunt = 0.95f, NoseY = 0.12f, Peduncle = 0.12f,
+            Length = 1.3f, Depth = 0.45f, TopShare = 0.56f, PeakAt = 0.3f, Blunt = 0.85f, NoseY = 0.14f, Peduncle = 0.12f,
             Back = C("#168080"), Side = C("#3ab5b0"), Belly = C("#9ae4cc"), Fin = C("#2a9a9a"),
             Tail = FishTail.Rounded, TailSpread = 0.5f,
-            Dorsal = FishFin.Low, DorsalSize = 0.2f, DorsalFrom = 0.28f, DorsalTo = 0.86f,
+            Dorsal = FishFin.Low, DorsalSize = 0.2f, DorsalFrom = 0.32f, DorsalTo = 0.86f,
             Anal = FishFin.Low, AnalSize = 0.2f, AnalFrom = 0.6f, AnalTo = 0.86f,
             Marks =
             [
-                new(Maze, C("#126070")) { U0 = 0.25f, U1 = 0.95f, V0 = 0.1f, V1 = 0.9f, Count = 34, Size = 0.06f, Alpha = 0.7f },
-                new(Wavy, C("#1a6a7a")) { U0 = 0.05f, U1 = 0.3f, V0 = 0.45f, V1 = 0.65f, Count = 3 },
+                new(Scales, C("#127070")) { U0 = 0.3f, Size = 0.08f, Alpha = 0.5f },
+                new(Wavy, C("#f0a060")) { U0 = 0.04f, U1 = 0.3f, V0 = 0.42f, V1 = 0.72f, Count = 4, Alpha = 0.85f },
             ],
-            Extras = FishExtra.Lips, Accent = C("#4cc8bf"),
-            EyeSize = 0.08f, EyeAt = 0.14f, EyeHigh = 0.25f, Iris = C("#1d3f6a"),
+            Extras = FishExtra.Lips | FishExtra.Hump, Accent = C("#4cc8bf"),
+            EyeSize = 0.08f, EyeAt = 0.16f, EyeHigh = 0.05f, Iris = C("#1d3f6a"),
             SwimPeriod = 0.95f,
         };
         yield return new FishDesign("fish_103_04")
@@ -499,7 +499,7 @@ static class FishCatalogue
         };
         yield return new FishDesign("fish_103_10")
         {
-            Length = 1.5f, TailShare = 0.2f, Depth = 0.22f, TopShare = 0.5f, PeakAt = 0.35f, Blunt = 0.35f, Peduncle = 0.05f,
+            Length = 1.3f, TailShare = 0.2f, Depth = 0.22f, TopShare = 0.5f, PeakAt = 0.35f, Blunt = 0.35f, Peduncle = 0.05f,
             Back = C("#1a4596"), Side = C("#5a8ad8"), Belly = C("#eef4fb"), Fin = C("#2f6fe0"), FinAlpha = 0.92f,
             Tail = FishTail.Lunate, TailSpread = 1.05f,
             Dorsal = FishFin.Sail, DorsalSize = 1.5f, DorsalFrom = 0.1f, DorsalTo = 0.74f,

@@ -126,6 +126,18 @@ static class FishExtraArt
         var accentInk = paint.Ink(d.Accent);
         float nx = g.NoseX, ny = g.NoseY;
 
+        if (d.Has(FishExtra.Hump))
+        {
+            // A bulging forehead over the eye, painted like the body so it grows out of it; only its crown is outlined.
+            float r = h * 0.3f, x = g.X(0.2f);
+            float x0 = x - r * 1.3f, x1 = x + r * 1.5f, y0 = g.TopY(x0) + 3, y1 = g.TopY(x1) + 3;
+            float top = g.TopY(x) - r * 0.75f;
+            p.Path(pen => pen.MoveTo(x0, y0).CubicTo(x0 + r * 0.1f, top, x1 - r * 0.6f, top - r * 0.1f, x1, y1)
+                .LineTo(x1, y1 + r * 0.8f).LineTo(x0, y0 + r * 0.8f).Close(), FishBodyArt.BodyFill(g, paint))
+                .Inside(i => ArtShading.Gloss(i, x - r * 0.2f, top + r * 0.35f, r * 0.7f, r * 0.25f, paint.Golden ? 0.6f : 0.4f));
+            p.Stroke(pen => pen.MoveTo(x0, y0).CubicTo(x0 + r * 0.1f, top, x1 - r * 0.6f, top - r * 0.1f, x1, y1), paint.Ink(d.Side), sw);
+        }
+
         if (d.Has(FishExtra.Beak))
         {
             float r = h * 0.14f;

@@ -153,13 +153,7 @@ static class FishFinArt
                 throw new ArgumentOutOfRangeException(nameof(g), d.Tail, "unknown tail");
         }
         tail.Stroke(ink, sw);
-        if (paint.Golden) ArtShading.Gloss(tail.Interior ?? AddInterior(tail), xb + T * 0.5f, -S * 0.4f, T * 0.4f, S * 0.3f, 0.45f);
-    }
-
-    static ArtGroup AddInterior(Shape s)
-    {
-        s.Inside(_ => { });
-        return s.Interior!;
+        if (paint.Golden) tail.Inside(g => ArtShading.Gloss(g, xb + T * 0.5f, -S * 0.4f, T * 0.4f, S * 0.3f, 0.45f));
     }
 
     static Vector2 Polar(float cx, float cy, float rx, float ry, float degrees)

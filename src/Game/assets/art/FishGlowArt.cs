@@ -18,6 +18,6 @@ static class FishGlowArt
                     Fill.Linear(0, 0, rx, 0, ArtPalette.GoldLight.WithAlpha(0.35f), ArtPalette.GoldLight.WithAlpha(0)))
                 .Rotate(a).Scale(1, ry / rx);
         }
-        return p.ToSprite(Name, Vector2.Zero, ArtUnits.WorldPpu, margin: 0);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.Soft, margin: 0);
     }
 }

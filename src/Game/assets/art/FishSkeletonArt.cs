@@ -46,7 +46,7 @@ static class FishSkeletonArt
         var g = new FishGeometry(d);
         var piece = new ArtPiece();
         foreach (var part in Parts) part.Draw(piece, g, paint);
-        return piece.ToSprite(name, Vector2.Zero, ArtUnits.WorldPpu);
+        return piece.ToSprite(name, Vector2.Zero, ArtDetail.Still);
     }
 
     public static SkeletonData Skeleton(FishDesign d)
@@ -101,7 +101,7 @@ static class FishSkeletonArt
     {
         var piece = new ArtPiece();
         part.Draw(piece, g, paint);
-        return piece.Bounds.IsEmpty ? null : piece.ToSprite(name, joint, ArtUnits.WorldPpu);
+        return piece.Bounds.IsEmpty ? null : piece.ToSprite(name, joint, part.Slot == "glow" ? ArtDetail.Soft : ArtDetail.World);
     }
 
     static void AddSwim(SkeletonData data, FishDesign d, Part[] parts, string name, float period, float k, bool golden)

@@ -45,13 +45,13 @@ static class FishermanSkeletonArt
         {
             var p = new ArtPiece();
             p.Sub(Transform2D.Translate(Lift.X, Lift.Y), draw);
-            return p.ToSprite($"{Name}/{name}", pivot + Lift, Ppu);
+            return p.ToSprite($"{Name}/{name}", pivot + Lift, ArtDetail.World, Ppu);
         }
         Sprite Boat(string name, Action<ArtPiece> draw)
         {
             var p = new ArtPiece();
             draw(p);
-            return p.ToSprite($"{Name}/{name}", Vector2.Zero, Ppu);
+            return p.ToSprite($"{Name}/{name}", Vector2.Zero, ArtDetail.World, Ppu);
         }
 
         // Back to front.

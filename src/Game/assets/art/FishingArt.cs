@@ -3,6 +3,16 @@
 /// factories: a skeleton or sprite description is built on its first request, and its pixels are rasterized on its
 /// first draw, so calling this at start-up costs next to nothing. Safe to call more than once.
 /// </summary>
+/// <remarks>
+/// Conventions the scenes can rely on: world pictures are sized in world units (one unit a metre) and everything
+/// that swims faces left. Fish skeletons have their origin at the middle of the fish, bones "mouth" and "tail_tip",
+/// skins "default" and "gold", swims "move" and "moveGold". Boss skeletons ("boss_" + map id) have their origin at
+/// the middle of the boss and a "mouth" bone for the line's end. The fisherman's origin is on the waterline under his
+/// seat, his rod tip is "hook_bone". Backdrops (sky, land views) have their pivot on the horizon; the sea gradient
+/// hangs from its top; edge scenery is pivoted on its left edge, half-way up (mirror it for the right edge); the
+/// depth marker is pivoted where it meets the right wall. HUD pieces are in 1080 × 1920 canvas pixels at 100 per
+/// unit; stretchable ones carry their nine-slice border.
+/// </remarks>
 public static class FishingArt
 {
     public static void Register()

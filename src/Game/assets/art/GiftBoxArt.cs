@@ -29,6 +29,6 @@ static class GiftBoxArt
         }
         p.Circle(0, -69, 7, Fill.Radial(-2, -71, 8, ArtPalette.GoldLight, ribbon)).Stroke(ArtPalette.Ink(ribbon), 2);
         ArtShading.Sparkle(p, 24, -88, 7, Color.White);
-        return p.ToSprite(Name, Vector2.Zero, ArtUnits.WorldPpu);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.World);
     }
 }

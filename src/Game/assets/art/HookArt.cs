@@ -37,6 +37,6 @@ static class HookArt
             ArtShading.Sparkle(p, -24, 12, 6, ArtPalette.GoldLight);
             ArtShading.Sparkle(p, -6, 48, 5, Color.White);
         }
-        return p.ToSprite(name, Vector2.Zero, ArtUnits.WorldPpu);
+        return p.ToSprite(name, Vector2.Zero, ArtDetail.World);
     }
 }

@@ -2,8 +2,8 @@
 /// The shore seen across the water behind the boat, one per map ("land_" + map id, the magic sea has none):
 /// Hawaii's green volcano hills, beach, palms and a thatched hut; Japan's Mount Fuji and a red torii gate in the
 /// shallows; Sydney's opera house shells and harbour bridge before the city; Egypt's pyramids and dunes with a
-/// palm; Iceland's snowy peaks and glacier with icebergs. 1080 × 500 pixels at <see cref="ArtUnits.BackdropPpu"/>,
-/// pivot at the middle of the bottom edge, which sits on the waterline.
+/// palm; Iceland's snowy peaks and glacier with icebergs. Designed 1080 × 500 at <see cref="ArtUnits.BackdropPpu"/>
+/// (4.5 × 2.08 units; stored at 864 × 400), pivot at the middle of the bottom edge, which sits on the waterline.
 /// </summary>
 static class LandViewArt
 {
@@ -25,7 +25,8 @@ static class LandViewArt
             case "104": Iceland(art); break;
             default: throw new ArgumentOutOfRangeException(nameof(mapId), mapId, "no land view for this map");
         }
-        return VectorSprite.Create(Prefix + mapId, art, W, H, new Vector2(0.5f, 0), ArtUnits.BackdropPpu, renderScale: 1);
+        const float k = ArtUnits.BackdropStorage;
+        return VectorSprite.Create(Prefix + mapId, art, (int)(W * k), (int)(H * k), new Vector2(0.5f, 0), ArtUnits.BackdropPpu * k, renderScale: 1);
     }
 
     /// <summary>A smooth ridge through the points, closed down to the bottom of the picture.</summary>

@@ -1,8 +1,12 @@
-/// <summary>Builds a <see cref="VectorPath"/> and grows the piece's bounds with every point it passes.</summary>
+/// <summary>Builds a <see cref="VectorPath"/> and grows the piece's bounds with every point it passes through.</summary>
 sealed class PathPen
 {
+    // Curves grow the bounds by points along them (tighter than their control points); the sprite margin covers the
+    // little that can bulge between two samples.
+    const int CurveSamples = 12;
     readonly ArtPiece piece;
     readonly float margin;
+    Vector2 last, start;
 
     public PathPen(ArtPiece piece, float margin = 0)
     {
@@ -14,17 +18,35 @@ sealed class PathPen
 
     void At(float x, float y) => piece.Include(x, y, margin);
 
-    public PathPen MoveTo(float x, float y) { At(x, y); Path.MoveTo(x, y); return this; }
+    public PathPen MoveTo(float x, float y) { At(x, y); Path.MoveTo(x, y); start = last = new Vector2(x, y); return this; }
     public PathPen MoveTo(Vector2 p) => MoveTo(p.X, p.Y);
-    public PathPen LineTo(float x, float y) { At(x, y); Path.LineTo(x, y); return this; }
+    public PathPen LineTo(float x, float y) { At(x, y); Path.LineTo(x, y); last = new Vector2(x, y); return this; }
     public PathPen LineTo(Vector2 p) => LineTo(p.X, p.Y);
-    public PathPen QuadTo(float cx, float cy, float x, float y) { At(cx, cy); At(x, y); Path.QuadTo(cx, cy, x, y); return this; }
+    public PathPen QuadTo(float cx, float cy, float x, float y)
+    {
+        var p0 = last;
+        for (int i = 1; i <= CurveSamples; i++)
+        {
+            float t = i / (float)CurveSamples, u = 1 - t;
+            At(u * u * p0.X + 2 * u * t * cx + t * t * x, u * u * p0.Y + 2 * u * t * cy + t * t * y);
+        }
+        Path.QuadTo(cx, cy, x, y);
+        last = new Vector2(x, y);
+        return this;
+    }
     public PathPen QuadTo(float cx, float cy, Vector2 p) => QuadTo(cx, cy, p.X, p.Y);
 
     public PathPen CubicTo(float c1x, float c1y, float c2x, float c2y, float x, float y)
     {
-        At(c1x, c1y); At(c2x, c2y); At(x, y);
+        var p0 = last;
+        for (int i = 1; i <= CurveSamples; i++)
+        {
+            float t = i / (float)CurveSamples, u = 1 - t;
+            float a = u * u * u, b = 3 * u * u * t, c = 3 * u * t * t, d = t * t * t;
+            At(a * p0.X + b * c1x + c * c2x + d * x, a * p0.Y + b * c1y + c * c2y + d * y);
+        }
         Path.CubicTo(c1x, c1y, c2x, c2y, x, y);
+        last = new Vector2(x, y);
         return this;
     }
 
@@ -34,6 +56,8 @@ sealed class PathPen
     {
         piece.IncludeBox(cx - r - margin, cy - r - margin, cx + r + margin, cy + r + margin);
         Path.Arc(cx, cy, r, startDegrees, sweepDegrees);
+        float end = (startDegrees + sweepDegrees) * MathF.PI / 180f;
+        last = new Vector2(cx + MathF.Cos(end) * r, cy + MathF.Sin(end) * r);
         return this;
     }
 
@@ -41,6 +65,8 @@ sealed class PathPen
     {
         piece.IncludeBox(cx - rx - margin, cy - ry - margin, cx + rx + margin, cy + ry + margin);
         Path.EllipticArc(cx, cy, rx, ry, startDegrees, sweepDegrees);
+        float end = (startDegrees + sweepDegrees) * MathF.PI / 180f;
+        last = new Vector2(cx + MathF.Cos(end) * rx, cy + MathF.Sin(end) * ry);
         return this;
     }
 
@@ -82,5 +108,5 @@ sealed class PathPen
         return this;
     }
 
-    public PathPen Close() { Path.Close(); return this; }
+    public PathPen Close() { Path.Close(); last = start; return this; }
 }

@@ -2,7 +2,8 @@
 /// The water. "sea_surface" is a strip of waves that tiles side by side (four whole waves across, nothing crossing
 /// its ends): a white foam crest over a pale translucent band that lets each map's water colour through; its pivot
 /// sits on the mean water line. "sea_gradient_" + map is a tall strip from that map's surface colour down to its
-/// deep, meant to be stretched across the screen; its pivot is the top middle.
+/// deep (32 × 1024 pixels: 4.5 units wide and 144 deep as it is), meant to be stretched across the screen; its
+/// pivot is the top middle.
 /// </summary>
 static class SeaArt
 {
@@ -29,12 +30,13 @@ static class SeaArt
     public static Sprite MakeSurface()
     {
         var art = new VectorArt(SurfaceW, SurfaceH);
-        var line = new VectorPath().MoveTo(0, WaveY(0));
-        for (int x = 8; x <= SurfaceW; x += 8) line.LineTo(x, WaveY(x));
+        // Lines and water run past both ends, so each end is cut by the canvas alone and the tiles meet exactly.
+        var line = new VectorPath().MoveTo(-16, WaveY(-16));
+        for (int x = -8; x <= SurfaceW + 16; x += 8) line.LineTo(x, WaveY(x));
         // The water body: pale at the crest, clear towards the bottom of the strip.
-        var water = new VectorPath().MoveTo(0, WaveY(0));
-        for (int x = 8; x <= SurfaceW; x += 8) water.LineTo(x, WaveY(x));
-        water.LineTo(SurfaceW, SurfaceH).LineTo(0, SurfaceH).Close();
+        var water = new VectorPath().MoveTo(-16, WaveY(-16));
+        for (int x = -8; x <= SurfaceW + 16; x += 8) water.LineTo(x, WaveY(x));
+        water.LineTo(SurfaceW + 16, SurfaceH).LineTo(-16, SurfaceH).Close();
         art.Add(water, ArtShading.Vertical(WaterLine - 8, SurfaceH,
             (0f, Color.Hex("#d8fbff").WithAlpha(0.85f)), (0.25f, Color.Hex("#a8f0ff").WithAlpha(0.5f)), (1f, Color.Hex("#a8f0ff").WithAlpha(0))));
         // Light glints on the water, none near the ends so the tiles join cleanly.
@@ -46,13 +48,13 @@ static class SeaArt
         }
         art.Add(line).Stroke(Color.White, 6, LineJoin.Round, LineCap.Butt);
         art.Add(line).Stroke(Color.Hex("#eafcff"), 2.5f, LineJoin.Round, LineCap.Butt).Translate(0, 5);
-        return VectorSprite.Create(Surface, art, SurfaceW, SurfaceH, new Vector2(0.5f, 1 - WaterLine / SurfaceH), ArtUnits.BackdropPpu, ArtUnits.Sharp);
+        return VectorSprite.Create(Surface, art, SurfaceW, SurfaceH, new Vector2(0.5f, 1 - WaterLine / SurfaceH), ArtUnits.BackdropPpu, renderScale: 2);
     }
 
     public static Sprite MakeGradient(string mapId)
     {
         var c = Waters[mapId];
-        const int w = 64, h = 2048;
+        const int w = 32, h = 1024;
         var art = new VectorArt(w, h);
         art.Rect(0, 0, w, h, ArtShading.Vertical(0, h, (0f, c[0]), (0.12f, c[1]), (0.45f, c[2]), (1f, c[3])));
         // A sunlit sheen near the top.

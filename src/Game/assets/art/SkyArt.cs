@@ -1,7 +1,7 @@
 /// <summary>
-/// The sky over the top of the fishing screen ("sky"): 1080 × 720 pixels at <see cref="ArtUnits.BackdropPpu"/>
-/// (4.5 × 3 units), a bright blue deepening upwards into a pale haze at the horizon, a warm sun with soft rays, fluffy
-/// clouds and two gulls. Pivot at the middle of its bottom edge (the horizon).
+/// The sky over the top of the fishing screen ("sky"): designed 1080 × 720 at <see cref="ArtUnits.BackdropPpu"/>
+/// (4.5 × 3 units, stored at 864 × 576), a bright blue deepening upwards into a pale haze at the horizon, a warm sun
+/// with soft rays, fluffy clouds and two gulls. Pivot at the middle of its bottom edge (the horizon).
 /// </summary>
 static class SkyArt
 {
@@ -32,7 +32,8 @@ static class SkyArt
         Cloud(art, 700, 560, 0.6f);
         Gull(art, 600, 240, 1f);
         Gull(art, 660, 275, 0.7f);
-        return VectorSprite.Create(Name, art, W, H, new Vector2(0.5f, 0), ArtUnits.BackdropPpu, renderScale: 1);
+        const float k = ArtUnits.BackdropStorage;
+        return VectorSprite.Create(Name, art, (int)(W * k), (int)(H * k), new Vector2(0.5f, 0), ArtUnits.BackdropPpu * k, renderScale: 1);
     }
 
     /// <summary>A fluffy cloud: a flat-bottomed heap of puffs, white on top, a blue-grey shade underneath.</summary>

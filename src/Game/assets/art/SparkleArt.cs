@@ -14,6 +14,6 @@ static class SparkleArt
         p.Star(0, 0, 4, r, r * 0.2f, Fill.Radial(0, 0, r, Color.White, ArtPalette.GoldLight.WithAlpha(0.9f)));
         p.Star(0, 0, 4, r * 0.55f, r * 0.16f, Color.White.WithAlpha(0.9f), 45);
         p.Circle(0, 0, r * 0.16f, Color.White);
-        return p.ToSprite(Name, Vector2.Zero, ArtUnits.WorldPpu, margin: 1);
+        return p.ToSprite(Name, Vector2.Zero, ArtDetail.World, margin: 1);
     }
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// Shared making of HUD pictures: drawn on a canvas of the shown size (canvas pixels of the 1080 × 1920 HUD),
-/// rasterized at twice that, at <see cref="ArtUnits.UiPpu"/>, optionally nine-sliced.
+/// rasterized at that size, at <see cref="ArtUnits.UiPpu"/>, optionally nine-sliced.
 /// </summary>
 static class UiArt
 {
@@ -11,7 +11,7 @@ static class UiArt
     {
         var art = new VectorArt(width, height);
         draw(art);
-        return VectorSprite.Create(name, art, width, height, pivot, ArtUnits.UiPpu, ArtUnits.Sharp, border);
+        return VectorSprite.Create(name, art, width, height, pivot, ArtUnits.UiPpu, ArtUnits.UiRenderScale, border);
     }
 
     /// <summary>A simple round fish (for icons), nose left, centred on (x, y), <paramref name="s"/> = half its length.</summary>
