@@ -8,8 +8,7 @@ public sealed class BoatData
     public string id;
     public string name;
     public long unlockOfflineCoin;
-    int unlock;
-    readonly string jsonFilePath;
+    readonly SavedUnlock unlockFile;
 
     public BoatData(string row)
     {
@@ -17,27 +16,22 @@ public sealed class BoatData
         id = r.String(0);
         name = r.String(1);
         unlockOfflineCoin = r.Long(2);
-        unlock = r.Int(3);
-        jsonFilePath = RecordFile.PathOf(FilePrefix, id);
-        RecordFile.Open(jsonFilePath, Read, Save);
+        int unlock = r.Int(3);
+        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
     }
 
     /// <summary>1 when unlocked; every write saves the file (while <see cref="autoSave"/> is on).</summary>
     public int Unlock
     {
-        get => unlock;
+        get => unlockFile.Value;
         set
         {
-            unlock = value;
+            unlockFile.Value = value;
             if (autoSave) Save();
         }
     }
 
-    public void Save() => RecordFile.Write(jsonFilePath, JsonText.Object(w => w.WriteNumber("unlock", unlock)));
+    public void Save() => unlockFile.Save();
 
-    public void Read()
-    {
-        using var file = RecordFile.ReadObject(jsonFilePath);
-        unlock = JsonValues.IntOrZero(file.RootElement, "unlock");
-    }
+    public void Read() => unlockFile.Read();
 }

@@ -13,8 +13,7 @@ public sealed class BossData
     public float fleeTime;
     public int[] deepRange;
     public float[] appareChanceRange;
-    int unlock;
-    readonly string jsonFilePath;
+    readonly SavedUnlock unlockFile;
 
     public BossData(string row)
     {
@@ -27,26 +26,21 @@ public sealed class BossData
         fleeTime = r.Float(5);
         deepRange = r.IntArray(6);
         appareChanceRange = r.FloatArray(7);
-        unlock = r.Int(8);
-        jsonFilePath = RecordFile.PathOf(FilePrefix, id);
-        RecordFile.Open(jsonFilePath, Read, Save);
+        int unlock = r.Int(8);
+        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
     }
 
     public int Unlock
     {
-        get => unlock;
+        get => unlockFile.Value;
         set
         {
-            unlock = value;
+            unlockFile.Value = value;
             if (autoSave) Save();
         }
     }
 
-    public void Save() => RecordFile.Write(jsonFilePath, JsonText.Object(w => w.WriteNumber("unlock", unlock)));
+    public void Save() => unlockFile.Save();
 
-    public void Read()
-    {
-        using var file = RecordFile.ReadObject(jsonFilePath);
-        unlock = JsonValues.IntOrZero(file.RootElement, "unlock");
-    }
+    public void Read() => unlockFile.Read();
 }

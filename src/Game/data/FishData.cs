@@ -21,10 +21,9 @@ public sealed class FishData
     public int count;
     public float catchedRotateAngle;
     public float catchedRockAngle;
-    int unlock;
     public int rare;
     public string sprite;
-    readonly string jsonFilePath;
+    readonly SavedUnlock unlockFile;
 
     public FishData(string row)
     {
@@ -45,29 +44,24 @@ public sealed class FishData
         count = r.Int(13);
         catchedRotateAngle = r.Float(14);
         catchedRockAngle = r.Float(15);
-        unlock = r.Int(16);
+        int unlock = r.Int(16);
         rare = r.Int(17);
         sprite = r.String(18);
-        jsonFilePath = RecordFile.PathOf(FilePrefix, id);
-        RecordFile.Open(jsonFilePath, Read, Save);
+        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
     }
 
     /// <summary>1 once caught; every write saves the file (while <see cref="autoSave"/> is on), even an unchanged value.</summary>
     public int Unlock
     {
-        get => unlock;
+        get => unlockFile.Value;
         set
         {
-            unlock = value;
+            unlockFile.Value = value;
             if (autoSave) Save();
         }
     }
 
-    public void Save() => RecordFile.Write(jsonFilePath, JsonText.Object(w => w.WriteNumber("unlock", unlock)));
+    public void Save() => unlockFile.Save();
 
-    public void Read()
-    {
-        using var file = RecordFile.ReadObject(jsonFilePath);
-        unlock = JsonValues.IntOrZero(file.RootElement, "unlock");
-    }
+    public void Read() => unlockFile.Read();
 }

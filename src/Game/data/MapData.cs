@@ -10,8 +10,7 @@ public sealed class MapData
     public int maxDepth;
     public float extraCoin;
     public int startDepth;
-    int unlock;
-    readonly string jsonFilePath;
+    readonly SavedUnlock unlockFile;
 
     public MapData(string row)
     {
@@ -21,27 +20,22 @@ public sealed class MapData
         maxDepth = r.Int(2);
         extraCoin = r.Float(3);
         startDepth = r.Int(4);
-        unlock = r.Int(5);
-        jsonFilePath = RecordFile.PathOf(FilePrefix, id);
-        RecordFile.Open(jsonFilePath, Read, Save);
+        int unlock = r.Int(5);
+        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
     }
 
     /// <summary>1 when unlocked; every write saves the file (while <see cref="autoSave"/> is on).</summary>
     public int Unlock
     {
-        get => unlock;
+        get => unlockFile.Value;
         set
         {
-            unlock = value;
+            unlockFile.Value = value;
             if (autoSave) Save();
         }
     }
 
-    public void Save() => RecordFile.Write(jsonFilePath, JsonText.Object(w => w.WriteNumber("unlock", unlock)));
+    public void Save() => unlockFile.Save();
 
-    public void Read()
-    {
-        using var file = RecordFile.ReadObject(jsonFilePath);
-        unlock = JsonValues.IntOrZero(file.RootElement, "unlock");
-    }
+    public void Read() => unlockFile.Read();
 }
