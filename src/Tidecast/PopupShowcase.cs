@@ -5,15 +5,17 @@ namespace Tidecast;
 
 /// <summary>
 /// Opens one popup over the fishing scene once it is up: for screenshots and the window tests
-/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog).
+/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog). The kinds "boss" and "golden" open
+/// no popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round.
 /// </summary>
 public sealed class PopupShowcase : Behaviour
 {
-    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog"];
+    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "boss", "golden"];
 
     string kind = "";
     double liveSince = -1;
     bool opened;
+    bool staged;
 
     public static void Install(Runtime runtime, string kind)
     {
@@ -24,15 +26,68 @@ public sealed class PopupShowcase : Behaviour
 
     protected override void Update()
     {
-        if (opened) return;
+        if (opened)
+        {
+            if (!staged && kind == "golden") HookGoldenFish();
+            if (!staged && kind == "boss") ArmBoss();
+            return;
+        }
         var rt = Runtime;
         if (rt.Scenes.ActiveScene.Name != "FishingScene" || rt.FindWithTag(UIManager.UIRootTag) == null) return;
         // Give the scene a moment to start and settle its own screens first.
         if (liveSince < 0) liveSince = rt.Clock.TimeAsDouble;
         if (rt.Clock.TimeAsDouble - liveSince < 1.0) return;
         opened = true;
+        if (kind is "boss" or "golden")
+        {
+            StageRound();
+            return;
+        }
         Log.Info($"opening the '{kind}' popup");
         ContextManager.Instance.Push(Make(kind));
+    }
+
+    /// <summary>Casts through the start button's own event (a live mouse cannot get in the way), then stages the moment.</summary>
+    void StageRound()
+    {
+        var profile = GameData.Instance.profileList[0];
+        if (kind == "golden") profile.GoldFish = GameData.Instance.globalConstDataList[0].catchedGoldFish - 1;
+        Runtime.Find("FishingUI/tap_btn")?.GetComponent<Button>()?.OnClick.Invoke();
+    }
+
+    /// <summary>
+    /// Armed once the line is in the water (after the cast's own roll, with the line's depth known), just above the
+    /// bottom: the hook passes it as soon as it turns, before its catch can fill it.
+    /// </summary>
+    void ArmBoss()
+    {
+        var round = FishingSceneManager.Instance;
+        var fisherman = FishermanController.Instance;
+        if (round == null || fisherman == null || fisherman.State != FishermanState.HookDownStart) return;
+        round.BossAppearDepth = Math.Max(1, fisherman.MaxDepth - 2);
+        round.BossAppear = true;
+        staged = true;
+        string map = GameData.Instance.profileList[0].MapId;
+        bool hasBoss = false;
+        foreach (var b in GameData.Instance.bossDataList) hasBoss |= b.mapId == map;
+        Log.Info($"staging the boss at {round.BossAppearDepth} m on map {map}{(hasBoss ? "" : ", which has no boss")}");
+    }
+
+    /// <summary>Once the hook rises, a golden fish of the sea meets it and fills the golden counter.</summary>
+    void HookGoldenFish()
+    {
+        var fisherman = FishermanController.Instance;
+        var fishes = FishController.Instance;
+        if (fisherman == null || fishes == null || fisherman.State != FishermanState.HookUpStart) return;
+        foreach (var f in fishes.SeaFishList)
+        {
+            if (!f.IsGold || f.isPooled || f.State != FishState.Swim) continue;
+            f.SceneObject.SetActive(true);
+            f.Node.Position = fishes.HookTransform.Position;
+            staged = true;
+            Log.Info("staging the golden round");
+            return;
+        }
     }
 
     static BaseContext Make(string kind) => kind switch

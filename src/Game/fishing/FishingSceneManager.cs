@@ -71,7 +71,7 @@ public partial class FishingSceneManager : Behaviour
     public bool UseGoldenHook => useGoldenHook;
     public GameStatus GameStatus => gameStatus;
     public bool BossAppear { get => bossAppear; set => bossAppear = value; }
-    public int BossAppearDepth => bossAppearDepth;
+    public int BossAppearDepth { get => bossAppearDepth; set => bossAppearDepth = value; }
     public int CatchedFishCount => catchedFishCount;
     public float BossFleeTime => bossFleeTime;
     public int BossBloodCount => bossBloodCount;
