@@ -79,15 +79,20 @@ public sealed class PopupShowcase : Behaviour
         var fisherman = FishermanController.Instance;
         var fishes = FishController.Instance;
         if (fisherman == null || fishes == null || fisherman.State != FishermanState.HookUpStart) return;
+        Fish? chosen = null;
         foreach (var f in fishes.SeaFishList)
         {
-            if (!f.IsGold || f.isPooled || f.State != FishState.Swim) continue;
-            f.SceneObject.SetActive(true);
-            f.Node.Position = fishes.HookTransform.Position;
-            staged = true;
-            Log.Info("staging the golden round");
-            return;
+            if (f.isPooled || f.State != FishState.Swim) continue;
+            chosen ??= f;
+            if (f.IsGold) { chosen = f; break; }
         }
+        // A shallow sea may hold no golden fish: one of its fish turns golden where it swims.
+        if (chosen == null) return;
+        if (!chosen.IsGold) chosen.BornCrazy(chosen.Node.LocalPosition.Y, chosen.Node.LocalPosition.Y);
+        chosen.SceneObject.SetActive(true);
+        chosen.Node.Position = fishes.HookTransform.Position;
+        staged = true;
+        Log.Info("staging the golden round");
     }
 
     static BaseContext Make(string kind) => kind switch
