@@ -128,8 +128,9 @@ static class HudBuilder
 
         var gold = UiKit.Picture(hud, "gold_progress", "panel", UiKit.Top, new Vector2(250, -110), new Vector2(400, 112), sliced: true).SceneObject;
         UiKit.Picture(gold, "icon", "hook_golden", UiKit.Left, new Vector2(52, 0), new Vector2(80, 80));
-        Caption(gold, "title", "2110", 30, new Vector2(36, 26), new Vector2(280, 40));
-        var bar = UiKit.Bar(gold, "progress", "progress_bg", "progress_gold", UiKit.Centre, new Vector2(36, -20), new Vector2(280, 40));
+        // The caption names the bar beside the hook icon: big enough to read at a glance, the bar just below it.
+        Caption(gold, "title", "2110", 40, new Vector2(36, 26), new Vector2(290, 52));
+        var bar = UiKit.Bar(gold, "progress", "progress_bg", "progress_gold", UiKit.Centre, new Vector2(36, -26), new Vector2(280, 36));
         bar.FillAmount = 0;
         gold.SetActive(false);
     }
