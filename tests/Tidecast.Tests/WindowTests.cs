@@ -90,6 +90,37 @@ public sealed class PopupWindowTests
     }
 }
 
+/// <summary>The rare moments of a round, staged by the showcase and read back from a screenshot.</summary>
+[Collection("window")]
+public sealed class RareMomentWindowTests
+{
+    [Theory]
+    [InlineData("boss", true)]
+    [InlineData("golden", false)]
+    public void The_boss_fight_shows_its_wheel_and_its_red_bar_only_when_the_boss_bites(string kind, bool bossFight)
+    {
+        var data = Directory.CreateTempSubdirectory("tidecast-rare").FullName;
+        try
+        {
+            var shot = Path.Combine(data, kind + ".png");
+            // the hook reaches the bottom and turns by about 10 s; the boss's escape timer still runs at 13 s
+            using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--open-popup", kind,
+                "--screenshot-after", "13", shot, "--exit-after", "13.1");
+            game.WaitForFile(shot, TimeSpan.FromSeconds(90));
+            Assert.Contains($"staging the {(bossFight ? "boss" : "golden round")}", game.Output);
+            using var pic = new Picture(shot);
+            // the wheel's violet and blue wedges at the bottom centre (the sea's teal is far from both)
+            double violet = pic.ShareNear(170, 690, 370, 880, (172, 132, 255), 30);
+            double blue = pic.ShareNear(170, 690, 370, 880, (78, 160, 235), 30);
+            // the boss's red bar across the top
+            double red = pic.ShareNear(100, 120, 440, 148, (255, 72, 72), 30);
+            Assert.True(bossFight == (violet > 0.02 && blue > 0.02), $"wheel: violet {violet:F3}, blue {blue:F3}");
+            Assert.True(bossFight == red > 0.1, $"red bar {red:F3}");
+        }
+        finally { Directory.Delete(data, true); }
+    }
+}
+
 /// <summary>A whole round played with the pointer in the real window.</summary>
 [Collection("window")]
 public sealed class RoundWindowTests : IDisposable
