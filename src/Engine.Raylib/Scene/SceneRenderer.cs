@@ -17,9 +17,6 @@ public sealed class SceneRenderer
 
     public SceneRenderer(Runtime runtime) { this.runtime = runtime; }
 
-    /// <summary>Extra drawing for graphics the renderer does not know (a light sweep, say); return true when handled.</summary>
-    public Func<Draw2D, Graphic, Matrix3x2, bool>? DrawCustomGraphic { get; set; }
-
     /// <summary>Drawn right after each graphic, inside its clip, with the graphic's local-to-screen matrix.</summary>
     public Action<Draw2D, Graphic, Matrix3x2>? DrawAfterGraphic { get; set; }
 
@@ -153,13 +150,10 @@ public sealed class SceneRenderer
             if (clip.Width <= 0 || clip.Height <= 0) return;
             draw.PushClip(new RectF(clip.X, clip.Y, clip.Width, clip.Height));
         }
-        if (DrawCustomGraphic == null || !DrawCustomGraphic(draw, g, m))
+        switch (g)
         {
-            switch (g)
-            {
-                case Image image: DrawImage(draw, image, m, color); break;
-                case Label label: DrawLabel(draw, label, m, color); break;
-            }
+            case Image image: DrawImage(draw, image, m, color); break;
+            case Label label: DrawLabel(draw, label, m, color); break;
         }
         DrawAfterGraphic?.Invoke(draw, g, m);
         if (clipped) draw.PopClip();
