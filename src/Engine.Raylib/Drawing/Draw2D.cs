@@ -14,6 +14,8 @@ namespace Tidecast.Engine.Raylib;
 public sealed class Draw2D
 {
     const int QuadsMode = 0x0007;
+    // Time a frame gives to pictures asked for ahead.
+    const double BakeAheadMilliseconds = 3;
 
     readonly List<PixelRect> clips = new();
     Matrix3x2 view = Matrix3x2.Identity;
@@ -50,6 +52,7 @@ public sealed class Draw2D
         // Mirrored transforms turn quads around; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Atlas.BakeAhead(BakeAheadMilliseconds);
         Atlas.RefreshMipmaps();
     }
 

@@ -52,6 +52,7 @@ public sealed class RaylibHost : IDisposable
             Platform.QuitRequested += RequestClose;
             Audio = new RaylibAudioBackend(options.EnableAudio);
             UpdateArea();
+            Atlas = new SpriteAtlas(options.Atlas);
             Runtime = new Runtime(new RuntimeOptions
             {
                 Seed = options.Seed,
@@ -59,10 +60,10 @@ public sealed class RaylibHost : IDisposable
                 Data = options.Data,
                 Platform = Platform,
                 Audio = Audio,
+                SpriteCache = Atlas,
                 ScreenWidth = area.Width,
                 ScreenHeight = area.Height,
             });
-            Atlas = new SpriteAtlas(options.Atlas);
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
             Draw = new Draw2D(Atlas, Fonts);
