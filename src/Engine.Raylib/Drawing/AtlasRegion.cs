@@ -22,6 +22,12 @@ public sealed class AtlasRegion
     internal int Padding { get; }
     /// <summary>The bake still filling the region; null once every row is uploaded.</summary>
     internal SpriteBake? Bake { get; set; }
+    /// <summary>
+    /// The largest on-screen width and height (squared, in window pixels) the picture stays sharp at; drawn larger,
+    /// it is baked again with more detail. Infinite for a picture made at its full size.
+    /// </summary>
+    internal float SharpWidthSquared { get; set; } = float.PositiveInfinity;
+    internal float SharpHeightSquared { get; set; } = float.PositiveInfinity;
 
     public uint TextureId => Texture.Texture.Id;
     /// <summary>Whether the picture shares a page with others (false: it has a texture of its own).</summary>

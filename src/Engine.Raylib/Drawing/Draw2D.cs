@@ -74,9 +74,8 @@ public sealed class Draw2D
     /// <summary>Draws a sprite over the unit square (0,0)–(1,1) mapped by <paramref name="unitToScreen"/>.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, bool flipX = false, bool flipY = false)
     {
-        var region = Atlas.GetRegion(sprite);
         var m = unitToScreen * view;
-        PrepareTexture(region, m);
+        var region = RegionFor(sprite, m);
         float u0 = region.U0, u1 = region.U1, vBottom = region.V1, vTop = region.V0;
         if (flipX) (u0, u1) = (u1, u0);
         if (flipY) (vBottom, vTop) = (vTop, vBottom);
@@ -117,8 +116,9 @@ public sealed class Draw2D
             DrawSprite(sprite, localRect, localToScreen, tint);
             return;
         }
-        var region = Atlas.GetRegion(sprite);
         var m = localToScreen * view;
+        // The borders keep their size: the picture is shown at its own pixels times the border scale.
+        var region = RegionFor(sprite, Matrix3x2.CreateScale(sprite.Width * borderScale, sprite.Height * borderScale) * m);
         PrepareTexture(region, localRect.UnitToRect() * m);
 
         float l = border.X * borderScale, bo = border.Y * borderScale, r = border.Z * borderScale, t = border.W * borderScale;
@@ -156,8 +156,9 @@ public sealed class Draw2D
     public void DrawSpritePart(Sprite sprite, RectF localRect, RectF uv, in Matrix3x2 localToScreen, Color tint)
     {
         if (localRect.Width <= 0 || localRect.Height <= 0) return;
-        var region = Atlas.GetRegion(sprite);
         var m = localRect.UnitToRect() * localToScreen * view;
+        // The part is shown at the scale the whole picture would have.
+        var region = RegionFor(sprite, Matrix3x2.CreateScale(1 / MathF.Max(uv.Width, 1e-3f), 1 / MathF.Max(uv.Height, 1e-3f)) * m);
         PrepareTexture(region, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
@@ -177,9 +178,8 @@ public sealed class Draw2D
     public void DrawSpriteFan(Sprite sprite, RectF localRect, ReadOnlySpan<Vector2> fan, in Matrix3x2 localToScreen, Color tint)
     {
         if (fan.Length < 3) return;
-        var region = Atlas.GetRegion(sprite);
         var m = localRect.UnitToRect() * localToScreen * view;
-        PrepareTexture(region, m);
+        var region = RegionFor(sprite, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
         Rlgl.Color4ub(r, g, b, a);
@@ -513,6 +513,16 @@ public sealed class Draw2D
     // the lower levels as soon as a picture is drawn below its size) — at most once per page per frame, as a rebuild
     // costs milliseconds. Pictures packed after that rebuild look faint for one frame if drawn shrunk; a loading
     // screen that prepares its sprites avoids even that.
+    /// <summary>The sprite's region, detailed enough for the whole picture drawn over the unit square mapped by the matrix.</summary>
+    AtlasRegion RegionFor(Sprite sprite, in Matrix3x2 unitToWindow)
+    {
+        float w = unitToWindow.M11 * unitToWindow.M11 + unitToWindow.M12 * unitToWindow.M12;
+        float h = unitToWindow.M21 * unitToWindow.M21 + unitToWindow.M22 * unitToWindow.M22;
+        var region = Atlas.GetRegion(sprite, w, h);
+        PrepareTexture(region, unitToWindow);
+        return region;
+    }
+
     void PrepareTexture(AtlasRegion region, in Matrix3x2 unitToWindow)
     {
         var t = region.Texture;

@@ -7,18 +7,23 @@ namespace Tidecast.Engine.Raylib;
 /// <summary>
 /// Turns sprites into texture regions: bakes each sprite once, a band of rows at a time, straight into a shared page
 /// (or a texture of its own when it is larger than a page), and remembers the region on the sprite. No picture is
-/// kept on this side: what was uploaded lives only in the texture. Sprites asked for ahead are baked in the spare
-/// time of later frames. Needs the window.
+/// kept on this side: what was uploaded lives only in the texture. Vector art is baked with the detail its draws
+/// need — a half or a quarter of its full size each way when it is only ever shown small (most of the interface on
+/// an ordinary window) — and again, finer, if it is later drawn larger. Sprites asked for ahead are baked in the
+/// spare time of later frames. Needs the window.
 /// </summary>
 public sealed class SpriteAtlas : ISpriteCache, IDisposable
 {
     const int WhiteSide = 4;
+    // A picture is baked at least as large as it is shown: one texel a pixel or more, so it is never magnified.
+    const float Headroom = 1f;
+    static readonly float[] Details = [0.25f, 0.5f, 1f];
     // Rows of the zeros a new page is cleared with.
     const int ClearRows = 64;
 
     readonly List<AtlasTexture> textures = new();
     readonly List<AtlasTexture> pages = new();
-    readonly Queue<Sprite> ahead = new();
+    readonly Queue<(Sprite Sprite, float ScreenPixelsPerSpritePixel)> ahead = new();
     AtlasRegion? baking;
     byte[] scratch = Array.Empty<byte>();
     bool bakedOnDemand, disposed;
@@ -37,29 +42,41 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
     /// <summary>Sprites asked for ahead and not baked yet.</summary>
     public int PendingAhead => ahead.Count + (baking is null ? 0 : 1);
 
-    /// <summary>The sprite's region, baking it first when it has not been (or finishing a bake begun ahead).</summary>
-    public AtlasRegion GetRegion(Sprite sprite)
+    /// <summary>The sprite's region at its full detail, baking it first when it has not been (or finishing a bake begun ahead).</summary>
+    public AtlasRegion GetRegion(Sprite sprite) => GetRegion(sprite, float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>
+    /// The sprite's region, sharp for a draw <paramref name="screenWidthSquared"/> × <paramref name="screenHeightSquared"/>
+    /// window pixels large (squared lengths): baked now if it never was, finished if its bake ahead is under way,
+    /// baked again with more detail if it was baked for smaller draws.
+    /// </summary>
+    public AtlasRegion GetRegion(Sprite sprite, float screenWidthSquared, float screenHeightSquared)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         if (sprite.BackendHandle is AtlasRegion r && r.Owner == this)
         {
-            if (r.Bake is not null) Finish(r);
-            return r;
+            if (screenWidthSquared <= r.SharpWidthSquared && screenHeightSquared <= r.SharpHeightSquared)
+            {
+                if (r.Bake is not null) Finish(r);
+                return r;
+            }
+            // Baked for smaller draws: the old place stays unused, the picture is made again, finer.
+            Abandon(r);
         }
-        var region = Begin(sprite);
+        var region = Begin(sprite, DetailFor(sprite, screenWidthSquared, screenHeightSquared));
         Finish(region);
         bakedOnDemand = true;
         return region;
     }
 
-    /// <summary>Bakes a sprite now, ahead of its first draw (a loading screen does this).</summary>
+    /// <summary>Bakes a sprite now at its full detail, ahead of its first draw.</summary>
     public void Prepare(Sprite sprite) => GetRegion(sprite);
 
-    public void PrepareAhead(Sprite sprite)
+    public void PrepareAhead(Sprite sprite, float screenPixelsPerSpritePixel)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (disposed || sprite.BackendHandle is AtlasRegion r && r.Owner == this) return;
-        ahead.Enqueue(sprite);
+        ahead.Enqueue((sprite, screenPixelsPerSpritePixel));
     }
 
     /// <summary>
@@ -76,9 +93,10 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
             if (baking is null)
             {
                 if (ahead.Count == 0) return;
-                var next = ahead.Dequeue();
+                var (next, scale) = ahead.Dequeue();
                 if (next.BackendHandle is AtlasRegion r && r.Owner == this) continue;
-                baking = Begin(next);
+                float w = next.Width * scale, h = next.Height * scale;
+                baking = Begin(next, DetailFor(next, w * w, h * h));
             }
             var region = baking;
             UploadBand(region);
@@ -87,17 +105,42 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds);
     }
 
+    /// <summary>The least detail that keeps a draw of that size sharp (full detail for pictures that cannot scale).</summary>
+    static float DetailFor(Sprite sprite, float screenWidthSquared, float screenHeightSquared)
+    {
+        if (!SpriteBake.TryGetFullSize(sprite, out int fullWidth, out int fullHeight)) return 1f;
+        foreach (float detail in Details)
+        {
+            float w = fullWidth * detail / Headroom, h = fullHeight * detail / Headroom;
+            if (screenWidthSquared <= w * w && screenHeightSquared <= h * h) return detail;
+        }
+        return 1f;
+    }
+
+    void Abandon(AtlasRegion region)
+    {
+        region.Bake?.Dispose();
+        region.Bake = null;
+        if (baking == region) baking = null;
+    }
+
     /// <summary>A solid white texel on the first page, for untextured shapes.</summary>
     internal AtlasTexture WhitePage => pages.Count > 0 ? pages[0] : NewPage();
 
     /// <summary>Starts a sprite's bake: finds its place and gives the sprite its region, pixels still to come.</summary>
-    AtlasRegion Begin(Sprite sprite)
+    AtlasRegion Begin(Sprite sprite, float detail)
     {
-        var bake = SpriteBake.Begin(sprite);
+        var bake = SpriteBake.Begin(sprite, detail);
         try
         {
             var region = Place(bake.Width, bake.Height);
             region.Bake = bake;
+            if (bake.Detail < 1)
+            {
+                float w = bake.Width / Headroom, h = bake.Height / Headroom;
+                region.SharpWidthSquared = w * w;
+                region.SharpHeightSquared = h * h;
+            }
             sprite.BackendHandle = region;
             SpritesPacked++;
             return region;

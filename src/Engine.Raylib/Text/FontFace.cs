@@ -10,7 +10,8 @@ namespace Tidecast.Engine.Raylib;
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
-    readonly byte[]? fileBytes;
+    // Read again when the font is first rasterized: a fallback font that no text needs costs no memory.
+    byte[]? fileBytes;
     readonly HashSet<int> loadedSet = new();
     readonly SortedSet<int> wanted = new();
     readonly Dictionary<int, int> glyphIndex = new();
@@ -18,11 +19,10 @@ internal sealed class FontFace : IDisposable
     Font font;           // the built-in font's glyph table (files keep only their texture and quads)
     Texture2D texture;
 
-    FontFace(string? file, TrueTypeFile? info, byte[]? bytes)
+    FontFace(string? file, TrueTypeFile? info)
     {
         File = file;
         Info = info;
-        fileBytes = bytes;
         if (info != null)
         {
             float upm = info.UnitsPerEm;
@@ -54,8 +54,7 @@ internal sealed class FontFace : IDisposable
     {
         try
         {
-            var bytes = System.IO.File.ReadAllBytes(file);
-            return new FontFace(file, TrueTypeFile.Parse(bytes), bytes);
+            return new FontFace(file, TrueTypeFile.Parse(System.IO.File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException or OverflowException)
         {
@@ -67,7 +66,7 @@ internal sealed class FontFace : IDisposable
     /// <summary>Raylib's built-in font: always there, few characters, the last resort.</summary>
     public static unsafe FontFace Builtin()
     {
-        var face = new FontFace(null, null, null) { font = RL.GetFontDefault() };
+        var face = new FontFace(null, null) { font = RL.GetFontDefault() };
         var img = RL.LoadImageFromTexture(face.font.Texture);
         RL.ImageAlphaPremultiply(ref img);
         face.texture = RL.LoadTextureFromImage(img);
@@ -98,7 +97,14 @@ internal sealed class FontFace : IDisposable
     /// </summary>
     public unsafe void Reload(int baseSize)
     {
-        if (IsBuiltin || fileBytes == null || wanted.Count == 0) return;
+        if (IsBuiltin || wanted.Count == 0) return;
+        try { fileBytes ??= System.IO.File.ReadAllBytes(File!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"font '{File}' could not be read again ({e.Message}); its characters fall back to the next font");
+            Broken = true;
+            return;
+        }
         foreach (var c in wanted) loadedSet.Add(c);
         wanted.Clear();
         if (Info!.Covers('?')) loadedSet.Add('?');

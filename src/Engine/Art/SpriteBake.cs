@@ -14,14 +14,15 @@ public sealed class SpriteBake : IDisposable
     byte[]? band;
     readonly int bandRows;
 
-    SpriteBake(Sprite sprite)
+    SpriteBake(Sprite sprite, float detail)
     {
         if (sprite.Vector is { } v)
         {
+            Width = Math.Max(1, (int)MathF.Ceiling(v.PixelWidth * detail));
+            Height = Math.Max(1, (int)MathF.Ceiling(v.PixelHeight * detail));
+            Detail = detail;
             renderer = ArtRenderer.Rent();
-            renderer.Begin(v.Art, v.PixelWidth, v.PixelHeight, v.Supersample);
-            Width = v.PixelWidth;
-            Height = v.PixelHeight;
+            renderer.Begin(v.Art, Width, Height, v.Supersample);
             bandRows = renderer.BandHeight;
         }
         else
@@ -34,11 +35,28 @@ public sealed class SpriteBake : IDisposable
         band = ArrayPool<byte>.Shared.Rent(bandRows * Width * 4);
     }
 
-    public static SpriteBake Begin(Sprite sprite)
+    /// <summary>
+    /// Starts a sprite's pixels. Vector art can be made with less <paramref name="detail"/> than its full render
+    /// size (0.5: half as many pixels each way), for pictures that are never shown that large; other sprites
+    /// always come at the size of their image.
+    /// </summary>
+    public static SpriteBake Begin(Sprite sprite, float detail = 1f)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        return new SpriteBake(sprite);
+        if (!(detail > 0 && detail <= 1)) throw new ArgumentOutOfRangeException(nameof(detail), "detail is above 0 and at most 1");
+        return new SpriteBake(sprite, detail);
     }
+
+    /// <summary>The full render size of a sprite that can be made with less detail (vector art); false for others.</summary>
+    public static bool TryGetFullSize(Sprite sprite, out int width, out int height)
+    {
+        width = sprite.Vector?.PixelWidth ?? 0;
+        height = sprite.Vector?.PixelHeight ?? 0;
+        return sprite.Vector is not null;
+    }
+
+    /// <summary>The detail made: 1 for the full render size (always 1 for sprites that are not vector art).</summary>
+    public float Detail { get; } = 1f;
 
     /// <summary>Size of the picture in pixels.</summary>
     public int Width { get; }

@@ -48,10 +48,14 @@ sealed class AdSprites
         }
     }
 
-    /// <summary>Has the window make every picture in its spare time, so the first ad opens without a stall.</summary>
-    public void PrepareAhead(ISpriteCache? cache)
+    /// <summary>
+    /// Has the window make every picture in its spare time, so the first ad opens without a stall; the clip shows
+    /// them about at their size on the interface, which covers <paramref name="screenHeight"/> pixels.
+    /// </summary>
+    public void PrepareAhead(ISpriteCache? cache, int screenHeight)
     {
         if (cache is null) return;
-        foreach (var s in All) cache.PrepareAhead(s);
+        float scale = screenHeight / (float)AdArt.ScreenHeight;
+        foreach (var s in All) cache.PrepareAhead(s, scale);
     }
 }

@@ -37,9 +37,9 @@ public static class BackgroundTune
     /// Where the parts play into: the mix and the room's send, at the finished length. A loop takes whatever rings
     /// past its end round onto its start as it is added, so no longer take is ever held.
     /// </summary>
-    sealed class Bus(int length, bool wraps, bool stereo = true)
+    sealed class Bus(int length, bool wraps)
     {
-        public readonly StereoBuffer Dry = new(stereo ? length : 0);
+        public readonly StereoBuffer Dry = new(length);
         public readonly float[] Send = new float[length];
         public readonly bool Wraps = wraps;
         public int Length => Send.Length;
@@ -66,10 +66,11 @@ public static class BackgroundTune
     {
         int length = passes * LoopSamples + SynthBuffer.ToSamples(TailSeconds);
         var bus = new Bus(looped ? LoopSamples : length, looped);
-        // One part after another, always in the same order, so the sums come out the same every time.
+        // One part after another, always in the same order, so the sums come out the same every time. The melody
+        // goes first: its line is laid out in the room's send, still empty, and turned into its share there.
+        AddMelody(passes, bus);
         Place(PadNotes(passes), bus);
         Place(BassNotes(passes), bus);
-        AddMelody(passes, bus);
         Place(MalletNotes(passes), bus);
         Place(PercussionHits(passes), bus);
 
@@ -112,6 +113,17 @@ public static class BackgroundTune
         length = samples.Length;
         return samples;
     };
+
+    /// <summary>A voice that writes <paramref name="seconds"/> of samples into the scratch, grown when too small.</summary>
+    static NoteVoice Into(double seconds, SpanAction write) => (ref float[] scratch, out int length) =>
+    {
+        length = SynthBuffer.ToSamples(seconds);
+        if (scratch.Length < length) scratch = new float[length];
+        write(scratch.AsSpan(0, length));
+        return scratch;
+    };
+
+    delegate void SpanAction(Span<float> samples);
 
     /// <summary>A note placed in the mix: where, how loud, where in the stereo field, how much goes to the room.</summary>
     readonly record struct Placed(int At, float Gain, float Pan, float Send, NoteVoice Render);
@@ -249,19 +261,18 @@ public static class BackgroundTune
                 double seconds = note.Length * 2 * SixteenthSamples / (double)SynthBuffer.SampleRate + 0.35;
                 double frequency = Pitch.Midi(note.Note);
                 uint noteSeed = seed++;
-                notes.Add(new Placed(at, 1f, 0f, 0f, Own(() =>
+                notes.Add(new Placed(at, 1f, 0f, 0f, Into(seconds, pluck =>
                 {
-                    var pluck = KarplusStrongPluck.Render(frequency, seconds, 0.45f, 1.4, noteSeed);
+                    KarplusStrongPluck.Render(frequency, 0.45f, 1.4, noteSeed, pluck);
                     // Round off the pick's noise so the melody sings rather than scratches.
                     BiquadFilter.LowPass(5000f).Process(pluck);
-                    return pluck;
                 })));
             }
         }
-        // The line on its own (already wrapped round when looped), then the echo runs along it.
-        var line = new Bus(bus.Length, bus.Wraps, stereo: false);
-        Place(notes, line, dry: false);
-        var dryLine = line.Send;
+        // The line on its own (already wrapped round when looped), in the empty send; then the echo runs along it,
+        // and each sample of the line gives way to the melody's own send as it is passed.
+        Place(notes, bus, dry: false);
+        var dryLine = bus.Send;
         var echo = new SynthEcho(3 * SixteenthSamples / (double)SynthBuffer.SampleRate, 0.3f, 1f, 3500f);
         WarmUp(dryLine, echo.Process, bus.Wraps);
 
@@ -276,7 +287,7 @@ public static class BackgroundTune
             float repeat = echo.Process(d) - d;
             left[i] += d * dl + repeat * rl;
             right[i] += d * dr + repeat * rr;
-            bus.Send[i] += d * (level * 0.35f);
+            dryLine[i] = d * (level * 0.35f);
         }
     }
 
@@ -297,13 +308,13 @@ public static class BackgroundTune
                     var chord = ChordAt(bar * SixteenthsPerBar + eighth * 2);
                     double frequency = Pitch.Midi(chord.Pad[pattern[eighth]] + 12);
                     notes.Add(new Placed(barStart + SixteenthAt(eighth * 2), density == 1 ? 0.09f : 0.1f, -0.3f, 0.4f,
-                        Own(() => FmBell.Render(frequency, 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45))));
+                        Into(0.45, bell => FmBell.Render(frequency, 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45, bell))));
                 }
                 if (HasTwinkle(bar))
                 {
                     double frequency = Pitch.Midi(ChordAt(bar * SixteenthsPerBar).Pad[^1] + 24);
                     notes.Add(new Placed(barStart, 0.06f, 0.4f, 0.8f,
-                        Own(() => FmBell.Render(frequency, 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4))));
+                        Into(1.4, bell => FmBell.Render(frequency, 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4, bell))));
                 }
             }
         }
