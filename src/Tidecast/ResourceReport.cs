@@ -7,7 +7,8 @@ using Tidecast.Engine;
 namespace Tidecast;
 
 /// <summary>
-/// Plays a short scripted session and writes what it cost (--resource-report PATH): the boot time, the large-object
+/// Plays a short scripted session and writes what it cost (--resource-report PATH): the boot time (from the start of
+/// the process to the first frame of the live scene drawn), the large-object
 /// heap once the boot has settled, the bytes allocated per second while idling at the home screen and while one
 /// round is played, and the peak resident memory over the whole run. Then the program quits.
 /// </summary>
@@ -15,7 +16,7 @@ public sealed class ResourceReport : Behaviour
 {
     const double SettleSeconds = 2, IdleSeconds = 5, AfterRoundSeconds = 3, RoundLimitSeconds = 90;
 
-    enum Phase { Booting, Settling, Idling, Casting, Playing, Finishing, Done }
+    enum Phase { Booting, FirstFrame, Settling, Idling, Casting, Playing, Finishing, Done }
 
     string path = "";
     bool playRound;
@@ -62,6 +63,10 @@ public sealed class ResourceReport : Behaviour
         switch (phase)
         {
             case Phase.Booting when isBooted(Runtime):
+                Enter(Phase.FirstFrame);
+                break;
+            case Phase.FirstFrame:
+                // One frame of the live scene has been drawn (its pictures made): the player sees it.
                 bootSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
                 Enter(Phase.Settling);
                 break;

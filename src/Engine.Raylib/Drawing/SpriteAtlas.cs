@@ -8,18 +8,19 @@ namespace Tidecast.Engine.Raylib;
 /// Turns sprites into texture regions: bakes each sprite once, a band of rows at a time, straight into a shared page
 /// (or a texture of its own when it is larger than a page), and remembers the region on the sprite. No picture is
 /// kept on this side: what was uploaded lives only in the texture. Vector art is baked with the detail its draws
-/// need — a half or a quarter of its full size each way when it is only ever shown small (most of the interface on
-/// an ordinary window) — and again, finer, if it is later drawn larger. Sprites asked for ahead are baked in the
-/// spare time of later frames. Needs the window.
+/// need — a half, a quarter or an eighth of its full size each way when it is only ever shown small (most of the
+/// interface on an ordinary window) — and again, finer, if it is later drawn larger; so a picture is never shown
+/// at much less than its texture's size, and plain bilinear filtering draws it smoothly. Sprites asked for ahead
+/// are baked in the spare time of later frames. Needs the window.
 /// </summary>
 public sealed class SpriteAtlas : ISpriteCache, IDisposable
 {
     const int WhiteSide = 4;
     // A picture is baked at least as large as it is shown: one texel a pixel or more, so it is never magnified.
     const float Headroom = 1f;
-    static readonly float[] Details = [0.25f, 0.5f, 1f];
+    static readonly float[] Details = [0.125f, 0.25f, 0.5f, 1f];
     // Rows of the zeros a new page is cleared with.
-    const int ClearRows = 64;
+    const int ClearRows = 16;
 
     readonly List<AtlasTexture> textures = new();
     readonly List<AtlasTexture> pages = new();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -161,8 +162,9 @@ internal sealed class FontFace : IDisposable
             if (w > 16384) throw new InvalidOperationException($"glyphs of '{File}' do not fit a texture");
         }
 
-        // Grey-alpha texels with grey = alpha: white, premultiplied.
-        var pixels = new byte[w * h * 2];
+        // Grey-alpha texels with grey = alpha: white, premultiplied. The buffer only lives until the upload.
+        var pixels = ArrayPool<byte>.Shared.Rent(w * h * 2);
+        pixels.AsSpan(0, w * h * 2).Clear();
         for (int i = 0; i < count; i++)
         {
             if (!inked[i]) continue;
@@ -186,6 +188,7 @@ internal sealed class FontFace : IDisposable
             var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             made = RL.LoadTextureFromImage(image);
         }
+        ArrayPool<byte>.Shared.Return(pixels);
         RL.GenTextureMipmaps(ref made);
         RL.SetTextureFilter(made, TextureFilter.Trilinear);
         RL.SetTextureWrap(made, TextureWrap.Clamp);

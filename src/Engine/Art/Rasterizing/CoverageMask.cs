@@ -19,7 +19,7 @@ internal sealed class CoverageMask : ICoverageSink
     {
         Clear();
         Width = width;
-        if (Values.Length < width * height) Values = new float[width * height];
+        if (Values.Length < width * height) Values = new float[Math.Max(width * height, ArtRenderer.BandPixels)];
     }
     public int MinX, MinY, MaxX, MaxY;
 

@@ -18,13 +18,16 @@ internal sealed class Layer
     public int Top { get; set; }
     public float[] Pixels { get; private set; }
 
-    /// <summary>Takes a new size, clear, keeping the buffer when it is large enough (renderers are reused).</summary>
+    /// <summary>
+    /// Takes a new size, clear, keeping the buffer when it is large enough (renderers are reused); a new buffer
+    /// takes at least a whole band, so pictures that grow one after another do not each make a new one.
+    /// </summary>
     public void Reshape(int width, int height)
     {
         Clear();
         Width = width;
         Height = height;
-        if (Pixels.Length < width * height * 4) Pixels = new float[width * height * 4];
+        if (Pixels.Length < width * height * 4) Pixels = new float[Math.Max(width * height, ArtRenderer.BandPixels) * 4];
     }
     public int MinX, MinY, MaxX, MaxY;
 

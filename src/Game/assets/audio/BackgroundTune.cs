@@ -22,63 +22,89 @@ public static class BackgroundTune
     /// <summary>One instrument's share: what it adds to the mix and what it sends to the room.</summary>
     readonly record struct Part(StereoBuffer Dry, float[] Send);
 
-    public static AudioClip Build() => SynthMastering.LoopClip(Name, RenderLoop(), 0.165f);
+    public static AudioClip Build()
+    {
+        using var bus = Render(1, looped: true);
+        return SynthMastering.LoopClip(Name, bus.Left.Span, bus.Right.Span, 0.165f);
+    }
 
     /// <summary>One pass as a loop, before mastering: ready to be played round and round.</summary>
-    public static StereoBuffer RenderLoop() => Render(1, looped: true);
+    public static StereoBuffer RenderLoop() => ToStereo(Render(1, looped: true));
 
     /// <summary>
     /// The tune played straight through <paramref name="passes"/> times as one long take, before mastering: what
     /// the loop has to sound like when it goes round.
     /// </summary>
-    public static StereoBuffer RenderPlayedThrough(int passes) => Render(passes, looped: false);
+    public static StereoBuffer RenderPlayedThrough(int passes) => ToStereo(Render(passes, looped: false));
+
+    static StereoBuffer ToStereo(Bus bus)
+    {
+        using (bus)
+        {
+            var stereo = new StereoBuffer(bus.Length);
+            bus.Left.Span.CopyTo(stereo.Left);
+            bus.Right.Span.CopyTo(stereo.Right);
+            return stereo;
+        }
+    }
 
     /// <summary>
     /// Where the parts play into: the mix and the room's send, at the finished length. A loop takes whatever rings
-    /// past its end round onto its start as it is added, so no longer take is ever held.
+    /// past its end round onto its start as it is added, so no longer take is ever held. The buffers live outside
+    /// the collected heap and go back when the bus is disposed.
     /// </summary>
-    sealed class Bus(int length, bool wraps)
+    sealed class Bus(int length, bool wraps) : IDisposable
     {
-        public readonly StereoBuffer Dry = new(length);
-        public readonly float[] Send = new float[length];
+        public readonly NativeSamples Left = new(length), Right = new(length), Send = new(length);
         public readonly bool Wraps = wraps;
         public int Length => Send.Length;
 
         public void AddSend(ReadOnlySpan<float> source, int offset, float gain)
         {
+            var send = Send.Span;
             for (int i = 0; i < source.Length; i++)
             {
                 int j = offset + i;
-                if (Wraps) j %= Send.Length;
-                else if (j >= Send.Length) break;
-                Send[j] += source[i] * gain;
+                if (Wraps) j %= send.Length;
+                else if (j >= send.Length) break;
+                send[j] += source[i] * gain;
             }
         }
 
-        public void AddDry(ReadOnlySpan<float> source, int offset, float gain, float pan)
+        public void AddDry(ReadOnlySpan<float> source, int offset, float gain, float pan) =>
+            StereoBuffer.MixInto(Left.Span, Right.Span, source, offset, gain, pan, Wraps);
+
+        public void Dispose()
         {
-            if (Wraps) Dry.MixAround(source, offset, gain, pan);
-            else Dry.Mix(source, offset, gain, pan);
+            Left.Dispose();
+            Right.Dispose();
+            Send.Dispose();
         }
     }
 
-    static StereoBuffer Render(int passes, bool looped)
+    static Bus Render(int passes, bool looped)
     {
         int length = passes * LoopSamples + SynthBuffer.ToSamples(TailSeconds);
         var bus = new Bus(looped ? LoopSamples : length, looped);
-        // One part after another, always in the same order, so the sums come out the same every time. The melody
-        // goes first: its line is laid out in the room's send, still empty, and turned into its share there.
-        AddMelody(passes, bus);
-        Place(PadNotes(passes), bus);
-        Place(BassNotes(passes), bus);
-        Place(MalletNotes(passes), bus);
-        Place(PercussionHits(passes), bus);
-
-        var mix = bus.Dry;
-        Parallel.Invoke(
-            () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f), mix.Left, looped),
-            () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f, 23), mix.Right, looped));
-        return mix;
+        try
+        {
+            // One part after another, always in the same order, so the sums come out the same every time. The
+            // melody goes first: its line is laid out in the room's send, still empty, and turned into its share there.
+            AddMelody(passes, bus);
+            Place(PadNotes(passes), bus);
+            Place(BassNotes(passes), bus);
+            Place(MalletNotes(passes), bus);
+            Place(PercussionHits(passes), bus);
+            Parallel.Invoke(
+                () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f), bus.Left, looped),
+                () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f, 23), bus.Right, looped));
+            return bus;
+        }
+        catch
+        {
+            bus.Dispose();
+            throw;
+        }
     }
 
     static int SixteenthAt(int sixteenth) => sixteenth * SixteenthSamples;
@@ -87,15 +113,17 @@ public static class BackgroundTune
     /// Feeds a signal through a stateful effect (echo, room). Over a loop, the effect first hears the loop's last
     /// seconds, as if the loop had already been playing, so its state at the start is its state at the end.
     /// </summary>
-    static void WarmUp(float[] signal, Func<float, float> effect, bool looped)
+    static void WarmUp(ReadOnlySpan<float> signal, Func<float, float> effect, bool looped)
     {
         if (!looped) return;
         int warm = Math.Min(signal.Length, SynthBuffer.ToSamples(WarmUpSeconds));
         for (int i = signal.Length - warm; i < signal.Length; i++) effect(signal[i]);
     }
 
-    static void AddRoom(float[] send, SynthReverb room, float[] channel, bool looped)
+    static void AddRoom(NativeSamples sendSamples, SynthReverb room, NativeSamples channelSamples, bool looped)
     {
+        var send = sendSamples.Span;
+        var channel = channelSamples.Span;
         WarmUp(send, room.Process, looped);
         for (int i = 0; i < send.Length; i++) channel[i] += room.Process(send[i]) * RoomWet;
     }
@@ -272,15 +300,15 @@ public static class BackgroundTune
         // The line on its own (already wrapped round when looped), in the empty send; then the echo runs along it,
         // and each sample of the line gives way to the melody's own send as it is passed.
         Place(notes, bus, dry: false);
-        var dryLine = bus.Send;
+        var dryLine = bus.Send.Span;
         var echo = new SynthEcho(3 * SixteenthSamples / (double)SynthBuffer.SampleRate, 0.3f, 1f, 3500f);
         WarmUp(dryLine, echo.Process, bus.Wraps);
 
         const float level = 0.42f;
         StereoBuffer.PanGains(level, 0.12f, out float dl, out float dr);
         StereoBuffer.PanGains(level * 0.28f, -0.45f, out float rl, out float rr);
-        var left = bus.Dry.Left;
-        var right = bus.Dry.Right;
+        var left = bus.Left.Span;
+        var right = bus.Right.Span;
         for (int i = 0; i < dryLine.Length; i++)
         {
             float d = dryLine[i];

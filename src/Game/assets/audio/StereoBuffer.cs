@@ -12,28 +12,35 @@ public sealed class StereoBuffer
     public int Length => Left.Length;
 
     /// <summary>Adds a mono sound at a sample offset, placed by <paramref name="pan"/> from −1 (left) to +1 (right) at equal power.</summary>
-    public void Mix(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f)
-    {
-        PanGains(gain, pan, out float gl, out float gr);
-        int start = Math.Max(0, -offset);
-        int end = Math.Min(source.Length, Length - offset);
-        for (int i = start; i < end; i++)
-        {
-            Left[offset + i] += source[i] * gl;
-            Right[offset + i] += source[i] * gr;
-        }
-    }
+    public void Mix(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f) => MixInto(Left, Right, source, offset, gain, pan, wrap: false);
 
     /// <summary>Like <see cref="Mix(ReadOnlySpan{float}, int, float, float)"/>, but what runs past the end comes round onto the start (a loop).</summary>
-    public void MixAround(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f)
+    public void MixAround(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f) => MixInto(Left, Right, source, offset, gain, pan, wrap: true);
+
+    /// <summary>
+    /// Adds a mono sound into two channels at a sample offset, panned at equal power; what runs past the end is cut,
+    /// or with <paramref name="wrap"/> comes round onto the start.
+    /// </summary>
+    public static void MixInto(Span<float> left, Span<float> right, ReadOnlySpan<float> source, int offset, float gain, float pan, bool wrap)
     {
         PanGains(gain, pan, out float gl, out float gr);
-        int n = Length;
-        for (int i = 0, j = ((offset % n) + n) % n; i < source.Length; i++)
+        int n = left.Length;
+        if (wrap)
         {
-            Left[j] += source[i] * gl;
-            Right[j] += source[i] * gr;
-            if (++j == n) j = 0;
+            for (int i = 0, j = ((offset % n) + n) % n; i < source.Length; i++)
+            {
+                left[j] += source[i] * gl;
+                right[j] += source[i] * gr;
+                if (++j == n) j = 0;
+            }
+            return;
+        }
+        int start = Math.Max(0, -offset);
+        int end = Math.Min(source.Length, n - offset);
+        for (int i = start; i < end; i++)
+        {
+            left[offset + i] += source[i] * gl;
+            right[offset + i] += source[i] * gr;
         }
     }
 
