@@ -17,31 +17,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
     public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async (c, tx) =>
     {
         await Sql.ExecuteAsync(c, tx, "SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
-        await Sql.ExecuteAsync(c, tx, """
-            CREATE TABLE IF NOT EXISTS players (
-                user_id TEXT PRIMARY KEY NOT NULL,
-                code INTEGER NOT NULL UNIQUE,
-                game_id TEXT NOT NULL,
-                first_seen BIGINT NOT NULL,
-                version INTEGER NULL,
-                data TEXT NULL,
-                saved_at BIGINT NULL,
-                invited_by TEXT NULL,
-                invited_at BIGINT NULL,
-                invite_paid INTEGER NOT NULL DEFAULT 0)
-            """);
-        await Sql.ExecuteAsync(c, tx, "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)");
-        await Sql.ExecuteAsync(c, tx, """
-            CREATE TABLE IF NOT EXISTS save_history (
-                id BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
-                user_id TEXT NOT NULL,
-                game_id TEXT NOT NULL,
-                version INTEGER NOT NULL,
-                data TEXT NOT NULL,
-                saved_at BIGINT NOT NULL,
-                origin TEXT NOT NULL)
-            """);
-        await Sql.ExecuteAsync(c, tx, "CREATE INDEX IF NOT EXISTS save_history_user ON save_history (user_id, id)");
+        foreach (var statement in Schema.Statements(bigInt: "BIGINT", identity: "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY"))
+            await Sql.ExecuteAsync(c, tx, statement);
         return 0;
     }, ct);
 

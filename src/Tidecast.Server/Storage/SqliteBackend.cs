@@ -38,31 +38,8 @@ public sealed class SqliteBackend : SqlBackend
 
     public override Task CreateSchemaAsync(CancellationToken ct) => queue.EnqueueAsync(async (c, tx) =>
     {
-        await Sql.ExecuteAsync(c, tx, """
-            CREATE TABLE IF NOT EXISTS players (
-                user_id TEXT PRIMARY KEY NOT NULL,
-                code INTEGER NOT NULL UNIQUE,
-                game_id TEXT NOT NULL,
-                first_seen INTEGER NOT NULL,
-                version INTEGER NULL,
-                data TEXT NULL,
-                saved_at INTEGER NULL,
-                invited_by TEXT NULL,
-                invited_at INTEGER NULL,
-                invite_paid INTEGER NOT NULL DEFAULT 0)
-            """);
-        await Sql.ExecuteAsync(c, tx, "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)");
-        await Sql.ExecuteAsync(c, tx, """
-            CREATE TABLE IF NOT EXISTS save_history (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                user_id TEXT NOT NULL,
-                game_id TEXT NOT NULL,
-                version INTEGER NOT NULL,
-                data TEXT NOT NULL,
-                saved_at INTEGER NOT NULL,
-                origin TEXT NOT NULL)
-            """);
-        await Sql.ExecuteAsync(c, tx, "CREATE INDEX IF NOT EXISTS save_history_user ON save_history (user_id, id)");
+        foreach (var statement in Schema.Statements(bigInt: "INTEGER", identity: "INTEGER PRIMARY KEY AUTOINCREMENT"))
+            await Sql.ExecuteAsync(c, tx, statement);
         return 0;
     });
 

@@ -30,13 +30,34 @@ public static class Postgres
     static string Start()
     {
         if (Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given) return Check(given);
-        string script = Path.Combine(Repository.Root, "scripts", "postgres-cluster.sh");
-        string dir = Path.Combine(Path.GetTempPath(), "tidecast-pg-" + Guid.NewGuid().ToString("N"));
-        var (code, output) = Run(script, "start", dir);
-        if (code != 0)
-            throw new InvalidOperationException($"no PostgreSQL for the storage tests: {script} failed ({output.Trim()}); ./test.sh installs and starts one");
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Run(script, "stop", dir);
-        return Check(output.Trim());
+        var cluster = new Cluster();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => cluster.Dispose();
+        return Check(cluster.ConnectionString);
+    }
+
+    /// <summary>A cluster of its own, for a test that stops its database under a running server.</summary>
+    public sealed class Cluster : IDisposable
+    {
+        static readonly string Script = Path.Combine(Repository.Root, "scripts", "postgres-cluster.sh");
+        readonly string dir = Path.Combine(Path.GetTempPath(), "tidecast-pg-" + Guid.NewGuid().ToString("N"));
+        bool stopped;
+
+        public Cluster()
+        {
+            var (code, output) = Run(Script, "start", dir);
+            if (code != 0)
+                throw new InvalidOperationException($"no PostgreSQL for the storage tests: {Script} failed ({output.Trim()}); ./test.sh installs and starts one");
+            ConnectionString = output.Trim();
+        }
+
+        public string ConnectionString { get; }
+
+        public void Dispose()
+        {
+            if (stopped) return;
+            stopped = true;
+            Run(Script, "stop", dir);
+        }
     }
 
     static string Check(string connectionString)

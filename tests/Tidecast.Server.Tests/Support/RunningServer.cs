@@ -33,6 +33,8 @@ public sealed class RunningServer : IAsyncDisposable
     public LogCapture Logs { get; }
     public IGameStore Store => host.Store;
     public StoreKind Kind => database.Kind;
+    /// <summary>The settings that name this server's database, for the operator's commands.</summary>
+    public string[] DatabaseArguments => database.Arguments;
 
     public static async Task<RunningServer> StartAsync(StoreKind kind = StoreKind.Sqlite, TimeProvider? clock = null, params string[] settings)
     {
