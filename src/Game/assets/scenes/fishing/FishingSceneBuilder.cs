@@ -44,9 +44,11 @@ static class FishingSceneBuilder
 
         var uiRoot = new SceneObject("UIRoot") { Tag = "UIRoot" };
         uiRoot.AddComponent<Canvas>().SortingOrder = 10;
-        // The device back key (dialog first, then the exit question) and the frame-rate readout (F3) live on the UI root.
+        // The device back key (dialog first, then the exit question), the frame-rate readout (F3) and the screen the
+        // keyboard works on live on the UI root.
         uiRoot.AddComponent<BackKeyHandler>();
         uiRoot.AddComponent<ShowFPS>();
+        uiRoot.AddComponent<KeyboardScope>();
     }
 
     static void BuildCamera()
