@@ -31,6 +31,8 @@ public sealed class StartSceneManager : Behaviour
     protected override void Update()
     {
         if (async == null) return;
+        // An open exit question keeps the loading screen: the fishing scene would tear the dialog down unanswered.
+        async.AllowActivation = SimpleDialogView.Instance == null;
         if (barNode != null) barNode.LocalAngle += 20f;
         if (progressText != null) progressText.Text = ProgressText(async.Progress);
     }

@@ -142,6 +142,37 @@ public class RewardPopupTests : IDisposable
         Assert.Equal(new[] { false }, answers);
     }
 
+    [Theory]
+    // popup, how it is closed, whether a video was ready when the video button was pressed
+    [InlineData("win", "collect", true)]
+    [InlineData("win", "collect", false)]
+    [InlineData("newfish", "back", true)]
+    [InlineData("newfish", "back", false)]
+    [InlineData("giftcoin", "back", true)]
+    [InlineData("giftcoin", "back", false)]
+    public void No_video_starts_while_the_popup_is_closing(string kind, string close, bool ready)
+    {
+        Open(kind);
+        f.Host.RunSeconds(2.1f);
+        var video = f.Node(ViewName(kind), "bg/video_btn").GetComponent<Button>()!;
+        f.Ads.Network.RewardedReady = false;
+        if (!ready)
+        {
+            // The wait checks once a second; its next check falls inside the 0.3 s exit.
+            video.OnClick.Invoke();
+            f.Host.RunSeconds(0.8f);
+        }
+        f.Tap(ViewName(kind), NodeOf(close));
+
+        // Mid-exit: a press, and the wait of an earlier press, both find a video now.
+        f.Ads.Network.RewardedReady = true;
+        if (ready) video.OnClick.Invoke();
+        f.Host.RunSeconds(1.2f);
+
+        Assert.Equal(0, f.Ads.RewardedShown);
+        Assert.Equal(new[] { false }, answers);
+    }
+
     [Fact]
     public void A_reward_that_arrives_while_another_screen_covers_the_popup_closes_it_when_uncovered()
     {

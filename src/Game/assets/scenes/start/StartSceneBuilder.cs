@@ -8,7 +8,8 @@ static class StartSceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#0A2E6E");
 
-        var canvasObj = new SceneObject("StartCanvas");
+        // The loading screen is the view stack's root too: the back key's exit question opens here.
+        var canvasObj = new SceneObject("StartCanvas") { Tag = OviGame.UIManager.UIRootTag };
         var canvas = canvasObj.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
 
@@ -50,6 +51,7 @@ static class StartSceneBuilder
 
         var kochava = OviGame.AttributionObject.Create();
 
+        canvasObj.AddComponent<BackKeyHandler>();
         var manager = canvasObj.AddComponent<StartSceneManager>();
         manager.kochavaObject = kochava;
         manager.failurePanel = failure;
