@@ -178,14 +178,19 @@ public sealed class SceneRenderer
             case ImageType.Sliced:
                 draw.DrawSpriteSliced(sprite, rect, m, color, 100f / sprite.PixelsPerUnit);
                 break;
-            case ImageType.Filled:
-                draw.DrawSpriteFilled(sprite, rect, m, color, image.FillMethod switch
-                {
-                    Tidecast.Engine.FillMethod.Horizontal => FillMethod.Horizontal,
-                    Tidecast.Engine.FillMethod.Vertical => FillMethod.Vertical,
-                    _ => FillMethod.Radial360,
-                }, image.FillAmount, image.FillOrigin, image.FillClockwise);
+            case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
+            {
+                Span<Vector2> fan = stackalloc Vector2[Image.RadialFanMaxPoints];
+                int n = image.GetRadialFan(fan);
+                draw.DrawSpriteFan(sprite, rect, fan[..n], m, color);
                 break;
+            }
+            case ImageType.Filled:
+            {
+                var part = image.GetFillRect(out var uv);
+                draw.DrawSpritePart(sprite, new RectF(part.X, part.Y, part.Width, part.Height), new RectF(uv.X, uv.Y, uv.Width, uv.Height), m, color);
+                break;
+            }
             default:
                 draw.DrawSprite(sprite, rect, m, color);
                 break;

@@ -62,6 +62,9 @@ public sealed class OviGameFramework : Behaviour
         while (!OviGameDataAsset.ClipsReady) yield return null;
         if (OviGameData.Instance is { } config) OviGameDataAsset.TakeClips(config);
         SceneObject.AddComponent<AudioManager>();
+        SceneObject.AddComponent<ServerWrapper>();
+        SceneObject.AddComponent<ServerController>();
+        SceneObject.AddComponent<RateManager>();
         TavLocalization.Init();
         callback?.Invoke();
     }

@@ -11,8 +11,11 @@ public class TimeManager
 
     public static readonly DateTime TimeZeroPoint = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The time server; TIDECAST_TIME_URL overrides the shipped default (the local game server).</summary>
-    public string timeUrl = Environment.GetEnvironmentVariable("TIDECAST_TIME_URL") is { Length: > 0 } url ? url : "http://127.0.0.1:8787/times.php";
+    /// <summary>
+    /// The time server: TIDECAST_TIME_URL, else "times.php" on the TIDECAST_SERVER_URL server, else the shipped
+    /// default (the local game server).
+    /// </summary>
+    public string timeUrl = ServerAddress.ServiceUrl("TIDECAST_TIME_URL", "times.php", "http://127.0.0.1:8787/times.php");
     public int timeStamp;
     /// <summary>How long the request may take before the local clock is used instead.</summary>
     public float timeoutSeconds = 5f;
