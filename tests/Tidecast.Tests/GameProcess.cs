@@ -10,12 +10,23 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args)
+    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, args) { }
+
+    /// <summary>The program started as another user (see <see cref="OtherUser"/>), from a copy that user can read.</summary>
+    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, args);
+
+    GameProcess(OtherUser? user, string dataDir, string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
+        var info = new ProcessStartInfo(user?.Launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (user != null)
+        {
+            foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
+        }
         info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);

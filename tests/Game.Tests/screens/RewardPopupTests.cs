@@ -12,23 +12,7 @@ public class RewardPopupTests : IDisposable
     public void Dispose() => f.Dispose();
 
     /// <summary>The contexts by a short name, each reporting into <see cref="answers"/>.</summary>
-    BaseContext Open(string kind)
-    {
-        Action<bool> report = answers.Add;
-        BaseContext context = kind switch
-        {
-            "win" => new WinViewContext(500, false, report),
-            "newfish" => new FreeCoinViewContext(PopupViewType.NewFish, report) { newFishUnlockReward = 40 },
-            "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, report) { offlineCoinCount = 900 },
-            "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, report),
-            "nohooks" => new FreeStuffViewContext(PopupViewType.NoHooks, report),
-            "giftcoin" => new FreeStuffViewContext(PopupViewType.GiftCoin, report) { giftCoinCount = 70 },
-            "goldenhook" => new FreeStuffViewContext(PopupViewType.GiftGoldenHooks, report),
-            _ => throw new ArgumentException(kind),
-        };
-        f.Stack.Push(context);
-        return context;
-    }
+    BaseContext Open(string kind) => f.Open(kind, answers.Add);
 
     static string ViewName(string kind) => kind switch
     {

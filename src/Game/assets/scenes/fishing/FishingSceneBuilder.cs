@@ -46,8 +46,9 @@ static class FishingSceneBuilder
 
         var uiRoot = new SceneObject("UIRoot") { Tag = "UIRoot" };
         uiRoot.AddComponent<Canvas>().SortingOrder = 10;
-        // The device back key: dialog first, then the exit question.
+        // The device back key (dialog first, then the exit question) and the screen the keyboard works on.
         uiRoot.AddComponent<BackKeyHandler>();
+        uiRoot.AddComponent<KeyboardScope>();
 
         // The frame-rate readout (F3) has a canvas of its own above every screen: the view stack clears the UI root.
         var fps = new SceneObject("FpsOverlay");

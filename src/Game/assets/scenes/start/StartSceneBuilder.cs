@@ -47,6 +47,10 @@ static class StartSceneBuilder
         var reason = Ui.Box(failure.Node, "reason", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(800, 200));
         var reasonLabel = Ui.Text(reason, "", 40, Color.Hex("#5B6B8C"));
         reasonLabel.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        // A long folder path makes the text smaller rather than run out of the panel.
+        reasonLabel.BestFit = true;
+        reasonLabel.MinSize = 24;
+        reasonLabel.MaxSize = 40;
         failure.SetActive(false);
 
         var kochava = OviGame.AttributionObject.Create();
@@ -55,6 +59,7 @@ static class StartSceneBuilder
         var manager = canvasObj.AddComponent<StartSceneManager>();
         manager.kochavaObject = kochava;
         manager.failurePanel = failure;
+        manager.failureHeading = headingLabel;
         manager.failureReason = reasonLabel;
     }
 }
