@@ -10,7 +10,10 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args)
+    public GameProcess(string dataDir, params string[] args) : this(dataDir, new Dictionary<string, string>(), args) { }
+
+    /// <summary>The program with extra environment variables (they win over the test defaults).</summary>
+    public GameProcess(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
@@ -21,6 +24,7 @@ sealed class GameProcess : IDisposable
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
@@ -65,6 +69,26 @@ sealed class GameProcess : IDisposable
             xdotool.ArgumentList.Add(a);
         using var p = Process.Start(xdotool)!;
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Presses F12 and waits for the screenshot it saves in the data folder; returns its path.</summary>
+    public string Screenshot(string dataDir)
+    {
+        var before = Directory.GetFiles(dataDir, "screenshot-*.png").ToHashSet();
+        SendKey("F12");
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (true)
+        {
+            var made = Directory.GetFiles(dataDir, "screenshot-*.png").FirstOrDefault(f => !before.Contains(f) && new FileInfo(f).Length > 0);
+            if (made != null)
+            {
+                Thread.Sleep(300);
+                return made;
+            }
+            if (process.HasExited) Assert.Fail("the game ended before its screenshot:\n" + Output);
+            if (DateTime.UtcNow > end) Assert.Fail("F12 saved no screenshot:\n" + Output);
+            Thread.Sleep(50);
+        }
     }
 
     public void WaitForOutput(string text, TimeSpan limit)
