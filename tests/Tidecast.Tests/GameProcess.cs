@@ -10,21 +10,33 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args) : this(dataDir, new Dictionary<string, string>(), args) { }
+    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, null, args) { }
 
     /// <summary>The program with extra environment variables (they win over the test defaults).</summary>
-    public GameProcess(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public GameProcess(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) : this(null, dataDir, environment, args) { }
+
+    /// <summary>The program started as another user (see <see cref="OtherUser"/>), from a copy that user can read.</summary>
+    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, null, args);
+
+    GameProcess(OtherUser? user, string dataDir, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
+        var info = new ProcessStartInfo(user?.Launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (user != null)
+        {
+            foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
+        }
         info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
-        foreach (var (name, value) in environment) info.Environment[name] = value;
+        if (environment != null)
+            foreach (var (name, value) in environment) info.Environment[name] = value;
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };

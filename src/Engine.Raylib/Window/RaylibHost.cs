@@ -18,6 +18,7 @@ public sealed class RaylibHost : IDisposable
 
     readonly WindowSizeStore sizeStore;
     readonly ToastOverlay toast;
+    readonly FocusRingOverlay focusRing = new();
     readonly List<string> pendingScreenshots = new();
     readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
@@ -135,6 +136,7 @@ public sealed class RaylibHost : IDisposable
         Draw.ResetState();
         DrawUi?.Invoke(Draw);
         Draw.ResetState();
+        focusRing.Draw(Draw, Runtime.FindSystem<KeyboardNavigation>(), dt);
         toast.Draw(Draw, Text);
         DrawBars();
         Draw.EndFrame();
@@ -193,6 +195,10 @@ public sealed class RaylibHost : IDisposable
         if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         else if (enter) input.ReportKey(Key.Enter);
         if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        if (Pressed(KeyboardKey.Tab))
+            input.ReportKey(RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
+        if (RL.IsKeyDown(KeyboardKey.Left) || RL.IsKeyDown(KeyboardKey.A)) input.ReportKeyHeld(Key.Left);
+        if (RL.IsKeyDown(KeyboardKey.Right) || RL.IsKeyDown(KeyboardKey.D)) input.ReportKeyHeld(Key.Right);
         if (Pressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
         if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
 

@@ -290,4 +290,29 @@ public class HomeHudTests
         Assert.Single(rig.Host.Platform.OpenedUrls);
         Assert.Equal(0, rig.Runtime.Preferences.GetInt("allow_rate_us", 1));
     }
+
+    [Fact]
+    public void F3_shows_the_frame_rate_over_the_fishing_scene_and_hides_it_again()
+    {
+        using var rig = new FishingRig(Quiet());
+        Assert.Empty(ShownFpsLabels(rig));
+        rig.Host.PressKey(Key.ToggleFps);
+        Assert.Single(ShownFpsLabels(rig));
+        rig.Host.PressKey(Key.ToggleFps);
+        Assert.Empty(ShownFpsLabels(rig));
+    }
+
+    static List<Label> ShownFpsLabels(FishingRig rig)
+    {
+        var found = new List<Label>();
+        void Walk(Node node)
+        {
+            var obj = node.SceneObject;
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+            if (obj.GetComponent<Label>() is { } label && label.Text.StartsWith("fps: ", StringComparison.Ordinal)) found.Add(label);
+            for (int i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i));
+        }
+        foreach (var root in rig.Runtime.Scenes.ActiveScene.RootObjects) Walk(root.Node);
+        return found;
+    }
 }

@@ -53,6 +53,24 @@ public sealed class PopupFixture : IDisposable
 
     public string Text(string viewName, string path) => Node(viewName, path).GetComponent<Label>()!.Text;
 
+    /// <summary>Pushes a reward popup by a short name ("win", "newfish", "nohooks"...), reporting to <paramref name="report"/>.</summary>
+    public BaseContext Open(string kind, Action<bool> report)
+    {
+        BaseContext context = kind switch
+        {
+            "win" => new WinViewContext(500, false, report),
+            "newfish" => new FreeCoinViewContext(PopupViewType.NewFish, report) { newFishUnlockReward = 40 },
+            "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, report) { offlineCoinCount = 900 },
+            "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, report),
+            "nohooks" => new FreeStuffViewContext(PopupViewType.NoHooks, report),
+            "giftcoin" => new FreeStuffViewContext(PopupViewType.GiftCoin, report) { giftCoinCount = 70 },
+            "goldenhook" => new FreeStuffViewContext(PopupViewType.GiftGoldenHooks, report),
+            _ => throw new ArgumentException(kind),
+        };
+        Stack.Push(context);
+        return context;
+    }
+
     public void Tap(string viewName, string path) => Host.TapNode("Canvas/" + viewName + "/" + path);
 
     public void Dispose() => dir.Dispose();
