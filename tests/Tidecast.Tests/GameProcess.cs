@@ -73,11 +73,11 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y, double holdSeconds = 0.12)
     {
         var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-                     "mousedown", "1", "sleep", "0.12", "mouseup", "1" })
+                     "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1" })
             xdotool.ArgumentList.Add(a);
         using var p = Process.Start(xdotool)!;
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
