@@ -24,7 +24,8 @@ public sealed class WindowSizeStore
             var size = new WindowSize(w, h);
             return size.IsReasonable ? size : null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        // A key written twice is an ArgumentException of the JSON object.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Log.Warning($"window size file unreadable, using the default: {e.Message}");
             return null;

@@ -51,6 +51,7 @@ public sealed class WindowSizeTests
     [InlineData("{\"width\": \"540\", \"height\": 960}")]
     [InlineData("{\"width\": 1e9, \"height\": 960}")]
     [InlineData("{\"width\": 20, \"height\": 20}")]
+    [InlineData("{\"width\": 540, \"height\": 960, \"width\": 600}")]   // a key twice
     public void A_damaged_file_gives_no_size_rather_than_an_error(string content)
     {
         var file = Path.Combine(TestImages.TempDir(), WindowSizeStore.FileName);
