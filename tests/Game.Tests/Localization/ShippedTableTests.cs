@@ -11,7 +11,7 @@ public class ShippedTableTests : LocalizationTestBase
     static readonly string[] CodeIds = ["1000", "1001", "1002", "1003", "1006", .. ErrorTexts.EnglishTexts.Keys];
 
     /// <summary>Ids whose text is a format with one placeholder.</summary>
-    static readonly HashSet<string> FormatIds = ["1000", ErrorTexts.SaveUnreadableHelp];
+    static readonly HashSet<string> FormatIds = ["1000", ErrorTexts.SaveUnreadableHelp, FishChartView.CollectionTextId, BoatChartItem.UnlockTextId];
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
 
