@@ -2,8 +2,11 @@ namespace Tidecast.Tests;
 
 /// <summary>The real program on save folders that a player's machine can give it: it must come up, and lose nothing.</summary>
 [Collection("window")]
-public sealed class DamagedDataFolderTests
+public sealed class DamagedDataFolderTests : IDisposable
 {
+    readonly string dir = Directory.CreateTempSubdirectory("tidecast-damaged").FullName;
+    public void Dispose() => Directory.Delete(dir, true);
+
     const string Profile = "{\"version\":41,\"coin\":777,\"dollar\":1.5,\"mapId\":\"100\",\"deepth\":30,\"capacity\":3,\"offlineCoin\":10,"
         + "\"hook\":20,\"goldFish\":0,\"ads\":0,\"profitCoin\":0,\"boatId\":\"1\"}";
 
@@ -20,6 +23,40 @@ public sealed class DamagedDataFolderTests
         Directory.GetFiles(data, "*", SearchOption.AllDirectories)
             .Where(f => Path.GetFileName(f) != "window.json")   // the window remembers its size on the way out
             .ToDictionary(f => Path.GetRelativePath(data, f), f => (f == unreadable ? "" : File.ReadAllText(f), OtherUser.GetMode(f)));
+
+    static int? SavedHooks(string data)
+    {
+        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "json", "Profile_1"))).RootElement.GetProperty("hook").GetInt32(); }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException or KeyNotFoundException) { return null; }
+    }
+
+    [Theory]
+    [InlineData("json/Profile_1", "\"dollar\":1.5", "\"dollar\":1e39")]
+    [InlineData("prefs.json", "\"sound\":0", "\"sound\":1,\"sound\":0")]
+    public void A_value_the_game_never_writes_does_not_stop_it_and_it_saves_after_a_cast(string file, string good, string damaged)
+    {
+        var data = Path.Combine(dir, "data");
+        WriteEarlierRun(data);
+        var target = Path.Combine(data, file);
+        File.WriteAllText(target, File.ReadAllText(target).Replace(good, damaged, StringComparison.Ordinal));
+
+        using var game = new GameProcess(data, "--window", "540x960", "--exit-after", "40");
+        game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        int before = SavedHooks(data) ?? -1;
+        // the start button at the bottom centre casts, and a cast spends a hook, which saves the profile
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (SavedHooks(data) is not { } now || now >= before)
+        {
+            Assert.False(game.HasExited, $"the game ended (exit code {(game.HasExited ? game.ExitCode : 0)}):\n{game.Output}");
+            Assert.True(DateTime.UtcNow < end, "no hook was spent:\n" + game.Output);
+            game.Click(270, 725);
+            Thread.Sleep(1000);
+        }
+        Assert.False(game.HasExited, "the game ended after the cast:\n" + game.Output);
+        using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
+        Assert.Equal(3 + 1, prefs.RootElement.GetProperty("ints").GetProperty("boot_up_times").GetInt32());
+    }
 
     [OtherUserTheory]
     [InlineData("json/Profile_1")]

@@ -11,7 +11,11 @@ public class ShippedTableTests : LocalizationTestBase
     static readonly string[] CodeIds = ["1000", "1001", "1002", "1003", "1006", .. ErrorTexts.EnglishTexts.Keys];
 
     /// <summary>Ids whose text is a format, with the number of values each takes.</summary>
-    static readonly Dictionary<string, int> Formats = new() { ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, ["2422"] = 1, ["2510"] = 2 };
+    static readonly Dictionary<string, int> Formats = new()
+    {
+        ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, [FishChartView.CollectionTextId] = 2, [BoatChartItem.UnlockTextId] = 1,
+        [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2,
+    };
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
 

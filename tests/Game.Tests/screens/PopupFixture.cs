@@ -11,8 +11,8 @@ namespace Tidecast.Game.Tests.screens;
 public sealed class PopupFixture : IDisposable
 {
     /// <summary>
-    /// Popups look up texts, and the language choice is process-wide: their tests run in the localization tests'
-    /// collection, one at a time with them, so neither sees the other's language.
+    /// The popup tests run in the localization tests' collection, one at a time with them. Each fixture has its own
+    /// host, and the language choice belongs to that runtime.
     /// </summary>
     public const string Collection = Tidecast.Game.Tests.Localization.LocalizationCollection.Name;
 

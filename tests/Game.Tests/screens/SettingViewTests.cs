@@ -54,8 +54,8 @@ public class SettingViewTests : IDisposable
 
     public static TheoryData<string, string> Links => new()
     {
-        { "bg/facebook", UtilitySettings.FacebookMainPage },
-        { "bg/suggestion", "mailto:" + UtilitySettings.DeveloperEmail + "?" },
+        { "bg/facebook", new PluginManagerConfig().facebookMainPage },
+        { "bg/suggestion", "mailto:" + new PluginManagerConfig().developerEmail + "?" },
         { "bg/privacy", UtilitySettings.MakerPage + "/privacy.html" },
         { "bg/term", UtilitySettings.MakerPage + "/privacy.html" },
     };

@@ -1,6 +1,6 @@
 /// <summary>
 /// The dollar screen's pictures: the full-screen sea backdrop with light from above, a stack of bills with coins, the
-/// progress track and its green fill, the $10 goal medal, the ticker strip, the back arrow and the wallet glyph.
+/// progress track and its green fill, the $10 goal medal, the ticker strip and the wallet glyph.
 /// </summary>
 static class CashOutArt
 {
@@ -146,16 +146,6 @@ static class CashOutArt
         art.Ellipse(cx + s * 0.75f, cy, s * 0.22f, s, UiPalette.GoldRim);
         for (int k = 1; k <= 2; k++)
             art.Add(new VectorPath().Arc(cx + s * 0.8f, cy, s * (0.55f + 0.4f * k), -40, 80)).Stroke(UiPalette.Gold, 4, LineJoin.Round, LineCap.Round);
-        return art;
-    }
-
-    /// <summary>A round blue button with a white arrow pointing left.</summary>
-    public static VectorArt BackArrow(int size)
-    {
-        var art = PopupButtonArt.RoundBlue(size, out float c, out float r);
-        float a = r * 0.5f;
-        var arrow = art.Polygon([c - a, c, c, c - a, c, c - a * 0.45f, c + a, c - a * 0.45f, c + a, c + a * 0.45f, c, c + a * 0.45f, c, c + a], Color.White);
-        arrow.Stroke(UiPalette.Navy, 4, LineJoin.Round);
         return art;
     }
 

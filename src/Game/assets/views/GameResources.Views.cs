@@ -10,5 +10,7 @@ public static partial class GameResources
         resources.RegisterTemplate(SettingViewContext.ViewPath, SettingViewTemplate.Build);
         resources.RegisterTemplate(InviteViewContext.ViewPath, InviteViewTemplate.Build);
         resources.RegisterTemplate(RateUsViewContext.ViewPath, RateUsViewTemplate.Build);
+        resources.RegisterTemplate(FishChartViewContext.ViewPath, FishChartViewTemplate.Build);
+        resources.RegisterTemplate(MapViewContext.ViewPath, MapViewTemplate.Build);
     }
 }

@@ -18,7 +18,7 @@ public static class InviteViewTemplate
         bgImage.RaycastTarget = true;
         var bg = bgImage.Node;
 
-        var back = UiNodes.Button(bg, "Back", UiSprites.BackArrowButton(132), default);
+        var back = UiNodes.Button(bg, "Back", MapSprites.BackButton(124), default);
         back.RectNode.AnchorMin = back.RectNode.AnchorMax = new Vector2(0, 1);
         back.RectNode.AnchoredPosition = new Vector2(100, -110);
 
