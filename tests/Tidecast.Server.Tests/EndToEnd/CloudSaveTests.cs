@@ -41,6 +41,47 @@ public class CloudSaveTests
         Assert.Contains("POST /SubmitData 200", server.Output);
     }
 
+    // Where the settings screen's Restore button sits in a 540x960 window.
+    const int RestoreX = 352, RestoreY = 612;
+
+    [Fact]
+    public void The_real_game_uploads_from_the_settings_screen_and_a_fresh_folder_restores_the_same_coins()
+    {
+        using var database = new FreshDatabase(StoreKind.Sqlite);
+        using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
+        Assert.NotNull(server.Base);
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+
+        // A first launch makes the save files; the player's progress is then 4,321,987,654 coins, and its save
+        // version is that of a profile saved many times, higher than a fresh install's.
+        using (var launch = new GameWindow(server.Base, first.Path, "--exit-after", "2"))
+            Assert.True(launch.WaitForExit(TimeSpan.FromSeconds(120)), launch.Output);
+        string profile = Directory.GetFiles(Path.Combine(first.Path, "json"), "Profile_*").Single();
+        string text = File.ReadAllText(profile);
+        Assert.Contains("\"version\":1,", text);
+        File.WriteAllText(profile, text.Replace("\"coin\":0,", "\"coin\":4321987654,").Replace("\"version\":1,", "\"version\":40,"));
+
+        using (var played = new GameWindow(server.Base, first.Path, "--open-popup", "settings", "--exit-after", "120"))
+        {
+            played.WaitForOutput("opening the 'settings' popup");
+            Thread.Sleep(1500);
+            played.Click(RestoreX, RestoreY);
+            played.WaitFor(() => server.Output.Contains("POST /SubmitData 200"), "the upload");
+        }
+
+        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(second.Path, DeviceIdentity.FileName));
+        using var fresh = new GameWindow(server.Base, second.Path, "--open-popup", "settings", "--exit-after", "120");
+        fresh.WaitForOutput("opening the 'settings' popup");
+        Thread.Sleep(1500);
+        fresh.Click(RestoreX, RestoreY);
+        fresh.WaitForOutput("replaced the local one");
+        Thread.Sleep(1500);
+        Assert.True(new FileInfo(fresh.Screenshot(second.Path)).Length > 0);
+        string saved = Directory.GetFiles(Path.Combine(second.Path, "json"), "Profile_*").Single();
+        Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
+    }
+
     static int StoredVersion(Uri server, string userId)
     {
         using var http = new HttpClient { BaseAddress = server };

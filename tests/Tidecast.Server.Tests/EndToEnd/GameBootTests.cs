@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 
@@ -12,8 +10,6 @@ public class GameBootTests
     [Fact]
     public void The_games_clock_and_remote_settings_come_from_the_server()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Fail("no DISPLAY: run this test in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
         using var database = new FreshDatabase(StoreKind.Sqlite);
         using var server = ServerProcess.Start(null,
             ["--urls", "http://127.0.0.1:0", "--RemoteConfig:middle", "42", "--RemoteConfig:start", "7", "--RemoteConfig:android_dollar_ui", "0", .. database.Arguments]);
@@ -21,42 +17,32 @@ public class GameBootTests
         using var data = new TempFolder();
 
         long before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        string output = RunGame(server.Base, data.Path);
+        using var game = new GameWindow(server.Base, data.Path, "--exit-after", "120");
+        game.WaitForOutput("[TimeManager] server time");
         long after = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-
-        var time = Regex.Match(output, @"\[TimeManager\] server time (\d+)");
-        Assert.True(time.Success, "the game did not take the server's time:\n" + output);
+        var time = Regex.Match(game.Output, @"\[TimeManager\] server time (\d+)");
         Assert.InRange(long.Parse(time.Groups[1].Value, CultureInfo.InvariantCulture), before, after);
+
+        // The remote settings arrive a little later and are kept in the preference store.
+        string prefs = Path.Combine(data.Path, "prefs.json");
+        game.WaitFor(() => Stored(prefs, "remote_data_middle") == 42, "the server's remote settings in prefs.json");
+        Assert.Equal(7, Stored(prefs, "remote_data_start"));
+        Assert.Equal(0, Stored(prefs, "android_dollar_ui"));
+        Assert.Equal(100, Stored(prefs, "remote_data_end"));
         Assert.Contains("GET /times.php 200", server.Output);
         Assert.Contains("GET /remote_config 200", server.Output);
-
-        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(data.Path, "prefs.json")));
-        var ints = prefs.RootElement.GetProperty("ints");
-        Assert.Equal(42, ints.GetProperty("remote_data_middle").GetInt32());
-        Assert.Equal(7, ints.GetProperty("remote_data_start").GetInt32());
-        Assert.Equal(0, ints.GetProperty("android_dollar_ui").GetInt32());
-        Assert.Equal(100, ints.GetProperty("remote_data_end").GetInt32());
     }
 
-    static string RunGame(Uri server, string dataFolder)
+    static int? Stored(string prefs, string key)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Tidecast.dll"), "--data-dir", dataFolder, "--exit-after", "6" })
-            info.ArgumentList.Add(a);
-        info.Environment["TIDECAST_SERVER_URL"] = server.ToString();
-        foreach (var own in new[] { "TIDECAST_TIME_URL", "TIDECAST_REMOTE_CONFIG_URL", "TIDECAST_SIGN_KEY" }) info.Environment.Remove(own);
-        var output = new StringBuilder();
-        using var game = Process.Start(info)!;
-        game.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        if (!game.WaitForExit(TimeSpan.FromSeconds(120)))
+        try
         {
-            game.Kill();
-            Assert.Fail("the game did not end after --exit-after:\n" + output);
+            using var doc = JsonDocument.Parse(File.ReadAllText(prefs));
+            return doc.RootElement.GetProperty("ints").TryGetProperty(key, out var v) ? v.GetInt32() : null;
         }
-        game.WaitForExit();
-        lock (output) return output.ToString();
+        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException)
+        {
+            return null;
+        }
     }
 }
