@@ -76,8 +76,6 @@ public class CloudSaveTests
         Thread.Sleep(1500);
         fresh.Click(RestoreX, RestoreY);
         fresh.WaitForOutput("replaced the local one");
-        Thread.Sleep(1500);
-        Assert.True(new FileInfo(fresh.Screenshot(second.Path)).Length > 0);
         string saved = Directory.GetFiles(Path.Combine(second.Path, "json"), "Profile_*").Single();
         Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
     }

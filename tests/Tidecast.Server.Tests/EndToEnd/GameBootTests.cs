@@ -5,6 +5,7 @@ using System.Text.RegularExpressions;
 namespace Tidecast.Server.Tests.EndToEnd;
 
 /// <summary>The real desktop program, in the virtual screen, booting against the real server program.</summary>
+[Collection(ServerAddressVariable.Collection)]
 public class GameBootTests
 {
     [Fact]

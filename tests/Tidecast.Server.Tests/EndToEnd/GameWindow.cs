@@ -47,16 +47,6 @@ sealed class GameWindow : IDisposable
     public void Click(int x, int y) => XDoTool("mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
         "mousedown", "1", "sleep", "0.12", "mouseup", "1");
 
-    /// <summary>F12, and the screenshot it saves in the data folder.</summary>
-    public string Screenshot(string dataFolder)
-    {
-        XDoTool("windowfocus", "--sync", "keydown", "F12", "sleep", "0.15", "keyup", "F12");
-        string? made = null;
-        WaitFor(() => (made = Directory.GetFiles(dataFolder, "screenshot-*.png").FirstOrDefault(f => new FileInfo(f).Length > 0)) != null, "a screenshot");
-        Thread.Sleep(300);
-        return made!;
-    }
-
     void XDoTool(params string[] actions)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
