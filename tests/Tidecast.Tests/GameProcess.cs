@@ -78,6 +78,44 @@ sealed class GameProcess : IDisposable
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
     }
 
+    /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+                     "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4" })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Presses F12 and waits for the game to say where it saved the picture; returns that path.</summary>
+    public string Screenshot(TimeSpan limit)
+    {
+        const string Saved = "screenshot saved: ";
+        int before = Count(Saved);
+        SendKey("F12");
+        var end = DateTime.UtcNow + limit;
+        while (Count(Saved) == before)
+        {
+            if (process.HasExited) Assert.Fail($"the game ended before saving a screenshot:\n{Output}");
+            if (DateTime.UtcNow > end) Assert.Fail($"no screenshot after {limit.TotalSeconds} s:\n{Output}");
+            Thread.Sleep(50);
+        }
+        var text = Output;
+        int at = text.LastIndexOf(Saved, StringComparison.Ordinal) + Saved.Length;
+        int eol = text.IndexOfAny(['\r', '\n'], at);
+        return text[at..(eol < 0 ? text.Length : eol)].Trim();
+    }
+
+    int Count(string text)
+    {
+        var output = Output;
+        int n = 0;
+        for (int i = output.IndexOf(text, StringComparison.Ordinal); i >= 0; i = output.IndexOf(text, i + text.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     public void WaitForOutput(string text, TimeSpan limit)
     {
         var end = DateTime.UtcNow + limit;
