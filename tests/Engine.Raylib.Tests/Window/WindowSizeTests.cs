@@ -58,4 +58,18 @@ public sealed class WindowSizeTests
         File.WriteAllText(file, content);
         Assert.Null(new WindowSizeStore(file).Load());
     }
+
+    [Theory]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": true}", true)]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": false}", false)]
+    [InlineData("{\"width\": 540, \"height\": 960}", false)]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": \"yes\"}", false)]
+    [InlineData("{\"fullscreen\": 1}", false)]
+    [InlineData("not json", false)]
+    public void Fullscreen_is_remembered_only_when_the_file_says_so_plainly(string content, bool fullscreen)
+    {
+        var file = Path.Combine(TestImages.TempDir(), WindowSizeStore.FileName);
+        File.WriteAllText(file, content);
+        Assert.Equal(fullscreen, new WindowSizeStore(file).LoadFullscreen());
+    }
 }

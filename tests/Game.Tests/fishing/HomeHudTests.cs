@@ -89,6 +89,19 @@ public class HomeHudTests
         Assert.Equal(coins, rig.Profile.Coin);
     }
 
+    [Theory]
+    [InlineData(-1_700_000_000)]                 // would pay some 58 million minutes
+    [InlineData(0)]
+    [InlineData(FishingRig.StartTime + 1000)]    // a start that lies in the future
+    [InlineData(int.MaxValue)]
+    public void A_launch_time_that_cannot_be_counted_from_pays_nothing(int last)
+    {
+        using var rig = new FishingRig(Quiet(), beforeScene: r => r.Preferences.SetInt(FishingSceneManager.GameLaunchTimeKey, last));
+        Assert.Null(ContextManager.Instance.PeekOrNull());
+        Assert.Equal(FishingRig.StartTime, rig.Runtime.Preferences.GetInt(FishingSceneManager.GameLaunchTimeKey));
+        Assert.Equal(0, rig.Profile.Coin);
+    }
+
     [Fact]
     public void The_first_launch_offers_no_offline_coins()
     {
