@@ -11,7 +11,6 @@ namespace Tidecast.Tests;
 public sealed class CollectionWindowTests : IDisposable
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-collection");
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
     readonly string data = Directory.CreateTempSubdirectory("tidecast-collection").FullName;
 
     public void Dispose() => Directory.Delete(data, true);
@@ -34,7 +33,7 @@ public sealed class CollectionWindowTests : IDisposable
     {
         Directory.CreateDirectory(Folder);
         var path = Path.Combine(Folder, name + ".png");
-        File.Copy(game.Screenshot(Wait), path, overwrite: true);
+        File.Copy(game.Screenshot(data), path, overwrite: true);
         return path;
     }
 
