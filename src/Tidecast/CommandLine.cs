@@ -30,13 +30,14 @@ public sealed record CommandLine
           --window WxH                      window size in pixels, e.g. 540x960
           --fullscreen                      start in fullscreen (F11 or Alt+Enter toggle it)
           --fps N                           frame-rate target (default 60)
-          --screenshot-after SECONDS PATH   save a PNG of the window after that much game time
-          --exit-after SECONDS              quit after that much game time
+          --screenshot-after SECONDS PATH   save a PNG of the window after it has run that long
+          --exit-after SECONDS              quit after the window has run that long
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
           --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
-                                            profit, nohooks, giftcoin, goldenhook or dialog; or cast
+                                            profit, nohooks, giftcoin, goldenhook, dialog, settings,
+                                            dollar or rateus; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
