@@ -44,7 +44,6 @@ sealed class Bot
     Button? lineButton, capacityButton, offlineButton, wheelButton;
     Label? lineCost, capacityCost, offlineCost;
     SceneObject? giftBox;
-    SkeletonAnimation? fishermanLook;
     double playBefore, calendarBefore, sessionLength;
     long lastCoins;
     GameStatus lastStatus;
@@ -124,7 +123,6 @@ sealed class Bot
         capacityCost = Find("FishingUI/capacity/cost")?.GetComponent<Label>();
         offlineCost = Find("FishingUI/offline/cost")?.GetComponent<Label>();
         giftBox = SeaController.Instance?.Node.Find("land_bg/box")?.SceneObject;
-        fishermanLook = fisherman.SceneObject.GetComponentInChildren<SkeletonAnimation>(true);
         lastCoins = profile.Coin;
         lastStatus = scene.GameStatus;
         screen = null;
@@ -209,6 +207,10 @@ sealed class Bot
             WinViewContext or FreeCoinViewContext => watchThisOne ? PressVideo() : TryTap(viewPath + "/bg/btn"),
             FreeStuffViewContext => watchThisOne ? PressVideo() : TryTap(viewPath + "/bg/Back"),
             SimpleDialogViewContext => TryTap(viewPath + "/bg/ok"),
+            MapViewContext => ChooseIsland(),
+            FishChartViewContext => ChooseBoat(),
+            // Asked for a rating, the player puts it off.
+            RateUsViewContext => TryTap(viewPath + "/bg/later") || TryTap(viewPath + "/bg/Back"),
             _ => false,
         };
         if (!tapped) Step(IdleStep);
@@ -385,40 +387,64 @@ sealed class Bot
         return TryTap("FishingUI/profit");
     }
 
-    // The map screen is not built yet: the bot makes the choice the map screen would report to the home screen.
-    bool MoveToNewestMap()
+    /// <summary>The newest map the line has opened, when the player is not on it yet.</summary>
+    MapData? NewerMap()
     {
-        var maps = GameData.Instance.mapDataList;
         MapData? newest = null;
-        foreach (var m in maps)
+        foreach (var m in GameData.Instance.mapDataList)
             if (m.Unlock != 0 && profile.Deepth >= m.startDepth) newest = m;
-        if (newest == null || newest.id == profile.MapId) return false;
-        scene.ChangeMap(newest.id);
-        recorder.Reached(RunRecorder.MapMilestone(newest.name), Play, Calendar);
-        Step(IdleStep);
-        return true;
+        return newest == null || newest.id == profile.MapId ? null : newest;
     }
 
-    // The boat list is not built yet: the bot picks the boat as the boat list would. The game keeps the boat only
-    // until it is closed, so every launch starts in the profile's boat and the player picks the newest again.
-    bool TakeNewestBoat()
+    /// <summary>The newest boat opened, when the fisherman is not in it.</summary>
+    BoatData? NewerBoat()
     {
         BoatData? newest = null;
         foreach (var b in GameData.Instance.boatDataList)
             if (b.Unlock == 1) newest = b;
-        if (newest == null || newest.id == BoatId()) return false;
-        fisherman.ChangeBoat(newest.id);
-        Step(IdleStep);
+        return newest == null || newest.id == profile.BoatId ? null : newest;
+    }
+
+    // The map button opens the sea chart; the island is chosen when it shows.
+    bool MoveToNewestMap() => NewerMap() != null && OpenScreen("FishingUI/map", "the map screen");
+
+    // The boats are in the fish chart's boat list.
+    bool TakeNewestBoat() => NewerBoat() != null && OpenScreen("FishingUI/fishchart", "the fish chart");
+
+    bool OpenScreen(string button, string what)
+    {
+        if (!TryTap(button)) return false;
+        if (ContextManager.Instance.PeekOrNull() == null) Fail($"tapping {button} did not open {what}");
         return true;
     }
 
-    const string BoatSkin = "chuan";
-
-    // The boat the fisherman sits in, by his skin ("chuan" + boat id).
-    string BoatId()
+    bool ChooseIsland()
     {
-        var skin = fishermanLook?.SkinName;
-        return skin != null && skin.StartsWith(BoatSkin, StringComparison.Ordinal) ? skin[BoatSkin.Length..] : profile.BoatId;
+        var wanted = NewerMap();
+        int index = wanted != null ? GameData.Instance.mapDataList.IndexOf(wanted) : -1;
+        if (index >= 0 && TryTap(viewPath + "/bg/island" + index))
+        {
+            recorder.Reached(RunRecorder.MapMilestone(wanted!.name), Play, Calendar);
+            return true;
+        }
+        return TryTap(viewPath + "/bg/Back");
+    }
+
+    // On the boat tab the newest boat's card is tapped once it is scrolled into view; then the chart is closed.
+    bool ChooseBoat()
+    {
+        var chart = Find(viewPath)?.GetComponent<FishChartView>();
+        var wanted = NewerBoat();
+        var list = chart?.boatScrollView;
+        int index = wanted != null ? GameData.Instance.boatDataList.IndexOf(wanted) : -1;
+        if (chart == null || list == null || index < 0) return TryTap(viewPath + "/bg/Back");
+        if (chart.selectedIndex != 1) return TryTap(viewPath + "/bg/boat");
+        var rows = list.ItemList;
+        for (int i = 0; i < rows.Count; i++)
+            if (rows[i].Id == index && TryTap(rows[i].SceneObject)) return true;
+        // Not in view: a swipe up brings the later boats.
+        Swipe(host.ScreenCenterOf(list.Node), new Vector2(0, 250));
+        return true;
     }
 
     bool BuyUpgrade()
@@ -459,10 +485,9 @@ sealed class Bot
 
     string BoatName()
     {
-        string id = BoatId();
         foreach (var b in GameData.Instance.boatDataList)
-            if (b.id == id) return b.name;
-        return id;
+            if (b.id == profile.BoatId) return b.name;
+        return profile.BoatId;
     }
 
     // Inputs -----------------------------------------------------------------------------------------------------
@@ -471,7 +496,12 @@ sealed class Bot
     bool TryTap(string path)
     {
         var obj = Find(path);
-        if (obj == null || !obj.ActiveInHierarchy) return false;
+        return obj != null && TryTap(obj);
+    }
+
+    bool TryTap(SceneObject obj)
+    {
+        if (!obj.ActiveInHierarchy) return false;
         var point = host.ScreenCenterOf(obj.Node);
         var hit = EventSystem.Of(runtime).Raycast(point);
         if (hit == null || !hit.Node.IsChildOf(obj.Node)) return false;
@@ -486,6 +516,23 @@ sealed class Bot
         Step(step);
         host.Input.Report(false, point);
         Step(step);
+    }
+
+    /// <summary>A finger pressed at a point, moved steadily, held still a moment (so nothing is flung), and lifted.</summary>
+    void Swipe(Vector2 from, Vector2 delta)
+    {
+        const int Moves = 8, Holds = 4;
+        var input = host.Input;
+        input.Report(true, from);
+        Step(IdleStep);
+        for (int i = 1; i <= Moves; i++)
+        {
+            input.Report(true, from + delta * (i / (float)Moves));
+            Step(FineStep);
+        }
+        for (int i = 0; i < Holds; i++) Step(FineStep);
+        input.Report(false, from + delta);
+        Step(FineStep);
     }
 
     void Step(float dt)
