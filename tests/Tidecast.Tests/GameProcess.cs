@@ -14,9 +14,9 @@ sealed class GameProcess : IDisposable
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        var info = new ProcessStartInfo(PackagedProgram ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (PackagedProgram == null) info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidecast.dll"));
+        else foreach (var a in PackagedProgramArguments) info.ArgumentList.Add(a);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -27,6 +27,15 @@ sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>
+    /// TIDECAST_TEST_PROGRAM runs these tests against a packaged build instead of the one built beside them: the
+    /// command and its leading arguments, separated by tabs (for example a wrapper and the installed program).
+    /// </summary>
+    static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
+        ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
+    static string? PackagedProgram => packagedCommand?[0];
+    static IEnumerable<string> PackagedProgramArguments => packagedCommand?.Skip(1) ?? [];
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
