@@ -30,8 +30,8 @@ public sealed record CommandLine
           --window WxH                      window size in pixels, e.g. 540x960
           --fullscreen                      start in fullscreen (F11 or Alt+Enter toggle it)
           --fps N                           frame-rate target (default 60)
-          --screenshot-after SECONDS PATH   save a PNG of the window after that much game time
-          --exit-after SECONDS              quit after that much game time
+          --screenshot-after SECONDS PATH   save a PNG of the window after it has run that long
+          --exit-after SECONDS              quit after the window has run that long
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game

@@ -43,6 +43,8 @@ public static class Program
                 ExitAfterSeconds = options.ExitAfter,
                 ScreenshotAfterSeconds = options.ScreenshotAfter,
                 ScreenshotPath = options.ScreenshotPath,
+                Icon = WindowIconArt.Render,
+                PausedText = TidecastGame.PausedText,
             });
         }
         catch (NoDisplayException e)

@@ -10,13 +10,27 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args)
+    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, args) { }
+
+    /// <summary>The program started as another user (see <see cref="OtherUser"/>), from a copy that user can read.</summary>
+    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, args);
+
+    GameProcess(OtherUser? user, string dataDir, string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
-        var info = new ProcessStartInfo(PackagedProgram ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (PackagedProgram == null) info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidecast.dll"));
-        else foreach (var a in PackagedProgramArguments) info.ArgumentList.Add(a);
+        var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
+        // Another user runs the build beside the tests; a packaged build stands in for it otherwise.
+        var packaged = user == null ? packagedCommand : null;
+        var info = new ProcessStartInfo(user?.Launcher ?? packaged?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (user != null)
+        {
+            foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
+        }
+        if (packaged != null) foreach (var a in packaged.Skip(1)) info.ArgumentList.Add(a);
+        else info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -34,8 +48,6 @@ sealed class GameProcess : IDisposable
     /// </summary>
     static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
         ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
-    static string? PackagedProgram => packagedCommand?[0];
-    static IEnumerable<string> PackagedProgramArguments => packagedCommand?.Skip(1) ?? [];
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;

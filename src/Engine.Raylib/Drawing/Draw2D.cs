@@ -146,52 +146,47 @@ public sealed class Draw2D
         Close();
     }
 
-    /// <summary>Draws the part of a sprite a fill shows: a growing bar (horizontal, vertical) or a clock sweep (radial).</summary>
-    public void DrawSpriteFilled(Sprite sprite, RectF localRect, in Matrix3x2 localToScreen, Color tint,
-        FillMethod method, float amount, int origin = 0, bool clockwise = true)
+    /// <summary>
+    /// Draws part of a sprite: the part <paramref name="uv"/> (0..1 of the picture, y up) stretched over
+    /// <paramref name="localRect"/>. A filled bar draws this way.
+    /// </summary>
+    public void DrawSpritePart(Sprite sprite, RectF localRect, RectF uv, in Matrix3x2 localToScreen, Color tint)
     {
-        if (amount <= 0 || float.IsNaN(amount)) return;
-        if (amount >= 1)
-        {
-            DrawSprite(sprite, localRect, localToScreen, tint);
-            return;
-        }
+        if (localRect.Width <= 0 || localRect.Height <= 0) return;
         var region = Atlas.GetRegion(sprite);
         var m = localRect.UnitToRect() * localToScreen * view;
         PrepareTexture(region, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
         Rlgl.Color4ub(r, g, b, a);
-        switch (method)
+        float u0 = uv.X, u1 = uv.Right, v0 = uv.Y, v1 = uv.Top;
+        Vertex(m, 0, 1, RegionU(region, u0), RegionV(region, v1));
+        Vertex(m, 0, 0, RegionU(region, u0), RegionV(region, v0));
+        Vertex(m, 1, 0, RegionU(region, u1), RegionV(region, v0));
+        Vertex(m, 1, 1, RegionU(region, u1), RegionV(region, v1));
+        Close();
+    }
+
+    /// <summary>
+    /// Draws a triangle fan of a sprite over <paramref name="localRect"/>: points in 0..1 of the rectangle, which are
+    /// also the picture's coordinates (y up), the centre first; triangles (0, i, i + 1). A clock-like fill draws this way.
+    /// </summary>
+    public void DrawSpriteFan(Sprite sprite, RectF localRect, ReadOnlySpan<Vector2> fan, in Matrix3x2 localToScreen, Color tint)
+    {
+        if (fan.Length < 3) return;
+        var region = Atlas.GetRegion(sprite);
+        var m = localRect.UnitToRect() * localToScreen * view;
+        PrepareTexture(region, m);
+        Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
+        Open(region.TextureId);
+        Rlgl.Color4ub(r, g, b, a);
+        // Each fan triangle goes in as a quad with its last corner repeated.
+        for (int i = 1; i + 1 < fan.Length; i++)
         {
-            case FillMethod.Horizontal:
-            {
-                float x0 = origin == 1 ? 1 - amount : 0, x1 = origin == 1 ? 1 : amount;
-                UnitVertex(m, region, x0, 1); UnitVertex(m, region, x0, 0);
-                UnitVertex(m, region, x1, 0); UnitVertex(m, region, x1, 1);
-                break;
-            }
-            case FillMethod.Vertical:
-            {
-                float y0 = origin == 1 ? 1 - amount : 0, y1 = origin == 1 ? 1 : amount;
-                UnitVertex(m, region, 0, y1); UnitVertex(m, region, 0, y0);
-                UnitVertex(m, region, 1, y0); UnitVertex(m, region, 1, y1);
-                break;
-            }
-            default:
-            {
-                Span<Vector2> fan = stackalloc Vector2[RadialFill.MaxPoints];
-                int n = RadialFill.Build(amount, origin, clockwise, fan);
-                // Each fan triangle goes in as a quad with its last corner repeated.
-                for (int i = 1; i + 1 < n; i++)
-                {
-                    UnitVertex(m, region, fan[0].X, fan[0].Y);
-                    UnitVertex(m, region, fan[i].X, fan[i].Y);
-                    UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
-                    UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
-                }
-                break;
-            }
+            UnitVertex(m, region, fan[0].X, fan[0].Y);
+            UnitVertex(m, region, fan[i].X, fan[i].Y);
+            UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
+            UnitVertex(m, region, fan[i + 1].X, fan[i + 1].Y);
         }
         Close();
     }
@@ -485,7 +480,11 @@ public sealed class Draw2D
     }
 
     static void UnitVertex(in Matrix3x2 m, AtlasRegion region, float x, float y) =>
-        Vertex(m, x, y, region.U0 + (region.U1 - region.U0) * x, region.V1 + (region.V0 - region.V1) * y);
+        Vertex(m, x, y, RegionU(region, x), RegionV(region, y));
+
+    static float RegionU(AtlasRegion region, float x) => region.U0 + (region.U1 - region.U0) * x;
+    // Picture y runs up, texture rows down.
+    static float RegionV(AtlasRegion region, float y) => region.V1 + (region.V0 - region.V1) * y;
 
     void ColorVertex(Vector2 p, Color c, float u, float v)
     {

@@ -55,7 +55,7 @@ public sealed class Runtime
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
 
-    /// <summary>Raised on the main loop when the application loses (true) or regains (false) focus.</summary>
+    /// <summary>True while the application is paused (its window lost focus); changed on the main loop by <see cref="SetPaused"/>.</summary>
     public bool IsPaused { get; private set; }
 
     /// <summary>Where new root objects go: the active scene, or the scene being built.</summary>

@@ -7,13 +7,16 @@ public static class AtomicFile
 {
     static readonly UTF8Encoding Utf8NoBom = new(false);
 
+    /// <summary>Added to the file's name while its new content is written.</summary>
+    public const string TemporarySuffix = ".tmp";
+
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
 
     public static void WriteAllBytes(string path, byte[] bytes)
     {
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var tmp = path + ".tmp";
+        var tmp = path + TemporarySuffix;
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             fs.Write(bytes);

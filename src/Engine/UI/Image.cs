@@ -21,6 +21,9 @@ public static class FillOrigin
 /// </summary>
 public class Image : Graphic
 {
+    /// <summary>The most points <see cref="GetRadialFan"/> writes: the centre, the start, four corners, the end.</summary>
+    public const int RadialFanMaxPoints = 7;
+
     float fillAmount = 1f;
     int fillOrigin;
     FillMethod fillMethod = FillMethod.Radial360;
@@ -113,7 +116,7 @@ public class Image : Graphic
     /// </summary>
     public int GetRadialFan(Span<Vector2> points)
     {
-        if (points.Length < 7) throw new ArgumentException("a radial fan needs room for 7 points", nameof(points));
+        if (points.Length < RadialFanMaxPoints) throw new ArgumentException("a radial fan needs room for 7 points", nameof(points));
         if (fillAmount <= 0f) return 0;
         float start = fillOrigin switch
         {

@@ -67,6 +67,7 @@ public sealed class GameData
         {
             var failure = e as GameDataLoadException ?? e switch
             {
+                UnreadableFileException u => GameDataLoadException.Unreadable(u),
                 TableFormatException t => new GameDataLoadException(GameDataLoadFailure.BadTable, t.Message, t),
                 _ => new GameDataLoadException(GameDataLoadFailure.SaveFailed, "a save file could not be written: " + e.Message, e),
             };
@@ -82,14 +83,16 @@ public sealed class GameData
     static string[] LoadSections(Runtime runtime)
     {
         var data = runtime.Data ?? throw new GameDataLoadException(GameDataLoadFailure.NoDataDirectory, "the engine runtime has no persistent data directory");
+        var folder = data.Resolve(RecordFile.Folder);
         try
         {
-            Directory.CreateDirectory(data.Resolve(RecordFile.Folder));
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameDataLoadException(GameDataLoadFailure.NoDataDirectory, "the save folder cannot be made: " + e.Message, e);
         }
+        RecordFile.CheckReadable(folder);
 
         TextAsset? asset;
         try

@@ -15,7 +15,11 @@ static class RecordFile
     /// <summary>The file's full path: the persistent data directory followed by the type's prefix and the id.</summary>
     public static string PathOf(string prefix, string id) => Directory.Resolve(prefix + id);
 
-    /// <summary>Reads the record's file, or writes it from the table's values when it is missing or cannot be read.</summary>
+    /// <summary>
+    /// Reads the record's file, or writes it from the table's values when it is missing or its text does not parse.
+    /// A file that cannot be read at all throws <see cref="UnreadableFileException"/> and is never written over:
+    /// it may hold progress that a change of owner or permissions would bring back.
+    /// </summary>
     public static void Open(string path, Action read, Action save)
     {
         if (File.Exists(path))
@@ -25,6 +29,10 @@ static class RecordFile
                 read();
                 return;
             }
+            catch (UnreadableFileException)
+            {
+                throw;
+            }
             catch (Exception e)
             {
                 Log.Warning($"save file {System.IO.Path.GetFileName(path)} unreadable ({e.Message}); reset to the table's values");
@@ -33,7 +41,26 @@ static class RecordFile
         save();
     }
 
-    public static JsonDocument ReadObject(string path) => JsonValues.ParseObject(File.ReadAllText(path));
+    public static JsonDocument ReadObject(string path) => JsonValues.ParseObject(StateFile.ReadAllText(path));
+
+    /// <summary>
+    /// Throws <see cref="UnreadableFileException"/> when the save folder or any save file in it may not be read, before
+    /// any record is built, so that a load that cannot finish writes nothing.
+    /// </summary>
+    public static void CheckReadable(string folder)
+    {
+        IEnumerable<string> files;
+        try
+        {
+            files = System.IO.Directory.GetFiles(folder);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+        {
+            throw new UnreadableFileException(folder, e);
+        }
+        foreach (var file in files)
+            if (!file.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal)) StateFile.CheckReadable(file);
+    }
 
     public static void Write(string path, string json) => AtomicFile.WriteAllText(path, json);
 }

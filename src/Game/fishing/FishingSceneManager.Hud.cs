@@ -45,37 +45,22 @@ public partial class FishingSceneManager
         if (dolloarText != null) dolloarText.Text = "$" + Math.Round((double)profile.Dollar, 2).ToString(CultureInfo.InvariantCulture);
 
         if (lineText != null) lineText.Text = profile.Deepth.ToString(CultureInfo.InvariantCulture) + "m";
-        data.deepDataDictionary.TryGetValue(Key(profile.Deepth), out var deep);
-        var map = data.mapDataDictionary.GetValueOrDefault(profile.MapId);
-        bool lineAtMax = deep == null || deep.nextId == "-1" || (map != null && profile.Deepth >= map.maxDepth);
-        ShowUpgrade(lineButton, lineCostText, lineImage, lineAtMax, deep?.price ?? 0);
+        ShowUpgrade(UpgradeTrack.Line, data, lineButton, lineCostText, lineImage);
 
         if (capacityText != null) capacityText.Text = "x" + profile.Capacity.ToString(CultureInfo.InvariantCulture);
-        data.hookDataDictionary.TryGetValue(Key(profile.Capacity), out var hook);
-        ShowUpgrade(capacityButton, capacityCostText, capacityImage, hook == null || hook.nextId == "-1", hook?.price ?? 0);
+        ShowUpgrade(UpgradeTrack.Capacity, data, capacityButton, capacityCostText, capacityImage);
 
         if (offlineEarningText != null) offlineEarningText.Text = profile.OfflineCoin.ToString(CultureInfo.InvariantCulture) + "/MIN";
-        data.offlineDataDictionary.TryGetValue(Key(profile.OfflineCoin), out var offline);
-        ShowUpgrade(offlineButton, offlineCostText, offlineImage, offline == null || offline.nextId == "-1", offline?.price ?? 0);
+        ShowUpgrade(UpgradeTrack.Offline, data, offlineButton, offlineCostText, offlineImage);
 
         dollarTransform?.SceneObject.SetActive(DollarFeatures.Shown(profile));
     }
 
-    static string Key(long value) => value.ToString(CultureInfo.InvariantCulture);
-
-    void ShowUpgrade(Button? button, Label? cost, SceneObject? image, bool atMax, long price)
+    void ShowUpgrade(UpgradeTrack track, GameData data, Button? button, Label? cost, SceneObject? image)
     {
-        bool enabled;
-        if (atMax)
-        {
-            if (cost != null) cost.Text = MaxText;
-            enabled = false;
-        }
-        else
-        {
-            if (cost != null) cost.Text = Utility.FormatMoneyString(price, 3, true);
-            enabled = profile!.Coin >= price;
-        }
+        bool atMax = track.AtMaximum(data, profile!);
+        if (cost != null) cost.Text = atMax ? MaxText : Utility.FormatMoneyString(track.Price(data, profile!), 3, true);
+        bool enabled = track.CanBuy(data, profile!);
         if (button != null) button.Interactable = enabled;
         image?.SetActive(enabled);
     }
@@ -84,11 +69,8 @@ public partial class FishingSceneManager
 
     void OnLineClick()
     {
-        if (profile == null) return;
         var data = GameData.Instance;
-        if (!data.deepDataDictionary.TryGetValue(Key(profile.Deepth), out var deep) || profile.Coin < deep.price) return;
-        profile.Coin -= deep.price;
-        profile.Deepth += 10;
+        if (profile == null || !UpgradeTrack.Line.Buy(data, profile)) return;
         RefreshTopUI();
         fishermanController?.Upgrade();
         foreach (var map in data.mapDataList)
@@ -102,23 +84,15 @@ public partial class FishingSceneManager
 
     void OnCapacityClick()
     {
-        if (profile == null) return;
-        if (!GameData.Instance.hookDataDictionary.TryGetValue(Key(profile.Capacity), out var hook) || profile.Coin < hook.price) return;
-        profile.Coin -= hook.price;
-        profile.Capacity += 1;
+        if (profile == null || !UpgradeTrack.Capacity.Buy(GameData.Instance, profile)) return;
         RefreshTopUI();
         fishermanController?.Upgrade();
     }
 
     void OnOfflineClick()
     {
-        if (profile == null) return;
         var data = GameData.Instance;
-        if (!data.offlineDataDictionary.TryGetValue(Key(profile.OfflineCoin), out var offline)) return;
-        if (profile.Coin < offline.price || offline.nextId == "-1") return;
-        if (!data.offlineDataDictionary.TryGetValue(offline.nextId, out var next)) return;
-        profile.Coin -= offline.price;
-        profile.OfflineCoin = next.earning;
+        if (profile == null || !UpgradeTrack.Offline.Buy(data, profile)) return;
         RefreshTopUI();
         fishermanController?.Upgrade();
         foreach (var boat in data.boatDataList)
@@ -223,7 +197,7 @@ public partial class FishingSceneManager
         int now = TimeManager.Instance.TimeStamp;
         int last = prefs.GetInt(GameLaunchTimeKey, now);
         prefs.SetInt(GameLaunchTimeKey, now);
-        long elapsed = (long)now - last;
+        long elapsed = PlausibleTime.Elapsed(last, now);
         long minutes = elapsed <= 0 ? 0 : (elapsed + 59) / 60;
         long coins = minutes * profile.OfflineCoin;
         if (elapsed <= 60) return;

@@ -53,11 +53,11 @@ public sealed class Draw2DTests
         host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Black);
         host.DrawUi = d =>
         {
-            // Row 1 (y 850..910): nine-slice, horizontal fill, radial fill, vertical fill from the top.
+            // Row 1 (y 850..910): nine-slice, the left half of a sprite, a fan over one quadrant, the top quarter.
             d.DrawSpriteSliced(Framed, new RectF(20, 850, 200, 60), Matrix3x2.Identity, Color.White);
-            d.DrawSpriteFilled(White, new RectF(240, 850, 100, 60), Matrix3x2.Identity, Color.White, FillMethod.Horizontal, 0.5f);
-            d.DrawSpriteFilled(White, new RectF(360, 850, 60, 60), Matrix3x2.Identity, Color.White, FillMethod.Radial360, 0.25f, origin: 0, clockwise: true);
-            d.DrawSpriteFilled(White, new RectF(440, 850, 60, 60), Matrix3x2.Identity, Color.White, FillMethod.Vertical, 0.25f, origin: 1);
+            d.DrawSpritePart(Halves, new RectF(240, 850, 50, 60), new RectF(0, 0, 0.5f, 1), Matrix3x2.Identity, Color.White);
+            d.DrawSpriteFan(White, new RectF(360, 850, 60, 60), [new(0.5f, 0.5f), new(0.5f, 0), new(0, 0), new(0, 0.5f)], Matrix3x2.Identity, Color.White);
+            d.DrawSpritePart(Halves, new RectF(440, 850, 60, 15), new RectF(0.5f, 0.75f, 0.5f, 0.25f), Matrix3x2.Identity, Color.White);
 
             // Row 2 (y 700..780): plain, mirrored, turned a quarter anticlockwise, translucent.
             d.DrawSprite(Halves, new RectF(20, 700, 80, 80), Color.White);
@@ -99,12 +99,12 @@ public sealed class Draw2DTests
             // Nine-slice: corners and edges keep their 10 pixels of red; the middle stretches green.
             Near(Red, At(25, 855)); Near(Red, At(215, 905)); Near(Red, At(120, 855)); Near(Red, At(25, 880));
             Near(Green, At(45, 870)); Near(Green, At(120, 880)); Near(Green, At(195, 890));
-            // Horizontal fill of one half, from the left.
-            Near(Color.White, At(260, 880)); Near(Black, At(320, 880));
-            // Radial quarter from the bottom, clockwise: the bottom-left quadrant only.
+            // The left half of the picture (red) over the rectangle, nothing of the blue half.
+            Near(Red, At(245, 855)); Near(Red, At(285, 880)); Near(Black, At(300, 880));
+            // The fan covers the bottom-left quadrant only.
             Near(Color.White, At(370, 860)); Near(Black, At(410, 860)); Near(Black, At(370, 900));
-            // Vertical quarter from the top.
-            Near(Color.White, At(470, 905)); Near(Black, At(470, 870));
+            // The top-right quarter of the picture: blue with its green top rows at the top.
+            Near(Blue, At(470, 855)); Near(Green, At(470, 864)); Near(Black, At(470, 870));
 
             // Plain: red left, blue right, green top row at the top.
             Near(Red, At(40, 740)); Near(Blue, At(80, 740)); Near(Green, At(40, 778));

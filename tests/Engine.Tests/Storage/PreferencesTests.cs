@@ -47,4 +47,31 @@ public sealed class PreferencesTests : IDisposable
         p.SetInt("sound", 0);
         Assert.Equal(0, new Preferences(file).GetInt("sound", 1));
     }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"sound\":1,\"sound\":0},\"strings\":{}}", 0, "FREE")]
+    [InlineData("{\"ints\":{\"sound\":0},\"strings\":{\"kc_network_key\":\"a\",\"kc_network_key\":\"b\"}}", 0, "b")]
+    [InlineData("{\"ints\":{\"sound\":0},\"ints\":{\"sound\":1},\"strings\":{}}", 1, "FREE")]
+    public void A_key_written_twice_keeps_its_last_value(string content, int sound, string network)
+    {
+        var file = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(file, content);
+        var p = new Preferences(file);
+        Assert.Equal(sound, p.GetInt("sound", 7));
+        Assert.Equal(network, p.GetString("kc_network_key", "FREE"));
+        p.SetInt("music", 1);
+        Assert.Equal(sound, new Preferences(file).GetInt("sound", 7));
+    }
+
+    [Theory]
+    [InlineData(5_000_000_000L)]
+    [InlineData(-3_000_000_000L)]
+    public void An_integer_beyond_32_bits_reads_as_the_default_rather_than_wrapped(long stored)
+    {
+        var file = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(file, $"{{\"ints\":{{\"game_launch_time\":{stored}}},\"strings\":{{}}}}");
+        var p = new Preferences(file);
+        Assert.Equal(-1, p.GetInt("game_launch_time", -1));
+        Assert.Equal(stored, p.GetLong("game_launch_time"));
+    }
 }

@@ -80,6 +80,83 @@ public class ImageTests
             Assert.True(Vector2.Distance(expected[i], fan[i]) < 1e-4f, $"point {i}: expected {expected[i]}, got {fan[i]}");
     }
 
+    static Vector2[] RadialFan(int origin, bool clockwise, float amount)
+    {
+        var ui = new UiFixture();
+        var image = ui.Image("clock", new Vector2(100, 100));
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Radial360;
+        image.FillOrigin = origin;
+        image.FillClockwise = clockwise;
+        image.FillAmount = amount;
+        var fan = new Vector2[Image.RadialFanMaxPoints];
+        return fan[..image.GetRadialFan(fan)];
+    }
+
+    // At multiples of 45° the swept share of the square equals the fill amount, for any origin and direction.
+    [Theory]
+    [InlineData(0.125f, FillOrigin.RadialBottom, true)]
+    [InlineData(0.25f, FillOrigin.RadialBottom, true)]
+    [InlineData(0.5f, FillOrigin.RadialRight, false)]
+    [InlineData(0.625f, FillOrigin.RadialTop, true)]
+    [InlineData(0.75f, FillOrigin.RadialLeft, false)]
+    [InlineData(0.875f, FillOrigin.RadialBottom, false)]
+    [InlineData(1f, FillOrigin.RadialTop, true)]
+    public void A_radial_fan_sweeps_the_share_of_the_square_it_fills(float amount, int origin, bool clockwise)
+    {
+        var fan = RadialFan(origin, clockwise, amount);
+        float area = 0;
+        for (int i = 1; i + 1 < fan.Length; i++)
+        {
+            var a = fan[i] - fan[0];
+            var b = fan[i + 1] - fan[0];
+            area += MathF.Abs(a.X * b.Y - a.Y * b.X) / 2;
+        }
+        Assert.Equal(amount, area, 4);
+    }
+
+    [Theory]
+    // A quarter from the bottom: clockwise sweeps towards the left (like a clock from six to nine), anticlockwise to the right.
+    [InlineData(FillOrigin.RadialBottom, true, 0.1f, 0.1f, true)]
+    [InlineData(FillOrigin.RadialBottom, true, 0.9f, 0.1f, false)]
+    [InlineData(FillOrigin.RadialBottom, false, 0.9f, 0.1f, true)]
+    [InlineData(FillOrigin.RadialBottom, false, 0.1f, 0.1f, false)]
+    // A quarter from the top, clockwise: the top-right corner.
+    [InlineData(FillOrigin.RadialTop, true, 0.9f, 0.9f, true)]
+    [InlineData(FillOrigin.RadialTop, true, 0.1f, 0.9f, false)]
+    // A quarter from the right, clockwise: the bottom-right corner.
+    [InlineData(FillOrigin.RadialRight, true, 0.9f, 0.1f, true)]
+    [InlineData(FillOrigin.RadialRight, true, 0.9f, 0.9f, false)]
+    public void A_quarter_radial_fill_covers_the_quadrant_after_its_origin(int origin, bool clockwise, float x, float y, bool inside)
+    {
+        var fan = RadialFan(origin, clockwise, 0.25f);
+        var p = new Vector2(x, y);
+        bool covered = false;
+        for (int i = 1; i + 1 < fan.Length; i++) covered |= InTriangle(p, fan[0], fan[i], fan[i + 1]);
+        Assert.Equal(inside, covered);
+    }
+
+    [Fact]
+    public void The_rim_of_a_radial_fan_stays_on_the_square()
+    {
+        for (float amount = 0.01f; amount <= 1f; amount += 0.07f)
+            foreach (var p in RadialFan(FillOrigin.RadialLeft, true, amount)[1..])
+            {
+                Assert.InRange(p.X, -1e-5f, 1 + 1e-5f);
+                Assert.InRange(p.Y, -1e-5f, 1 + 1e-5f);
+                Assert.True(p.X is < 1e-5f or > 1 - 1e-5f || p.Y is < 1e-5f or > 1 - 1e-5f, $"{p} is not on the edge");
+            }
+    }
+
+    static bool InTriangle(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        float d1 = Cross(p, a, b), d2 = Cross(p, b, c), d3 = Cross(p, c, a);
+        bool neg = d1 < 0 || d2 < 0 || d3 < 0, pos = d1 > 0 || d2 > 0 || d3 > 0;
+        return !(neg && pos);
+    }
+
+    static float Cross(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+
     [Fact]
     public void Native_size_and_preserved_aspect_follow_the_sprite()
     {

@@ -8,10 +8,10 @@ namespace Tidecast.Game.Tests.Localization;
 public class ShippedTableTests : LocalizationTestBase
 {
     /// <summary>Ids the code looks up itself.</summary>
-    static readonly string[] CodeIds = ["1000", "1001", "1002", "1003", "1006"];
+    static readonly string[] CodeIds = ["1000", "1001", "1002", "1003", "1006", .. ErrorTexts.EnglishTexts.Keys];
 
     /// <summary>Ids whose text is a format with one placeholder.</summary>
-    static readonly HashSet<string> FormatIds = ["1000"];
+    static readonly HashSet<string> FormatIds = ["1000", ErrorTexts.SaveUnreadableHelp, FishChartView.CollectionTextId, BoatChartItem.UnlockTextId];
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
 
@@ -85,6 +85,22 @@ public class ShippedTableTests : LocalizationTestBase
         var shown = string.Format(format, "04:59");
         Assert.Contains("04:59", shown);
         Assert.DoesNotContain('{', shown);
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_unreadable_save_text_names_the_folder(LanguageType code)
+    {
+        var shown = Texts(code)[ErrorTexts.SaveUnreadableHelp].Replace("{0}", "/home/player/.local/share/Tidecast/json");
+        Assert.Contains("/home/player/.local/share/Tidecast/json", shown);
+        Assert.DoesNotContain('{', shown);
+    }
+
+    [Fact]
+    public void The_error_texts_built_into_the_code_are_the_english_tables()
+    {
+        var english = Texts(LanguageType.EN);
+        Assert.All(ErrorTexts.EnglishTexts, kv => Assert.Equal(english[kv.Key], kv.Value));
     }
 
     [Theory]

@@ -163,7 +163,9 @@ public class CloudSnapshotTests
         Assert.Equal(value, System.Text.Json.JsonDocument.Parse(text).RootElement.GetSingle());
     }
 
-    static List<string> Parts(GameData data) => SnapshotText.Parse(data.ReadStorageJson());
+    internal static List<string> Parts(GameData data) => Parts(data.ReadStorageJson());
 
-    static string Compose(List<string> parts) => "['" + string.Join("','", parts) + "']";
+    internal static List<string> Parts(string snapshot) => SnapshotText.Parse(snapshot);
+
+    internal static string Compose(List<string> parts) => "['" + string.Join("','", parts) + "']";
 }

@@ -8,8 +8,9 @@ public static class UiSprites
 {
     static readonly ConcurrentDictionary<string, Sprite> cache = new();
 
-    static Sprite Get(string name, int width, int height, Func<VectorArt> draw, int renderScale = 2) =>
-        cache.GetOrAdd(name, _ => VectorSprite.Create(name, draw(), width, height, renderScale: renderScale));
+    /// <summary>The sprite of that name, drawn by <paramref name="draw"/> the first time it is asked for.</summary>
+    internal static Sprite Get(string name, int width, int height, Func<VectorArt> draw, int renderScale = 2, Vector4 border = default) =>
+        cache.GetOrAdd(name, _ => VectorSprite.Create(name, draw(), width, height, renderScale: renderScale, border: border));
 
     /// <summary>The margin of <see cref="Panel"/> around the panel itself, where its shadow falls.</summary>
     public const int PanelShadowMargin = PopupPanelArt.ShadowMargin;

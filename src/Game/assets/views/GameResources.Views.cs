@@ -7,5 +7,7 @@ public static partial class GameResources
         resources.RegisterTemplate(FreeCoinViewContext.ViewPath, FreeCoinViewTemplate.Build);
         resources.RegisterTemplate(FreeStuffViewContext.ViewPath, FreeStuffViewTemplate.Build);
         resources.RegisterTemplate(SimpleDialogViewContext.ViewPath, SimpleDialogViewTemplate.Build);
+        resources.RegisterTemplate(FishChartViewContext.ViewPath, FishChartViewTemplate.Build);
+        resources.RegisterTemplate(MapViewContext.ViewPath, MapViewTemplate.Build);
     }
 }

@@ -68,6 +68,8 @@ static class PopupFrame
     {
         var button = UiNodes.Button(bg, RewardPopupView.CollectButtonPath["bg/".Length..], UiSprites.BlueButton(380, 128), new Vector2(0, y));
         UiNodes.ButtonLabel(button.Node, "2002", new Vector2(300, 80), new Vector2(0, 6), 50, UiPalette.Navy);
+        // The keyboard's confirm key collects plainly; a video starts only when the player asks for it.
+        button.IsDefault = true;
         return button;
     }
 

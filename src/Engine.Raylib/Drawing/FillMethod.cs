@@ -1,7 +1,0 @@
-namespace Tidecast.Engine.Raylib;
-
-/// <summary>
-/// How a filled picture shows part of itself. Origins: Horizontal 0 left, 1 right; Vertical 0 bottom, 1 top;
-/// Radial360 0 bottom, 1 right, 2 top, 3 left.
-/// </summary>
-public enum FillMethod { Horizontal, Vertical, Radial360 }
