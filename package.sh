@@ -28,7 +28,7 @@ done_() { echo "${1:-done}"; }
 publish() { # project rid folder [extra msbuild properties...]
   local project=$1 rid=$2 out=$3
   shift 3
-  dotnet publish "$project" -c Release -r "$rid" -p:Version="$version" -o "$out" -nologo -v quiet "$@" >>"$log" 2>&1 || { echo "failed (see $log)"; tail -20 "$log" >&2; exit 1; }
+  dotnet publish "$project" -c Release -r "$rid" -p:Version="$version" -p:DebugType=embedded -o "$out" -nologo -v quiet "$@" >>"$log" 2>&1 || { echo "failed (see $log)"; tail -20 "$log" >&2; exit 1; }
 }
 
 # The icon in every size the systems ask for, drawn by the game's own art.
@@ -65,8 +65,7 @@ done_
 # --- Windows -----------------------------------------------------------------------------------------------------
 step "win-x64"
 win=$stage/tidecast-$version-win-x64
-# A window program: no console window opens beside the game.
-publish src/Tidecast/Tidecast.csproj win-x64 "$win" -p:OutputType=WinExe -p:ApplicationIcon="$icons/tidecast.ico"
+publish src/Tidecast/Tidecast.csproj win-x64 "$win" -p:TidecastIcon="$icons/tidecast.ico"
 readme "Windows (x86-64)" "Start it with Tidecast.exe in this folder." '%APPDATA%\Tidecast' | sed 's/$/\r/' >"$win/README.txt"
 (cd "$stage" && zip -qr "$dist/tidecast-$version-win-x64.zip" "$(basename "$win")")
 done_
@@ -110,7 +109,8 @@ done
 step "tidecast_${version}_amd64.deb"
 deb=$stage/deb
 mkdir -p "$deb/DEBIAN" "$deb/opt/tidecast" "$deb/usr/bin" "$deb/usr/share/applications" "$deb/usr/share/doc/tidecast"
-cp "$linux/Tidecast" "$linux/libraylib.so" "$deb/opt/tidecast/"
+install -m 755 "$linux/Tidecast" "$deb/opt/tidecast/Tidecast"
+install -m 644 "$linux/libraylib.so" "$deb/opt/tidecast/libraylib.so"
 ln -s /opt/tidecast/Tidecast "$deb/usr/bin/tidecast"
 for png in "$icons"/tidecast-*.png; do
   size=$(basename "$png" .png); size=${size#tidecast-}

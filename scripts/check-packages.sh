@@ -13,12 +13,12 @@ fail() { echo "package check: $*" >&2; exit 1; }
 
 # Everything the tests need is built once; the window tests then start the packaged program instead of their own.
 dotnet build tests/Tidecast.Tests/Tidecast.Tests.csproj -c Release -v quiet -nologo -clp:NoSummary
-window_tests() { # filter, then the command and its leading arguments
-  local filter=$1; shift
-  local IFS=$'\t'
-  TIDECAST_TEST_PROGRAM="$*" xvfb-run -a -s "-screen 0 1280x1024x24" \
+window_tests() { # filter (empty: all), then the command and its leading arguments
+  local filter=(); [ -z "$1" ] || filter=(--filter "$1")
+  shift
+  TIDECAST_TEST_PROGRAM=$(IFS=$'\t'; echo "$*") xvfb-run -a -s "-screen 0 1280x1024x24" \
     dotnet test tests/Tidecast.Tests/Tidecast.Tests.csproj -c Release --no-build -v quiet -nologo \
-    --logger "console;verbosity=minimal" ${filter:+--filter "$filter"}
+    --logger "console;verbosity=minimal" "${filter[@]}"
 }
 
 echo "== the Debian package"

@@ -21,6 +21,8 @@ public sealed record CommandLine
     public bool Demo { get; init; }
     /// <summary>Opens this popup over the fishing scene (for screenshots).</summary>
     public string? OpenPopup { get; init; }
+    /// <summary>Writes the icon files of the release packages into this folder and quits (no window opens).</summary>
+    public string? ExportIcons { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -39,6 +41,7 @@ public sealed record CommandLine
                                             profit, nohooks, giftcoin, goldenhook or dialog; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
+          --export-icons DIR                write the icon files of the release packages into DIR and quit
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -73,6 +76,7 @@ public sealed record CommandLine
                     if (Array.IndexOf(PopupShowcase.Kinds, kind) < 0) throw new ArgumentException($"--open-popup wants one of {string.Join(", ", PopupShowcase.Kinds)}, not '{kind}'");
                     c = c with { OpenPopup = kind };
                     break;
+                case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }

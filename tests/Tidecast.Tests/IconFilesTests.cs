@@ -65,6 +65,18 @@ public sealed class IconFilesTests : IDisposable
     }
 
     [Fact]
+    public void The_program_writes_the_game_icon_without_opening_a_window()
+    {
+        Assert.Equal(0, Program.Main(["--export-icons", dir]));
+        foreach (var name in new[] { "tidecast-16.png", "tidecast-512.png", "tidecast.ico", "tidecast.icns" })
+            Assert.True(new FileInfo(Path.Combine(dir, name)).Length > 0, name + " was not written");
+        // the icon is a tile with rounded corners: clear in the corner, solid in the middle
+        var icon = WindowIconArt.Render(64);
+        Assert.Equal(0, icon.Pixels[3]);
+        Assert.Equal(255, icon.Pixels[(32 * 64 + 32) * 4 + 3]);
+    }
+
+    [Fact]
     public void An_ico_refuses_a_picture_larger_than_the_format_can_name()
     {
         using var buffer = new MemoryStream();
