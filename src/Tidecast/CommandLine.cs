@@ -38,7 +38,8 @@ public sealed record CommandLine
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
           --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
-                                            profit, nohooks, giftcoin, goldenhook or dialog; or cast
+                                            profit, nohooks, giftcoin, goldenhook, dialog, settings,
+                                            dollar or rateus; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
           --export-icons DIR                write the icon files of the release packages into DIR and quit
