@@ -23,14 +23,17 @@ sealed class GameProcess : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
         var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo(user?.Launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Another user runs the build beside the tests; a packaged build stands in for it otherwise.
+        var packaged = user == null ? packagedCommand : null;
+        var info = new ProcessStartInfo(user?.Launcher ?? packaged?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (user != null)
         {
             foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
             info.ArgumentList.Add("dotnet");
             if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
         }
-        info.ArgumentList.Add(dll);
+        if (packaged != null) foreach (var a in packaged.Skip(1)) info.ArgumentList.Add(a);
+        else info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -43,6 +46,13 @@ sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>
+    /// TIDECAST_TEST_PROGRAM runs these tests against a packaged build instead of the one built beside them: the
+    /// command and its leading arguments, separated by tabs (for example a wrapper and the installed program).
+    /// </summary>
+    static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
+        ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
@@ -78,6 +88,17 @@ sealed class GameProcess : IDisposable
         var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
                      "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1" })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+                     "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4" })
             xdotool.ArgumentList.Add(a);
         using var p = Process.Start(xdotool)!;
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
