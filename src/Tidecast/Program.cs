@@ -20,6 +20,12 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportIcons != null)
+        {
+            IconFiles.Write(options.ExportIcons, WindowIconArt.Render);
+            return 0;
+        }
+
         PersistentData data;
         var dataDir = options.DataDir ?? PersistentData.DefaultPath("Tidecast");
         try { data = new PersistentData(dataDir); }
