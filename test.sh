@@ -6,7 +6,11 @@ command -v dotnet >/dev/null || { echo "the .NET 10 SDK is needed (dotnet was no
 scripts/deps.sh test
 dotnet build Tidecast.sln -c Release -v quiet -nologo -clp:NoSummary
 log=$(mktemp)
-trap 'rm -f "$log"' EXIT
+# The server's storage tests run against a throw-away PostgreSQL cluster, removed at the end whatever happens.
+pg_dir=$(mktemp -d)
+trap 'rm -f "$log"; scripts/postgres-cluster.sh stop "$pg_dir"' EXIT
+TIDECAST_TEST_POSTGRES=$(scripts/postgres-cluster.sh start "$pg_dir")
+export TIDECAST_TEST_POSTGRES
 status=0
 # Each test project gets its own virtual screen, so window tests of different projects never see each other's windows.
 for project in tests/*/*.csproj; do

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using OviGame;
 
@@ -48,14 +49,40 @@ public static class TableSources
     }
 
     /// <summary>
-    /// The game trims each row, so an empty last cell would vanish and make the row short; and a cell holding only a
-    /// backtick would let a row run into the section separator. Both are refused here rather than at the game's boot.
+    /// The game trims each row, so an empty last cell would vanish and make the row short; a cell holding only a
+    /// backtick would let a row run into the section separator; and a number no float can hold (1e39, NaN) would load
+    /// as one that no save can write. All are refused here rather than at the game's boot.
     /// </summary>
     static void Check(string row, string where)
     {
         if (row.EndsWith('\t') || row.EndsWith(' ')) throw new InvalidDataException($"{where}: the row ends with white space or an empty cell");
-        foreach (var cell in row.Split('\t'))
+        var cells = row.Split('\t');
+        for (int column = 0; column < cells.Length; column++)
+        {
+            var cell = cells[column];
             if (cell == "`") throw new InvalidDataException($"{where}: a cell may not be a single backtick");
+            if (HoldsOutOfRangeNumber(cell.Trim()))
+                throw new InvalidDataException($"{where}: row \"{cells[0]}\", column {column}: \"{cell}\" is beyond the range of a float");
+        }
+    }
+
+    // A plain number, or a number inside a JSON array cell such as [0.05,1e39].
+    static bool HoldsOutOfRangeNumber(string cell)
+    {
+        if (TableNumber.IsOutOfRange(cell)) return true;
+        if (!cell.StartsWith('[')) return false;
+        try
+        {
+            using var array = JsonDocument.Parse(cell);
+            if (array.RootElement.ValueKind != JsonValueKind.Array) return false;
+            foreach (var element in array.RootElement.EnumerateArray())
+                if (element.ValueKind == JsonValueKind.Number && TableNumber.IsOutOfRange(element.GetRawText())) return true;
+        }
+        catch (JsonException)
+        {
+            // not an array at all: the game's loader names that cell
+        }
+        return false;
     }
 
     /// <summary>The bundle's plaintext: rows joined by line feeds, sections by tab, backtick, tab.</summary>

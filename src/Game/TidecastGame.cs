@@ -3,6 +3,11 @@ using OviGame;
 /// <summary>Everything the game registers with a runtime before its first scene loads, and how it starts.</summary>
 public static class TidecastGame
 {
+    /// <summary>The word on the window's veil while it has lost the focus.</summary>
+    public const string PausedTextId = "2700";
+
+    public static string PausedText() => TavLocalization.GetText(PausedTextId);
+
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;
@@ -20,6 +25,9 @@ public static class TidecastGame
     public static void Start(Runtime runtime)
     {
         Register(runtime);
-        runtime.Scenes.LoadScene(StartSceneBuilder.Name);
+        LoadStartScene(runtime);
     }
+
+    /// <summary>Opens the start scene, which boots the framework (everything must be registered first).</summary>
+    public static void LoadStartScene(Runtime runtime) => runtime.Scenes.LoadScene(StartSceneBuilder.Name);
 }

@@ -21,6 +21,10 @@ public sealed record CommandLine
     public bool Demo { get; init; }
     /// <summary>Opens this popup over the fishing scene (for screenshots).</summary>
     public string? OpenPopup { get; init; }
+    /// <summary>Shows a showcase of UI pieces no screen shows all of, instead of the game.</summary>
+    public string? Showcase { get; init; }
+    /// <summary>Writes the icon files of the release packages into this folder and quits (no window opens).</summary>
+    public string? ExportIcons { get; init; }
     /// <summary>Plays a short scripted session, writes its memory and allocation figures here, and quits.</summary>
     public string? ResourceReport { get; init; }
 
@@ -32,15 +36,18 @@ public sealed record CommandLine
           --window WxH                      window size in pixels, e.g. 540x960
           --fullscreen                      start in fullscreen (F11 or Alt+Enter toggle it)
           --fps N                           frame-rate target (default 60)
-          --screenshot-after SECONDS PATH   save a PNG of the window after that much game time
-          --exit-after SECONDS              quit after that much game time
+          --screenshot-after SECONDS PATH   save a PNG of the window after it has run that long
+          --exit-after SECONDS              quit after the window has run that long
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
           --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
-                                            profit, nohooks, giftcoin, goldenhook or dialog; or cast
+                                            profit, nohooks, giftcoin, goldenhook, dialog, settings,
+                                            dollar or rateus; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
+          --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)
+          --export-icons DIR                write the icon files of the release packages into DIR and quit
           --resource-report PATH            boot, idle at the home screen, play one round, then quit and
                                             write the boot time, memory and allocation figures to PATH
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
@@ -77,6 +84,12 @@ public sealed record CommandLine
                     if (Array.IndexOf(PopupShowcase.Kinds, kind) < 0) throw new ArgumentException($"--open-popup wants one of {string.Join(", ", PopupShowcase.Kinds)}, not '{kind}'");
                     c = c with { OpenPopup = kind };
                     break;
+                case "--showcase":
+                    var showcase = Next("a showcase name").ToLowerInvariant();
+                    if (Array.IndexOf(ListShowcase.Kinds, showcase) < 0) throw new ArgumentException($"--showcase wants one of {string.Join(", ", ListShowcase.Kinds)}, not '{showcase}'");
+                    c = c with { Showcase = showcase };
+                    break;
+                case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;
                 case "--resource-report": c = c with { ResourceReport = Next("a file path") }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");

@@ -20,11 +20,18 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportIcons != null)
+        {
+            IconFiles.Write(options.ExportIcons, WindowIconArt.Render);
+            return 0;
+        }
+
         PersistentData data;
-        try { data = new PersistentData(options.DataDir ?? PersistentData.DefaultPath("Tidecast")); }
+        var dataDir = options.DataDir ?? PersistentData.DefaultPath("Tidecast");
+        try { data = new PersistentData(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"tidecast: cannot use the data folder: {e.Message}");
+            Console.Error.WriteLine($"tidecast: cannot use the data folder '{dataDir}': {e.Message}");
             return 1;
         }
 
@@ -43,6 +50,8 @@ public static class Program
                 ExitAfterSeconds = options.ExitAfter,
                 ScreenshotAfterSeconds = options.ScreenshotAfter,
                 ScreenshotPath = options.ScreenshotPath,
+                Icon = WindowIconArt.Render,
+                PausedText = TidecastGame.PausedText,
             });
         }
         catch (NoDisplayException e)
@@ -75,6 +84,11 @@ public static class Program
                 DemoScene.Register(host.Runtime);
                 if (options.ResourceReport != null) ResourceReport.InstallForDemo(options.ResourceReport);
                 host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            }
+            else if (options.Showcase != null)
+            {
+                ListShowcase.Register(host.Runtime);
+                host.Runtime.Scenes.LoadScene(ListShowcase.Name);
             }
             else
             {

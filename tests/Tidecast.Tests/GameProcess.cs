@@ -10,23 +10,49 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args)
+    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, null, args) { }
+
+    /// <summary>The program with extra environment variables (they win over the test defaults).</summary>
+    public GameProcess(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) : this(null, dataDir, environment, args) { }
+
+    /// <summary>The program started as another user (see <see cref="OtherUser"/>), from a copy that user can read.</summary>
+    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, null, args);
+
+    GameProcess(OtherUser? user, string dataDir, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
-        var dll = Path.Combine(AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(dll);
+        var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
+        // Another user runs the build beside the tests; a packaged build stands in for it otherwise.
+        var packaged = user == null ? packagedCommand : null;
+        var info = new ProcessStartInfo(user?.Launcher ?? packaged?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (user != null)
+        {
+            foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
+            info.ArgumentList.Add("dotnet");
+            if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
+        }
+        if (packaged != null) foreach (var a in packaged.Skip(1)) info.ArgumentList.Add(a);
+        else info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
+        if (environment != null)
+            foreach (var (name, value) in environment) info.Environment[name] = value;
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>
+    /// TIDECAST_TEST_PROGRAM runs these tests against a packaged build instead of the one built beside them: the
+    /// command and its leading arguments, separated by tabs (for example a wrapper and the installed program).
+    /// </summary>
+    static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
+        ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
@@ -57,14 +83,45 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y, double holdSeconds = 0.12)
     {
         var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-                     "mousedown", "1", "sleep", "0.12", "mouseup", "1" })
+                     "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1" })
             xdotool.ArgumentList.Add(a);
         using var p = Process.Start(xdotool)!;
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+                     "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4" })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Presses F12 and waits for the screenshot it saves in the data folder; returns its path.</summary>
+    public string Screenshot(string dataDir)
+    {
+        var before = Directory.GetFiles(dataDir, "screenshot-*.png").ToHashSet();
+        SendKey("F12");
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (true)
+        {
+            var made = Directory.GetFiles(dataDir, "screenshot-*.png").FirstOrDefault(f => !before.Contains(f) && new FileInfo(f).Length > 0);
+            if (made != null)
+            {
+                Thread.Sleep(300);
+                return made;
+            }
+            if (process.HasExited) Assert.Fail("the game ended before its screenshot:\n" + Output);
+            if (DateTime.UtcNow > end) Assert.Fail("F12 saved no screenshot:\n" + Output);
+            Thread.Sleep(50);
+        }
     }
 
     public void WaitForOutput(string text, TimeSpan limit)

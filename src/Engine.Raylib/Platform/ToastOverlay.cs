@@ -12,7 +12,7 @@ public sealed class ToastOverlay
     public const float FadeSeconds = 0.2f;
 
     readonly DesktopPlatform platform;
-    readonly Sprite pill = new("toast-pill", 72, 64, RenderPill) { Border = new Vector4(32, 32, 32, 32) };
+    readonly Sprite pill = new("toast-pill", 72, 64, () => CapsuleImage.Render(72, 64)) { Border = new Vector4(32, 32, 32, 32) };
     string? current;
     float age;
 
@@ -49,21 +49,5 @@ public sealed class ToastOverlay
         var rect = new RectF((draw.Width - width) * 0.5f - padX, draw.Height * 0.1f, width + 2 * padX, pillH);
         draw.DrawSpriteSliced(pill, rect, Matrix3x2.Identity, new Color(0.08f, 0.09f, 0.12f, 0.88f * fade), pillH / 64f);
         draw.DrawText(current, rect.Center, size, Color.White.WithAlpha(fade), TextAlign.Center, TextAnchor.Middle);
-    }
-
-    // A white capsule with soft edges; the tint gives it its colour.
-    static RgbaImage RenderPill()
-    {
-        var img = new RgbaImage(72, 64);
-        for (int y = 0; y < 64; y++)
-        for (int x = 0; x < 72; x++)
-        {
-            float px = x + 0.5f, py = y + 0.5f;
-            float cx = Math.Clamp(px, 32f, 40f);
-            float d = MathF.Sqrt((px - cx) * (px - cx) + (py - 32f) * (py - 32f)) - 31.5f;
-            float cover = Math.Clamp(0.5f - d, 0f, 1f);
-            img.SetPixel(x, y, new Color(1, 1, 1, cover));
-        }
-        return img;
     }
 }

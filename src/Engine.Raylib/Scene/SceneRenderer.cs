@@ -54,7 +54,7 @@ public sealed class SceneRenderer
                 case SpriteDrawer s: DrawSprite(draw, s, view); break;
                 case LineDrawer l: DrawLine(draw, l, view, ppu); break;
                 case SkeletonAnimation sk: DrawSkeleton(draw, sk, view); break;
-                case ParticleSystem p: DrawParticles(draw, p, view); break;
+                case ParticleSystem p: DrawParticles(draw, p, p.SimulationToWorld * view, p.Color); break;
             }
         }
         draw.Additive = false;
@@ -105,11 +105,10 @@ public sealed class SceneRenderer
         }
     }
 
-    void DrawParticles(Draw2D draw, ParticleSystem p, in Matrix3x2 view)
+    void DrawParticles(Draw2D draw, ParticleSystem p, in Matrix3x2 toScreen, Color tint)
     {
         var parts = p.Particles;
         if (parts.Length == 0) return;
-        var toScreen = p.SimulationToWorld * view;
         var sprite = p.Sprite ?? Dot;
         var aspect = sprite.Height == 0 ? 1f : sprite.Height / (float)sprite.Width;
         for (int i = 0; i < parts.Length; i++)
@@ -118,8 +117,19 @@ public sealed class SceneRenderer
             float half = q.Size * 0.5f;
             var local = Matrix3x2.CreateRotation(q.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(q.Position);
             var rect = new RectF(-half, -half * aspect, q.Size, q.Size * aspect);
-            draw.DrawSprite(sprite, rect, local * toScreen, q.Color * p.Color);
+            draw.DrawSprite(sprite, rect, local * toScreen, q.Color * tint);
         }
+    }
+
+    /// <summary>Particles drawn as a graphic of their canvas: a local system moves with its node, a world one sits in screen pixels as canvas nodes do.</summary>
+    void DrawCanvasParticles(Draw2D draw, ParticleGraphic g, in Matrix3x2 m, Color color)
+    {
+        var p = g.System;
+        if (p == null) return;
+        var toScreen = p.Main.SimulationSpace == ParticleSimulationSpace.Local ? m : Matrix3x2.Identity;
+        draw.Additive = p.Additive;
+        DrawParticles(draw, p, toScreen, color * p.Color);
+        draw.Additive = false;
     }
 
     public void DrawUi(Draw2D draw)
@@ -154,6 +164,7 @@ public sealed class SceneRenderer
         {
             case Image image: DrawImage(draw, image, m, color); break;
             case Label label: DrawLabel(draw, label, m, color); break;
+            case ParticleGraphic particles: DrawCanvasParticles(draw, particles, m, color); break;
         }
         DrawAfterGraphic?.Invoke(draw, g, m);
         if (clipped) draw.PopClip();

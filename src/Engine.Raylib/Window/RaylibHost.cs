@@ -18,6 +18,8 @@ public sealed class RaylibHost : IDisposable
 
     readonly WindowSizeStore sizeStore;
     readonly ToastOverlay toast;
+    readonly FocusRingOverlay focusRing = new();
+    readonly PauseVeil veil = new();
     readonly List<string> pendingScreenshots = new();
     readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
@@ -25,6 +27,8 @@ public sealed class RaylibHost : IDisposable
     bool focused = true;
     bool pointerDown, pointerCaptured;
     bool closing, disposed, timedScreenshotTaken;
+    double runTime;
+    float dpiScale = 1f;
     int renderWidth, renderHeight;
 
     public RaylibHost(RaylibHostOptions options)
@@ -33,11 +37,14 @@ public sealed class RaylibHost : IDisposable
         DisplayCheck.EnsureDisplay();
         Options = options;
         sizeStore = new WindowSizeStore(options.Data.Resolve(WindowSizeStore.FileName));
-        var size = options.WindowSize ?? (options.RememberWindowSize ? sizeStore.Load() : null) ?? WindowSize.Default;
+        var size = (options.WindowSize ?? (options.RememberWindowSize ? sizeStore.Load() : null) ?? WindowSize.Default).AtLeast(WindowSize.Minimum);
+        // A window asked for by size opens as a window; otherwise it comes back as it was left.
+        bool fullscreen = options.Fullscreen || (options.WindowSize == null && options.RememberWindowSize && sizeStore.LoadFullscreen());
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer. HighDPI: the
+        // window grows by the display's scale and the game draws at the full pixel size.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         using (DisplayConnection.Open(DisplayPatience))
             RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
@@ -45,6 +52,13 @@ public sealed class RaylibHost : IDisposable
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
+            // Window sizes given to the window manager are in its pixels: the logical size times the display's scale.
+            dpiScale = Math.Max(1f, RL.GetWindowScaleDPI().X);
+            RL.SetWindowMinSize((int)(WindowSize.Minimum.Width * dpiScale), (int)(WindowSize.Minimum.Height * dpiScale));
+            // Raylib reports the mouse in logical units on a HighDPI display; the game area is in pixels.
+            RL.SetMouseScale(1f, 1f);
+            if (options.Icon != null) WindowIcon.Set(WindowIcon.Sizes.Select(options.Icon).ToArray());
+            veil.Text = options.PausedText;
             RL.SetTargetFPS(Math.Max(0, options.TargetFps));
             windowedSize = FitMonitor(size);
 
@@ -64,11 +78,13 @@ public sealed class RaylibHost : IDisposable
                 ScreenWidth = area.Width,
                 ScreenHeight = area.Height,
             });
+            // The runtime's own cap must let the host's longest step through (a fixed step of 1/2 s at --fps 2).
+            Runtime.Clock.MaxDeltaTime = MathF.Max(Runtime.Clock.MaxDeltaTime, MathF.Max(options.StepLimit, options.FixedStep ?? 0f));
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
             Draw = new Draw2D(Atlas, Fonts);
             toast = new ToastOverlay(Platform);
-            if (options.Fullscreen) ToggleFullscreen();
+            if (fullscreen) ToggleFullscreen();
         }
         catch
         {
@@ -119,10 +135,13 @@ public sealed class RaylibHost : IDisposable
 
         UpdateArea();
         ReadInput();
-        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.MaxFrameStep);
-        Runtime.Step(dt);
+        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.StepLimit);
+        // Without the focus the game stands still under the veil; the window itself keeps drawing and counting.
+        if (focused) Runtime.Step(dt);
+        veil.Update(!focused, dt);
         toast.Update(dt);
-        double time = Runtime.Clock.UnscaledTime;
+        runTime += dt;
+        double time = runTime;
         if (Options.ScreenshotAfterSeconds is double shotAt && !timedScreenshotTaken && time >= shotAt - 1e-9)
         {
             timedScreenshotTaken = true;
@@ -130,12 +149,16 @@ public sealed class RaylibHost : IDisposable
         }
 
         RL.BeginDrawing();
+        // Raylib scales by the display's DPI; the game draws in the framebuffer's own pixels instead.
+        Rlgl.LoadIdentity();
         RL.ClearBackground(ToRl(Options.BarColor));
         Draw.BeginFrame(area, renderWidth, renderHeight);
         DrawWorld?.Invoke(Draw);
         Draw.ResetState();
         DrawUi?.Invoke(Draw);
         Draw.ResetState();
+        focusRing.Draw(Draw, Runtime.FindSystem<KeyboardNavigation>(), dt);
+        veil.Draw(Draw);
         toast.Draw(Draw, Text);
         DrawBars();
         Draw.EndFrame();
@@ -184,6 +207,15 @@ public sealed class RaylibHost : IDisposable
 
     void ReadInput()
     {
+        bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            Runtime.SetPaused(!nowFocused);
+        }
+        // Without the focus no input is read, so no stale key or click waits for the way back.
+        if (!focused) return;
+
         var input = Runtime.Input;
         // A tap shorter than a frame never shows in the key state, but it does reach the queue.
         tappedKeys.Clear();
@@ -194,15 +226,12 @@ public sealed class RaylibHost : IDisposable
         if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         else if (enter) input.ReportKey(Key.Enter);
         if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        if (Pressed(KeyboardKey.Tab))
+            input.ReportKey(RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
+        if (RL.IsKeyDown(KeyboardKey.Left) || RL.IsKeyDown(KeyboardKey.A)) input.ReportKeyHeld(Key.Left);
+        if (RL.IsKeyDown(KeyboardKey.Right) || RL.IsKeyDown(KeyboardKey.D)) input.ReportKeyHeld(Key.Right);
         if (Pressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
         if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
-
-        bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
-        if (nowFocused != focused)
-        {
-            focused = nowFocused;
-            Runtime.SetPaused(!nowFocused);
-        }
 
         // The mouse is the touch: a press counts when it starts inside the game area, and then follows the
         // pointer anywhere until the button is released.
@@ -268,11 +297,12 @@ public sealed class RaylibHost : IDisposable
     {
         int monitor = RL.GetCurrentMonitor();
         int mw = RL.GetMonitorWidth(monitor), mh = RL.GetMonitorHeight(monitor);
-        if (mw <= 0 || mh <= 0 || (size.Width <= mw && size.Height <= mh)) return size;
+        float pw = size.Width * dpiScale, ph = size.Height * dpiScale;
+        if (mw <= 0 || mh <= 0 || (pw <= mw && ph <= mh)) return size;
         // A remembered size from a bigger screen: shrink it, keeping its shape, to fit this one.
-        float k = MathF.Min(mw / (float)size.Width, mh / (float)size.Height) * 0.95f;
-        var fitted = new WindowSize(Math.Max(WindowSize.MinSide, (int)(size.Width * k)), Math.Max(WindowSize.MinSide, (int)(size.Height * k)));
-        RL.SetWindowSize(fitted.Width, fitted.Height);
+        float k = MathF.Min(mw / pw, mh / ph) * 0.95f;
+        var fitted = new WindowSize(Math.Max(WindowSize.Minimum.Width, (int)(size.Width * k)), Math.Max(WindowSize.Minimum.Height, (int)(size.Height * k)));
+        RL.SetWindowSize((int)(fitted.Width * dpiScale), (int)(fitted.Height * dpiScale));
         return fitted;
     }
 
@@ -282,7 +312,7 @@ public sealed class RaylibHost : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (Options.RememberWindowSize) sizeStore.Save(windowedSize);
+        if (Options.RememberWindowSize) sizeStore.Save(windowedSize, RL.IsWindowFullscreen());
         Platform.QuitRequested -= RequestClose;
         Platform.WindowClipboard = false;
         Fonts.Dispose();

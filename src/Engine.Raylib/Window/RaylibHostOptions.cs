@@ -20,15 +20,25 @@ public sealed class RaylibHostOptions
     public float? FixedStep { get; init; }
     /// <summary>The longest measured step passed to the runtime (a stalled frame does not jump the game ahead).</summary>
     public float MaxFrameStep { get; init; } = 0.1f;
-    /// <summary>End the loop after this many seconds of game time (the sum of frame steps).</summary>
+
+    /// <summary>
+    /// The cap actually used: <see cref="MaxFrameStep"/>, but never less than two frames of the target rate, so that a
+    /// low rate (--fps 5) still moves the game clock as fast as real time.
+    /// </summary>
+    public float StepLimit => TargetFps > 0 ? MathF.Max(MaxFrameStep, 2f / TargetFps) : MaxFrameStep;
+    /// <summary>End the loop after the window has run this many seconds (the sum of frame steps, paused ones too).</summary>
     public double? ExitAfterSeconds { get; init; }
-    /// <summary>Save a screenshot once this many seconds of game time have passed.</summary>
+    /// <summary>Save a screenshot once the window has run this many seconds (counted as for the exit).</summary>
     public double? ScreenshotAfterSeconds { get; init; }
     /// <summary>Where that screenshot goes (a PNG); null for a file in the data folder.</summary>
     public string? ScreenshotPath { get; init; }
     /// <summary>Colour of the bars beside the game area.</summary>
     public Color BarColor { get; init; } = new(0.05f, 0.06f, 0.08f);
     public bool EnableAudio { get; init; } = true;
+    /// <summary>The window's icon drawn at a size in pixels (square), asked for at each of <see cref="WindowIcon.Sizes"/>.</summary>
+    public Func<int, RgbaImage>? Icon { get; init; }
+    /// <summary>The word on the veil while the window has lost the focus.</summary>
+    public Func<string> PausedText { get; init; } = static () => "Paused";
     public FontChainOptions Fonts { get; init; } = new();
     public SpriteAtlasOptions Atlas { get; init; } = new();
     public DesktopPlatformOptions Platform { get; init; } = new();

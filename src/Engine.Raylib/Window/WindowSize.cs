@@ -9,6 +9,11 @@ public readonly record struct WindowSize(int Width, int Height)
     public const int MaxSide = 16384;
 
     public static readonly WindowSize Default = new(540, 960);
+    /// <summary>The smallest window the layout survives: a quarter of the phone screen the layout is drawn for.</summary>
+    public static readonly WindowSize Minimum = new(270, 480);
+
+    /// <summary>This size grown, side by side, to at least <paramref name="floor"/>.</summary>
+    public WindowSize AtLeast(WindowSize floor) => new(Math.Max(Width, floor.Width), Math.Max(Height, floor.Height));
 
     public bool IsReasonable => Width is >= MinSide and <= MaxSide && Height is >= MinSide and <= MaxSide;
 

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Tidecast.Engine.Raylib;
 
-/// <summary>The window's size between runs: a small JSON file in the data folder.</summary>
+/// <summary>The window's size and fullscreen state between runs: a small JSON file in the data folder.</summary>
 public sealed class WindowSizeStore
 {
     public const string FileName = "window.json";
@@ -24,19 +24,37 @@ public sealed class WindowSizeStore
             var size = new WindowSize(w, h);
             return size.IsReasonable ? size : null;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        // A key written twice is an ArgumentException of the JSON object.
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             Log.Warning($"window size file unreadable, using the default: {e.Message}");
             return null;
         }
     }
 
-    public void Save(WindowSize size)
+    /// <summary>Whether the window was fullscreen when it was last closed (false when unknown).</summary>
+    public bool LoadFullscreen()
+    {
+        try
+        {
+            return System.IO.File.Exists(File) && JsonNode.Parse(System.IO.File.ReadAllText(File)) is JsonObject root
+                && root["fullscreen"] is JsonValue v && v.TryGetValue(out bool on) && on;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Remembers the windowed size, and whether the window was fullscreen.</summary>
+    public void Save(WindowSize size, bool fullscreen = false)
     {
         if (!size.IsReasonable) return;
         try
         {
-            AtomicFile.WriteAllText(File, new JsonObject { ["width"] = size.Width, ["height"] = size.Height }.ToJsonString());
+            var root = new JsonObject { ["width"] = size.Width, ["height"] = size.Height };
+            if (fullscreen) root["fullscreen"] = true;
+            AtomicFile.WriteAllText(File, root.ToJsonString());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

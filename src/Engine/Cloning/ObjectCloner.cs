@@ -16,8 +16,10 @@ public interface IDeepCloneable
 
 /// <summary>
 /// Copies a scene-object tree: every node, every component and each of its fields. A field that points at an object,
-/// node or component inside the copied tree points at its copy; lists and arrays are copied with their elements
-/// remapped; delegates whose target is in the tree are rebound to the copy; everything else is shared.
+/// node or component inside the copied tree points at its copy; arrays, lists, dictionaries, sets, queues and stacks
+/// are copied with their elements remapped; delegates whose target is in the tree are rebound to the copy; any other
+/// collection stops the copy with an error naming its field (sharing it would tie the copies together); everything
+/// else is shared.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -41,6 +43,7 @@ internal static class ObjectCloner
             limbo.Roots.Remove(copy);
             var scene = runtime.CreationScene;
             scene.Roots.Add(copy);
+            runtime.HierarchyChanged(copy);
             copy.SetSceneRecursive(scene);
         }
         if (worldPositionStays && parent != null)
@@ -95,11 +98,11 @@ internal static class ObjectCloner
         foreach (var f in FieldsOf(src.GetType()))
         {
             if (f.IsDefined(typeof(NotClonedAttribute))) continue;
-            f.SetValue(dst, Remap(f.GetValue(src), map));
+            f.SetValue(dst, Remap(f.GetValue(src), map, f));
         }
     }
 
-    static object? Remap(object? value, Dictionary<object, object> map)
+    static object? Remap(object? value, Dictionary<object, object> map, FieldInfo field)
     {
         switch (value)
         {
@@ -112,17 +115,57 @@ internal static class ObjectCloner
             case Array arr:
                 {
                     var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
-                    for (int i = 0; i < arr.Length; i++) copy.SetValue(Remap(arr.GetValue(i), map), i);
+                    for (int i = 0; i < arr.Length; i++) copy.SetValue(Remap(arr.GetValue(i), map, field), i);
                     return copy;
                 }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when Is(value, typeof(List<>)):
                 {
                     var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                    foreach (var item in list) copy.Add(Remap(item, map));
+                    foreach (var item in list) copy.Add(Remap(item, map, field));
                     return copy;
                 }
+            case IDictionary dictionary when Is(value, typeof(Dictionary<,>)):
+                {
+                    var copy = (IDictionary)Activator.CreateInstance(value.GetType(), ComparerOf(value))!;
+                    foreach (DictionaryEntry e in dictionary) copy.Add(Remap(e.Key, map, field)!, Remap(e.Value, map, field));
+                    return copy;
+                }
+            case IEnumerable items when Is(value, typeof(HashSet<>)):
+                return Refill(Activator.CreateInstance(value.GetType(), ComparerOf(value))!, "Add", Remapped(items, map, field));
+            case IEnumerable items when Is(value, typeof(Queue<>)):
+                return Refill(Activator.CreateInstance(value.GetType())!, "Enqueue", Remapped(items, map, field));
+            case IEnumerable items when Is(value, typeof(Stack<>)):
+                {
+                    // A stack lists its top first: pushed back bottom first.
+                    var remapped = Remapped(items, map, field);
+                    remapped.Reverse();
+                    return Refill(Activator.CreateInstance(value.GetType())!, "Push", remapped);
+                }
+            case IEnumerable:
+                throw new InvalidOperationException(
+                    $"{field.DeclaringType?.Name}.{field.Name}: a {value.GetType().Name} cannot be copied with its object; " +
+                    "mark the field [NotCloned] or make its type IDeepCloneable");
             default: return value;
         }
+    }
+
+    static bool Is(object value, Type genericDefinition) =>
+        value.GetType() is { IsGenericType: true } t && t.GetGenericTypeDefinition() == genericDefinition;
+
+    static object? ComparerOf(object collection) => collection.GetType().GetProperty("Comparer")!.GetValue(collection);
+
+    static List<object?> Remapped(IEnumerable items, Dictionary<object, object> map, FieldInfo field)
+    {
+        var list = new List<object?>();
+        foreach (var item in items) list.Add(Remap(item, map, field));
+        return list;
+    }
+
+    static object Refill(object collection, string add, List<object?> items)
+    {
+        var method = collection.GetType().GetMethod(add)!;
+        foreach (var item in items) method.Invoke(collection, [item]);
+        return collection;
     }
 
     static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)

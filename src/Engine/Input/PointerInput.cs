@@ -4,7 +4,7 @@ namespace Tidecast.Engine;
 
 public enum PointerPhase { None, Began, Moved, Stationary, Ended }
 
-public enum Key { Back, ToggleFps, Space, Enter }
+public enum Key { Back, ToggleFps, Space, Enter, Tab, BackTab, Left, Right }
 
 /// <summary>
 /// The pointer as a single touch, in game-area pixels with the origin at the bottom left (y up), and the keys the
@@ -16,6 +16,8 @@ public sealed class PointerInput
     Vector2 rawPosition, lastPosition;
     readonly HashSet<Key> keysThisFrame = new();
     readonly HashSet<Key> keysQueued = new();
+    readonly HashSet<Key> keysHeld = new();
+    readonly HashSet<Key> keysHeldQueued = new();
 
     public PointerPhase Phase { get; private set; }
     public Vector2 Position { get; private set; }
@@ -37,7 +39,11 @@ public sealed class PointerInput
     /// <summary>Host side: a key went down (held until the next frame starts).</summary>
     public void ReportKey(Key key) => keysQueued.Add(key);
 
+    /// <summary>Host side: a key is held down as the frame is read (steering keys are held, not tapped).</summary>
+    public void ReportKeyHeld(Key key) => keysHeldQueued.Add(key);
+
     public bool WasPressed(Key key) => keysThisFrame.Contains(key);
+    public bool IsHeld(Key key) => keysHeld.Contains(key);
     public bool BackPressed => WasPressed(Key.Back);
 
     internal void BeginFrame()
@@ -45,6 +51,9 @@ public sealed class PointerInput
         keysThisFrame.Clear();
         foreach (var k in keysQueued) keysThisFrame.Add(k);
         keysQueued.Clear();
+        keysHeld.Clear();
+        foreach (var k in keysHeldQueued) keysHeld.Add(k);
+        keysHeldQueued.Clear();
         ScrollDelta = queuedScroll;
         queuedScroll = 0;
 

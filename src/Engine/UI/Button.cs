@@ -32,6 +32,9 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         set => targetGraphic = value;
     }
 
+    /// <summary>The button the keyboard's confirm keys press when no other button has the focus.</summary>
+    public bool IsDefault { get; set; }
+
     public bool ScaleOnPress { get; set; } = true;
     public float PressedScale { get; set; } = 0.92f;
     public Color NormalColor { get; set; } = Color.White;
@@ -65,7 +68,10 @@ public class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointe
         ApplyLook();
     }
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Click();
+
+    /// <summary>What a tap on the button does (the keyboard presses buttons through this too).</summary>
+    public void Click()
     {
         if (!IsInteractable) return;
         onClick.Invoke();

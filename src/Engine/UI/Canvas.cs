@@ -53,6 +53,8 @@ public sealed class Canvas : Behaviour
     protected internal override void Awake()
     {
         EventSystem.Of(Runtime);
+        // Every screen of buttons can be worked from the keyboard as well.
+        KeyboardNavigation.Of(Runtime);
         Refresh();
     }
 

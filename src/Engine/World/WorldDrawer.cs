@@ -17,7 +17,8 @@ public abstract class WorldDrawer : Behaviour
     [ThreadStatic] static WorldDrawer[]? sortScratch;
 
     /// <summary>
-    /// Fills <paramref name="into"/> with every drawer that is enabled on an active live object, in drawing order:
+    /// Fills <paramref name="into"/> with every drawer that is enabled on an active live object (but particles that a
+    /// canvas draws, see <see cref="ParticleGraphic"/>), in drawing order:
     /// by sorting order, then in hierarchy order (persistent scene first, parents before children). Allocates
     /// nothing once the list has grown to size.
     /// </summary>
@@ -69,7 +70,7 @@ public abstract class WorldDrawer : Behaviour
         if (!obj.ActiveInHierarchy) return;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is WorldDrawer d && d.Enabled && !d.IsDestroyed) into.Add(d);
+            if (comps[i] is WorldDrawer d && d.Enabled && !d.IsDestroyed && !(d is ParticleSystem p && ParticleGraphic.DrawsOnCanvas(p))) into.Add(d);
         var children = obj.Node.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i].SceneObject, into);
     }

@@ -35,7 +35,7 @@ public class ClaimTimerObject
         keyContinuePeriods = timerName + "_continue_periods";
         keyTriggerTimes = timerName + "_trigger_times";
         var prefs = Prefs;
-        if (prefs.HasKey(keyTimeStamp)) lastTimeStamp = prefs.GetInt(keyTimeStamp);
+        if (prefs.HasKey(keyTimeStamp)) lastTimeStamp = ReadStamp();
         else
         {
             lastTimeStamp = startAvailable ? Now - period : Now;
@@ -53,11 +53,28 @@ public class ClaimTimerObject
         return 0;
     }
 
+    /// <summary>
+    /// The stored claim time. One in the future (a clock answer that was wrong) or absurdly far back would block the
+    /// timer for years or overflow the count; the period then starts again now, as at a claim.
+    /// </summary>
+    int ReadStamp()
+    {
+        var prefs = Prefs;
+        int stamp = prefs.GetInt(keyTimeStamp);
+        int now = Now;
+        if (PlausibleTime.IsUsableStamp(stamp, now)) return stamp;
+        Log.Warning($"[ClaimTimer] '{timerName}' was last claimed at {stamp}, which cannot be counted from {now}; its period starts now");
+        prefs.SetInt(keyTimeStamp, now);
+        return now;
+    }
+
+    int Elapsed() => (int)PlausibleTime.Elapsed(lastTimeStamp, Now);
+
     public void Refresh()
     {
         var prefs = Prefs;
-        lastTimeStamp = prefs.GetInt(keyTimeStamp);
-        int elapsed = Now - lastTimeStamp;
+        lastTimeStamp = ReadStamp();
+        int elapsed = Elapsed();
         isReady = elapsed >= period;
         if (!isReady) return;
         if (elapsed > 2 * period)
@@ -71,14 +88,14 @@ public class ClaimTimerObject
 
     public int GetPassedPeriod()
     {
-        lastTimeStamp = Prefs.GetInt(keyTimeStamp);
-        int elapsed = Now - lastTimeStamp;
+        lastTimeStamp = ReadStamp();
+        int elapsed = Elapsed();
         isReady = elapsed >= period;
         if (elapsed < period || period <= 0) return 0;
         return elapsed / period;
     }
 
-    public int GetTimeToClaim() => Math.Max(0, lastTimeStamp + period - Now);
+    public int GetTimeToClaim() => (int)Math.Max(0, (long)period - PlausibleTime.Elapsed(lastTimeStamp, Now));
 
     public bool Claim(bool forceClaim = false)
     {

@@ -11,6 +11,7 @@ public sealed class OviGameFramework : Behaviour
     static readonly RuntimeSlot<OviGameFramework> instance = new();
 
     public int bootUpTimes;
+    bool stopped;
 
     /// <summary>Raised when the table bundle cannot be loaded; the boot stops there.</summary>
     public event Action<GameDataLoadException>? BootFailed;
@@ -39,7 +40,11 @@ public sealed class OviGameFramework : Behaviour
 
     public void Init(Action? finishCallback)
     {
+        // From here on a save that cannot be written is told to the player instead of ending the game.
+        _ = SaveFailureNotice.Instance;
         StartSequence(Do(finishCallback));
+        // The boot runs up to its first wait inside the call above; one that stopped there writes nothing, not even its count.
+        if (stopped) return;
         var prefs = Runtime.Preferences;
         bootUpTimes = prefs.GetInt("boot_up_times", 0) + 1;
         prefs.SetInt("boot_up_times", bootUpTimes);
@@ -47,9 +52,14 @@ public sealed class OviGameFramework : Behaviour
 
     IEnumerator Do(Action? callback)
     {
-        try { GameData.Instance.Init(); }
+        try
+        {
+            SavedStateCheck.Verify(Runtime);
+            GameData.Instance.Init();
+        }
         catch (GameDataLoadException e)
         {
+            stopped = true;
             Log.Error("boot stopped: " + e.Message);
             BootFailed?.Invoke(e);
             yield break;
@@ -62,6 +72,9 @@ public sealed class OviGameFramework : Behaviour
         while (!OviGameDataAsset.ClipsReady) yield return null;
         if (OviGameData.Instance is { } config) OviGameDataAsset.TakeClips(config);
         SceneObject.AddComponent<AudioManager>();
+        SceneObject.AddComponent<ServerWrapper>();
+        SceneObject.AddComponent<ServerController>();
+        SceneObject.AddComponent<RateManager>();
         TavLocalization.Init();
         callback?.Invoke();
     }

@@ -10,6 +10,7 @@ public sealed class StartSceneManager : Behaviour
     public SceneObject? kochavaObject;
     /// <summary>Shown instead of the spinner when the game data cannot be loaded.</summary>
     public SceneObject? failurePanel;
+    public Label? failureHeading;
     public Label? failureReason;
 
     protected override void Start()
@@ -31,6 +32,8 @@ public sealed class StartSceneManager : Behaviour
     protected override void Update()
     {
         if (async == null) return;
+        // An open exit question keeps the loading screen: the fishing scene would tear the dialog down unanswered.
+        async.AllowActivation = SimpleDialogView.Instance == null;
         if (barNode != null) barNode.LocalAngle += 20f;
         if (progressText != null) progressText.Text = ProgressText(async.Progress);
     }
@@ -42,7 +45,11 @@ public sealed class StartSceneManager : Behaviour
     {
         Node.Find("startview/loading")?.SceneObject.SetActive(false);
         failurePanel?.SetActive(true);
-        if (failureReason != null) failureReason.Text = e.Reason;
+        bool unreadable = e.Failure == GameDataLoadFailure.UnreadableSave;
+        if (failureHeading != null)
+            failureHeading.Text = OviGame.ErrorTexts.Get(unreadable ? OviGame.ErrorTexts.SaveUnreadable : OviGame.ErrorTexts.GameDataNotLoaded);
+        if (failureReason != null)
+            failureReason.Text = unreadable ? OviGame.ErrorTexts.Format(OviGame.ErrorTexts.SaveUnreadableHelp, e.Folder ?? "") : e.Reason;
     }
 
     protected override void OnDestroy()

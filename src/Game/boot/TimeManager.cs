@@ -7,12 +7,16 @@ namespace OviGame;
 public class TimeManager
 {
     static readonly RuntimeSlot<TimeManager> instance = new();
-    static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // A few redirects are followed; an answer that is still a redirect after them is a failure, never its body.
+    static readonly HttpClient Http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
 
     public static readonly DateTime TimeZeroPoint = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    /// <summary>The time server; TIDECAST_TIME_URL overrides the shipped default (the local game server).</summary>
-    public string timeUrl = Environment.GetEnvironmentVariable("TIDECAST_TIME_URL") is { Length: > 0 } url ? url : "http://127.0.0.1:8787/times.php";
+    /// <summary>
+    /// The time server: TIDECAST_TIME_URL, else "times.php" on the TIDECAST_SERVER_URL server, else the shipped
+    /// default (the local game server).
+    /// </summary>
+    public string timeUrl = ServerAddress.ServiceUrl("TIDECAST_TIME_URL", "times.php", "http://127.0.0.1:8787/times.php");
     public int timeStamp;
     /// <summary>How long the request may take before the local clock is used instead.</summary>
     public float timeoutSeconds = 5f;
@@ -26,7 +30,7 @@ public class TimeManager
     /// <summary>The timed sequence that fetches the time; the boot waits for it to end.</summary>
     public IEnumerator Init()
     {
-        var task = Fetch(timeUrl, timeoutSeconds);
+        var task = OutsideServices.Instance.TrustedTime?.Invoke() ?? Fetch(timeUrl, timeoutSeconds);
         while (!task.IsCompleted) yield return null;
         int? fetched = task.Status == TaskStatus.RanToCompletion ? task.Result : null;
         if (fetched is { } value)
@@ -45,17 +49,21 @@ public class TimeManager
     public static int LocalFallback(DateTime local)
         => (int)Math.Round((local - TimeZeroPoint).TotalSeconds, MidpointRounding.ToEven);
 
-    // Any failure (no connection, time-out, status >= 400, an empty or non-numeric body) gives null.
+    // Any failure (no connection, time-out, a status other than 2xx, an empty or non-numeric body, a time outside
+    // the believable window) gives null.
     static async Task<int?> Fetch(string url, float timeoutSeconds)
     {
         try
         {
             using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
             using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            if ((int)response.StatusCode >= 400) return null;
+            if (!response.IsSuccessStatusCode) return null;
             var body = (await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false)).Trim();
             if (body.Length == 0) return null;
-            return int.TryParse(body, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : null;
+            if (!int.TryParse(body, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v)) return null;
+            if (PlausibleTime.IsPlausible(v)) return v;
+            Log.Warning($"[TimeManager] the time server answered {v}, which is no believable time");
+            return null;
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException)
         {

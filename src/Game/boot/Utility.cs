@@ -167,13 +167,16 @@ public static class Utility
 
     public static void SendEmail()
     {
-        var url = "mailto:" + UtilitySettings.DeveloperEmail
+        var url = "mailto:" + Contacts.developerEmail
             + "?subject=" + EscapeUrl("To:" + UtilitySettings.ProductName)
             + "&body=" + EscapeUrl("To the developer team!");
         Runtime.Current.Platform.OpenUrl(url);
     }
 
-    public static void FollowUs() => Runtime.Current.Platform.OpenUrl(UtilitySettings.FacebookMainPage);
+    public static void FollowUs() => Runtime.Current.Platform.OpenUrl(Contacts.facebookMainPage);
+
+    /// <summary>The mail and follow addresses: the configuration asset's, or their defaults when there is no asset.</summary>
+    static PluginManagerConfig Contacts => OviGameData.Instance?.pluginManagerConfig ?? new PluginManagerConfig();
 
     public static void PrivacyPolicy() => Runtime.Current.Platform.OpenUrl(PrivacyPolicyAddress);
 

@@ -1,8 +1,9 @@
 namespace OviGame;
 
 /// <summary>
-/// The outside addresses behind the rate, e-mail, follow, privacy and terms buttons. These are deployment choices:
-/// the shipped values are defaults that the desktop program may replace from its settings at start-up.
+/// The build-time settings behind the rate, privacy and terms buttons, and the names the mail and the server use. These
+/// are deployment choices: the shipped values are defaults. The mail and follow addresses are the configuration asset's
+/// (<see cref="PluginManagerConfig"/>).
 /// </summary>
 public static class UtilitySettings
 {
@@ -14,10 +15,6 @@ public static class UtilitySettings
 
     /// <summary>The product name used in the e-mail subject.</summary>
     public static string ProductName { get; set; } = "Tidecast";
-
-    public static string DeveloperEmail { get; set; } = "support@tidecast.example";
-
-    public static string FacebookMainPage { get; set; } = "https://www.facebook.com/tidecastgame";
 
     /// <summary>The maker's web page; the privacy page is this followed by "/privacy.html".</summary>
     public static string MakerPage { get; set; } = "https://tidecast.example";

@@ -49,6 +49,7 @@ public sealed class GameData
         var runtime = Runtime.Current;
         try
         {
+            using var load = RecordFile.Load();
             var sections = LoadSections(runtime);
             ProfileManager.GenerateData(sections[4], out profileList, out profileDictionary);
             HookDataManager.GenerateData(sections[5], out hookDataList, out hookDataDictionary);
@@ -62,11 +63,15 @@ public sealed class GameData
             BossDataManager.GenerateData(sections[13], out bossDataList, out bossDataDictionary);
             DeepDataManager.GenerateData(sections[15], out deepDataList, out deepDataDictionary);
             GlobalConstDataManager.GenerateData(sections[16], out globalConstDataList, out globalConstDataDictionary);
+            // The shipped row is the design; a save file is outside input that play may never have written.
+            foreach (var profile in profileList)
+                if (profile.FromSaveFile) profile.KeepInRange(this);
         }
         catch (Exception e)
         {
             var failure = e as GameDataLoadException ?? e switch
             {
+                UnreadableFileException u => GameDataLoadException.Unreadable(u),
                 TableFormatException t => new GameDataLoadException(GameDataLoadFailure.BadTable, t.Message, t),
                 _ => new GameDataLoadException(GameDataLoadFailure.SaveFailed, "a save file could not be written: " + e.Message, e),
             };
@@ -82,14 +87,16 @@ public sealed class GameData
     static string[] LoadSections(Runtime runtime)
     {
         var data = runtime.Data ?? throw new GameDataLoadException(GameDataLoadFailure.NoDataDirectory, "the engine runtime has no persistent data directory");
+        var folder = data.Resolve(RecordFile.Folder);
         try
         {
-            Directory.CreateDirectory(data.Resolve(RecordFile.Folder));
+            Directory.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new GameDataLoadException(GameDataLoadFailure.NoDataDirectory, "the save folder cannot be made: " + e.Message, e);
         }
+        RecordFile.CheckReadable(folder);
 
         TextAsset? asset;
         try

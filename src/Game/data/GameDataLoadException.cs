@@ -13,7 +13,14 @@ public sealed class GameDataLoadException : Exception
         Reason = reason;
     }
 
+    /// <summary>The saved state that cannot be read: the folder to name to the player.</summary>
+    public static GameDataLoadException Unreadable(UnreadableFileException e) =>
+        new(GameDataLoadFailure.UnreadableSave, e.Message, e) { Folder = e.Folder };
+
     public GameDataLoadFailure Failure { get; }
+
+    /// <summary>For <see cref="GameDataLoadFailure.UnreadableSave"/>, the folder whose files cannot be read.</summary>
+    public string? Folder { get; private init; }
 
     /// <summary>What went wrong, in a line, without the player message around it.</summary>
     public string Reason { get; }

@@ -17,4 +17,6 @@ public enum GameDataLoadFailure
     BadTable,
     /// <summary>A save file could not be written while the records were built.</summary>
     SaveFailed,
+    /// <summary>Saved state exists but may not be read (another owner, no permission); nothing was written.</summary>
+    UnreadableSave,
 }

@@ -24,8 +24,13 @@ static class JsonValues
     public static long Long(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number ? value.GetInt64() : throw new FormatException($"{value.ValueKind} is not an integer");
 
-    public static float Float(JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number ? value.GetSingle() : throw new FormatException($"{value.ValueKind} is not a number");
+    /// <summary>A number a float can hold; 1e39 (read as infinity) is as unreadable as a string here.</summary>
+    public static float Float(JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number) throw new FormatException($"{value.ValueKind} is not a number");
+        float f = value.GetSingle();
+        return float.IsFinite(f) ? f : throw new FormatException($"{value.GetRawText()} is beyond the range of a float");
+    }
 
     public static string String(JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw new FormatException($"{value.ValueKind} is not a string");

@@ -28,11 +28,18 @@ readonly struct TableRow
         long.TryParse(cells[column], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw Bad(column, "a 64-bit integer");
 
     public float Float(int column) =>
-        float.TryParse(cells[column], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw Bad(column, "a number");
+        TableNumber.TryParseFloat(cells[column], out var v) ? v : throw Bad(column, "a number a float can hold");
 
     public int[] IntArray(int column) => Array<int[]>(column, "a JSON array of integers");
 
-    public float[] FloatArray(int column) => Array<float[]>(column, "a JSON array of numbers");
+    public float[] FloatArray(int column)
+    {
+        const string expected = "a JSON array of numbers a float can hold";
+        var values = Array<float[]>(column, expected);
+        foreach (var v in values)
+            if (!float.IsFinite(v)) throw Bad(column, expected);
+        return values;
+    }
 
     T Array<T>(int column, string expected) where T : class
     {

@@ -14,6 +14,8 @@ public class FishermanController : Behaviour
     /// <summary>World units the hook moves per screen pixel of drag on a phone 1080 pixels wide.</summary>
     const float SteeringPerPixel = 0.015f;
     const float ReferenceScreenWidth = 1080f;
+    /// <summary>World units a second while a steering key is held: edge to edge in about a second and a half.</summary>
+    public const float KeySteeringSpeed = 3.5f;
 
     static readonly WaitSeconds CastSwing = new(0.8f);
     static readonly WaitSeconds CastFlight = new(0.4f);
@@ -282,15 +284,25 @@ public class FishermanController : Behaviour
         bubblingTime = BubbleTime;
     }
 
-    /// <summary>A finger moving anywhere on the screen drags the hook sideways, held inside the bounds.</summary>
+    /// <summary>
+    /// A finger moving anywhere on the screen drags the hook sideways, held inside the bounds; on the desktop the
+    /// arrow keys (or A and D) drag it too, at a steady pace.
+    /// </summary>
     void Steer()
     {
         var input = Runtime.Input;
-        if (input.TouchCount < 1 || input.Phase != PointerPhase.Moved) return;
-        int width = Runtime.ScreenWidth;
-        float perPixel = SteeringPerPixel * (width > 0 ? ReferenceScreenWidth / width : 1f);
+        float dx = 0;
+        if (input.TouchCount >= 1 && input.Phase == PointerPhase.Moved)
+        {
+            int width = Runtime.ScreenWidth;
+            float perPixel = SteeringPerPixel * (width > 0 ? ReferenceScreenWidth / width : 1f);
+            dx += perPixel * input.Delta.X;
+        }
+        int keys = (input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(Key.Left) ? 1 : 0);
+        dx += keys * KeySteeringSpeed * Runtime.Clock.DeltaTime;
+        if (dx == 0) return;
         var p = hookTransform!.Position;
-        p.X = Math.Clamp(p.X + perPixel * input.Delta.X, leftBound, rightBound);
+        p.X = Math.Clamp(p.X + dx, leftBound, rightBound);
         hookTransform.Position = p;
     }
 

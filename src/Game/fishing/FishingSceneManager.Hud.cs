@@ -197,7 +197,7 @@ public partial class FishingSceneManager
         int now = TimeManager.Instance.TimeStamp;
         int last = prefs.GetInt(GameLaunchTimeKey, now);
         prefs.SetInt(GameLaunchTimeKey, now);
-        long elapsed = (long)now - last;
+        long elapsed = PlausibleTime.Elapsed(last, now);
         long minutes = elapsed <= 0 ? 0 : (elapsed + 59) / 60;
         long coins = minutes * profile.OfflineCoin;
         if (elapsed <= 60) return;

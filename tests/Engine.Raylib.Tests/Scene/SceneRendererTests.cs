@@ -2,7 +2,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace Tidecast.Engine.Raylib.Tests.Scene;
 
-/// <summary>The scene renderer in a real window: what a filled image shows on screen is the part the image computes.</summary>
+/// <summary>The scene renderer in a real window: filled images show the part they compute; canvas particles keep their place among the graphics.</summary>
 [Collection(NativeCollection.Name)]
 public sealed class SceneRendererTests
 {
@@ -11,17 +11,7 @@ public sealed class SceneRendererTests
     [WindowFact]
     public void Filled_images_show_the_part_their_fill_describes()
     {
-        var dir = TestImages.TempDir();
-        var shot = Path.Combine(dir, "filled.png");
-        Console.WriteLine($"filled images screenshot: {shot}");
-        using var host = new RaylibHost(new RaylibHostOptions
-        {
-            Data = new PersistentData(dir), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-        });
-        var renderer = new SceneRenderer(host.Runtime);
-        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Color.Black);
-        host.DrawUi = renderer.DrawUi;
+        using var host = Window("filled.png", out var shot);
         // The canvas is 1080×1920 units on a 540×960 game area: half a pixel per unit, origin at the centre.
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         Filled(canvas, "bar", new Vector2(-300, 0), FillMethod.Horizontal, FillOrigin.Left, 0.5f);
@@ -48,6 +38,73 @@ public sealed class SceneRendererTests
             Assert.True(Lit(300, 80)); Assert.False(Lit(300, -20));
         }
         finally { RL.UnloadImage(img); }
+    }
+
+    [WindowFact]
+    public void Particles_on_a_canvas_show_over_the_panel_before_them_and_under_the_picture_after()
+    {
+        using var host = Window("canvas_particles.png", out var shot);
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        Panel(canvas, "panel", Vector2.Zero, new Vector2(800, 800), new Color(0, 0, 1));
+        // Still sparks, 240 units across, in a row 300 units right of the centre.
+        var sparks = new SceneObject("sparks", canvas.Node).AddComponent<RectNode>();
+        sparks.AnchoredPosition = new Vector2(300, 0);
+        var system = sparks.SceneObject.AddComponent<ParticleSystem>();
+        system.Main.StartSpeed = new FloatRange(0, 0);
+        system.Main.StartSize = new FloatRange(240, 240);
+        system.Main.StartLifetime = new FloatRange(10, 10);
+        system.Main.StartColor = new ColorRange(new Color(1, 0, 0), new Color(1, 0, 0));
+        system.Emission.RateOverTime = 0;
+        system.Emission.AddBurst(0, 20);
+        system.Shape.Type = ParticleShapeType.Circle;
+        system.Shape.Radius = 0;
+        sparks.SceneObject.AddComponent<ParticleGraphic>();
+        system.Play();
+        // A green square after the sparks covers their right-hand side.
+        Panel(canvas, "cover", new Vector2(400, 0), new Vector2(80, 400), new Color(0, 1, 0));
+        for (int i = 0; i < 3; i++) host.RunFrame();
+        host.SaveScreenshot(shot);
+        host.RunFrame();
+
+        var img = RL.LoadImage(shot);
+        try
+        {
+            Raylib_cs.Color At(float cx, float cy) => RL.GetImageColor(img, (int)(270 + cx * 0.5f), (int)(480 - cy * 0.5f));
+            var spark = At(300, 0);
+            Assert.True(spark.R > 200 && spark.B < 60, $"the sparks' centre is {spark}");
+            var panel = At(-200, 0);
+            Assert.True(panel.B > 200 && panel.R < 60, $"the panel is {panel}");
+            var cover = At(400, 0);
+            Assert.True(cover.G > 200 && cover.R < 60, $"the cover is {cover}");
+        }
+        finally { RL.UnloadImage(img); }
+    }
+
+    /// <summary>A 540×960 window on black that draws its canvases through the scene renderer.</summary>
+    static RaylibHost Window(string file, out string shot)
+    {
+        var dir = TestImages.TempDir();
+        shot = Path.Combine(dir, file);
+        Console.WriteLine($"scene renderer screenshot: {shot}");
+        var host = new RaylibHost(new RaylibHostOptions
+        {
+            Data = new PersistentData(dir), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
+            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
+        });
+        var renderer = new SceneRenderer(host.Runtime);
+        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Color.Black);
+        host.DrawUi = renderer.DrawUi;
+        return host;
+    }
+
+    static void Panel(Canvas canvas, string name, Vector2 at, Vector2 size, Color color)
+    {
+        var rect = new SceneObject(name, canvas.Node).AddComponent<RectNode>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = at;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = White;
+        image.Color = color;
     }
 
     static void Filled(Canvas canvas, string name, Vector2 at, FillMethod method, int origin, float amount)

@@ -51,10 +51,25 @@ public sealed class WindowSizeTests
     [InlineData("{\"width\": \"540\", \"height\": 960}")]
     [InlineData("{\"width\": 1e9, \"height\": 960}")]
     [InlineData("{\"width\": 20, \"height\": 20}")]
+    [InlineData("{\"width\": 540, \"height\": 960, \"width\": 600}")]   // a key twice
     public void A_damaged_file_gives_no_size_rather_than_an_error(string content)
     {
         var file = Path.Combine(TestImages.TempDir(), WindowSizeStore.FileName);
         File.WriteAllText(file, content);
         Assert.Null(new WindowSizeStore(file).Load());
+    }
+
+    [Theory]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": true}", true)]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": false}", false)]
+    [InlineData("{\"width\": 540, \"height\": 960}", false)]
+    [InlineData("{\"width\": 540, \"height\": 960, \"fullscreen\": \"yes\"}", false)]
+    [InlineData("{\"fullscreen\": 1}", false)]
+    [InlineData("not json", false)]
+    public void Fullscreen_is_remembered_only_when_the_file_says_so_plainly(string content, bool fullscreen)
+    {
+        var file = Path.Combine(TestImages.TempDir(), WindowSizeStore.FileName);
+        File.WriteAllText(file, content);
+        Assert.Equal(fullscreen, new WindowSizeStore(file).LoadFullscreen());
     }
 }

@@ -16,7 +16,7 @@ public sealed class WindowStateTests
     };
 
     [WindowFact]
-    public void Fullscreen_resizes_the_game_area_and_the_windowed_size_is_remembered_for_the_next_run()
+    public void Fullscreen_resizes_the_game_area_and_both_it_and_the_windowed_size_are_remembered_for_the_next_run()
     {
         var dir = TestImages.TempDir();
         using (var host = new RaylibHost(Options(dir, new WindowSize(600, 900))))
@@ -39,13 +39,29 @@ public sealed class WindowStateTests
             host.ToggleFullscreen();   // closed while fullscreen: the windowed size is still what is kept
             host.RunFrame();
         }
-        Assert.Equal(new WindowSize(600, 900), new WindowSizeStore(Path.Combine(dir, WindowSizeStore.FileName)).Load());
+        var store = new WindowSizeStore(Path.Combine(dir, WindowSizeStore.FileName));
+        Assert.Equal(new WindowSize(600, 900), store.Load());
+        Assert.True(store.LoadFullscreen());
 
+        // Closed fullscreen, it comes back fullscreen, and leaving fullscreen gives back the remembered window.
         using (var again = new RaylibHost(Options(dir, null)))
         {
-            again.RunFrame();
-            Assert.Equal((600, 900), (RL.GetScreenWidth(), RL.GetScreenHeight()));
+            for (int i = 0; i < 3; i++) again.RunFrame();
+            Assert.True(again.IsFullscreen);
+            Assert.Equal(new PixelRect(352, 0, 576, 1024), again.GameArea);
             Assert.Equal(new WindowSize(600, 900), again.WindowedSize);
+            again.ToggleFullscreen();
+            for (int i = 0; i < 3; i++) again.RunFrame();
+            Assert.Equal((600, 900), (RL.GetScreenWidth(), RL.GetScreenHeight()));
+        }
+        Assert.False(store.LoadFullscreen());
+
+        // A window asked for by its size opens as a window, whatever the last run left.
+        store.Save(new WindowSize(600, 900), fullscreen: true);
+        using (var sized = new RaylibHost(Options(dir, new WindowSize(540, 960))))
+        {
+            sized.RunFrame();
+            Assert.False(sized.IsFullscreen);
         }
     }
 

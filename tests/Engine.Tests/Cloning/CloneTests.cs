@@ -16,6 +16,19 @@ sealed class Holder : Behaviour
     protected internal override void Awake() => awakes++;
 }
 
+sealed class Collections : Behaviour
+{
+    public Dictionary<string, Node> byName = new(StringComparer.OrdinalIgnoreCase);
+    public HashSet<Node> seen = new();
+    public Queue<Node> waiting = new();
+    public Stack<int> undo = new();
+}
+
+sealed class Shelf : Behaviour
+{
+    public LinkedList<int> kept = new();
+}
+
 public class CloneTests
 {
     [Fact]
@@ -88,5 +101,52 @@ public class CloneTests
         Assert.Equal(1, copy.Find("child")!.GetComponent<Holder>()!.awakes);
         Assert.Equal(new Vector3(1, 1, 0), copy.Node.Position);
         Assert.Same(parent.Node, copy.Node.Parent);
+    }
+
+    [Fact]
+    public void Dictionaries_sets_queues_and_stacks_are_copied_with_their_references_remapped()
+    {
+        new HeadlessHost();
+        var outside = new SceneObject("outside").Node;
+        var root = new SceneObject("school");
+        var fin = new SceneObject("fin", root.Node).Node;
+        var c = root.AddComponent<Collections>();
+        c.byName["Fin"] = fin;
+        c.byName["away"] = outside;
+        c.seen.Add(fin);
+        c.waiting.Enqueue(outside);
+        c.waiting.Enqueue(fin);
+        c.undo.Push(1);
+        c.undo.Push(2);
+
+        var copy = SceneObject.Instantiate(root).GetComponent<Collections>()!;
+        var copyFin = copy.SceneObject.Find("fin")!.Node;
+        Assert.NotSame(c.byName, copy.byName);
+        Assert.Same(copyFin, copy.byName["fin"]);
+        Assert.Same(outside, copy.byName["AWAY"]);
+        Assert.Equal([copyFin], copy.seen);
+        Assert.Equal([outside, copyFin], copy.waiting);
+        Assert.Equal([2, 1], copy.undo);
+
+        // Changing one side leaves the other as it was.
+        copy.byName.Clear();
+        copy.seen.Clear();
+        copy.waiting.Dequeue();
+        copy.undo.Pop();
+        Assert.Equal(2, c.byName.Count);
+        Assert.Single(c.seen);
+        Assert.Equal(2, c.waiting.Count);
+        Assert.Equal(2, c.undo.Count);
+    }
+
+    [Fact]
+    public void A_collection_it_cannot_copy_stops_the_copy_with_the_field_named()
+    {
+        new HeadlessHost();
+        var root = new SceneObject("shelf");
+        root.AddComponent<Shelf>().kept.AddLast(3);
+
+        var e = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(root));
+        Assert.Contains("Shelf.kept", e.Message);
     }
 }

@@ -2,7 +2,10 @@ using OviGame;
 
 namespace Tidecast.Game.Tests.Localization;
 
-/// <summary>The localization is process-wide; its tests run one after another and each starts from nothing.</summary>
+/// <summary>
+/// The localization tests, with the popup tests, run one after another in this collection. The localization state
+/// belongs to the runtime: each test makes its own host and clears that runtime's instance, override and font check.
+/// </summary>
 [CollectionDefinition(Name)]
 public sealed class LocalizationCollection
 {

@@ -10,7 +10,8 @@ sealed class LoopbackServer : IDisposable
     public string Url { get; }
     public List<string> Requests { get; } = new();
 
-    public LoopbackServer(int status, string body, string path, int delayMs = 0)
+    /// <param name="headers">Sent with every answer, such as a Location for a redirect.</param>
+    public LoopbackServer(int status, string body, string path, int delayMs = 0, IReadOnlyDictionary<string, string>? headers = null)
     {
         int port = FreePort();
         Url = $"http://127.0.0.1:{port}{path}";
@@ -27,6 +28,7 @@ sealed class LoopbackServer : IDisposable
                 try
                 {
                     ctx.Response.StatusCode = status;
+                    foreach (var (name, value) in headers ?? new Dictionary<string, string>()) ctx.Response.Headers[name] = value;
                     var bytes = System.Text.Encoding.UTF8.GetBytes(body);
                     await ctx.Response.OutputStream.WriteAsync(bytes);
                     ctx.Response.Close();
@@ -46,5 +48,11 @@ sealed class LoopbackServer : IDisposable
         return port;
     }
 
-    public void Dispose() { listener.Stop(); listener.Close(); }
+    public void Dispose()
+    {
+        // The managed listener looks its port up again on close; when a parallel test has taken that port meanwhile,
+        // closing throws "address already in use" although this server is done.
+        try { listener.Stop(); listener.Close(); }
+        catch (HttpListenerException) { }
+    }
 }

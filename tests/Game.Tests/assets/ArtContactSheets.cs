@@ -13,7 +13,7 @@ public class ArtContactSheets
     static ArtContactSheets() => FishingArt.Register();
 
     /// <summary>True when the sheet's pixels inside the box differ from a plain background somewhere.</summary>
-    static bool Drew(RgbaImage sheet, RgbaImage blank, int x0, int y0, int x1, int y1)
+    internal static bool Drew(RgbaImage sheet, RgbaImage blank, int x0, int y0, int x1, int y1)
     {
         x0 = Math.Max(0, x0); y0 = Math.Max(0, y0); x1 = Math.Min(sheet.Width, x1); y1 = Math.Min(sheet.Height, y1);
         int changed = 0;

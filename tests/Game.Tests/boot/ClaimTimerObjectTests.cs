@@ -79,16 +79,21 @@ public class ClaimTimerObjectTests
         Assert.Equal(300, t.GetTimeToClaim());
     }
 
-    [Fact]
-    public void A_clock_earlier_than_the_stored_stamp_is_simply_not_ready()
+    [Theory]
+    [InlineData(Now + 1000)]              // a clock earlier than the stored stamp
+    [InlineData(int.MaxValue)]            // a stamp from a time answer at the 32-bit end
+    [InlineData(-1_700_000_000)]          // absurdly far back: the elapsed time would overflow
+    [InlineData(0)]
+    public void A_stamp_that_cannot_be_counted_from_restarts_the_period_now(int stamp)
     {
         var (_, prefs) = Fresh();
-        prefs.SetInt("Hook_time_stamp", Now + 1000);
+        prefs.SetInt("Hook_time_stamp", stamp);
         var t = Timer();
         t.Refresh();
         Assert.False(t.IsReady);
         Assert.Equal(0, t.GetPassedPeriod());
-        Assert.Equal(1300, t.GetTimeToClaim());
+        Assert.Equal(300, t.GetTimeToClaim());
+        Assert.Equal(Now, prefs.GetInt("Hook_time_stamp"));
     }
 
     [Fact]

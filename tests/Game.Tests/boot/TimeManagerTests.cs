@@ -44,6 +44,54 @@ public class TimeManagerTests
         Assert.Equal(expected ?? TimeManager.LocalFallback(Local), tm.timeStamp);
     }
 
+    [Theory]
+    [InlineData(1_750_000_000, 1_750_000_000)]
+    [InlineData(null, null)]
+    public void A_time_source_set_by_the_host_answers_instead_of_the_server(int? answer, int? expected)
+    {
+        var host = new HeadlessHost();
+        using var server = new LoopbackServer(200, "1700000000", "/times.php");
+        OutsideServices.Instance.TrustedTime = () => Task.FromResult(answer);
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(expected ?? TimeManager.LocalFallback(Local), tm.timeStamp);
+        Assert.Empty(server.Requests);
+    }
+
+    [Theory]
+    [InlineData("-1700000000")]
+    [InlineData("0")]
+    [InlineData("2147483647")]
+    [InlineData("1577836799")]    // a second before 2020
+    [InlineData("2145916801")]    // a second after the end of 2037
+    public void A_time_no_clock_can_show_falls_back(string body)
+    {
+        var host = new HeadlessHost();
+        using var server = new LoopbackServer(200, body, "/times.php");
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
+    }
+
+    [Fact]
+    public void A_redirect_loop_falls_back_whatever_its_last_answer_holds()
+    {
+        var host = new HeadlessHost();
+        // every answer sends the client back to the same address, with a believable time in its body
+        using var server = new LoopbackServer(302, "1700000000", "/times.php", headers: new Dictionary<string, string> { ["Location"] = "/times.php" });
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(TimeManager.LocalFallback(Local), tm.timeStamp);
+        Assert.InRange(server.Requests.Count, 2, 10);
+    }
+
+    [Fact]
+    public void A_single_redirect_is_followed_to_the_time()
+    {
+        var host = new HeadlessHost();
+        using var target = new LoopbackServer(200, "1700000000", "/times.php");
+        using var server = new LoopbackServer(301, "", "/old/times.php", headers: new Dictionary<string, string> { ["Location"] = target.Url });
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(1700000000, tm.timeStamp);
+    }
+
     [Fact]
     public void A_slow_answer_past_the_time_out_falls_back()
     {

@@ -139,21 +139,41 @@ public class UtilityTests
     public void Outside_links_open_through_the_platform()
     {
         var host = new HeadlessHost();
+        var contacts = new PluginManagerConfig();
         Utility.RateUs();
         Utility.SendEmail();
         Utility.FollowUs();
         Utility.PrivacyPolicy();
         Utility.TermOfUse();
 
+        // Without a configuration asset the contact addresses are its defaults.
         Assert.Equal(new[]
         {
             UtilitySettings.StoreAddress + "/store/apps/details?id=" + UtilitySettings.PackageIdentifier,
-            "mailto:" + UtilitySettings.DeveloperEmail + "?subject=To%3A" + UtilitySettings.ProductName + "&body=To%20the%20developer%20team!",
-            UtilitySettings.FacebookMainPage,
+            "mailto:" + contacts.developerEmail + "?subject=To%3A" + UtilitySettings.ProductName + "&body=To%20the%20developer%20team!",
+            contacts.facebookMainPage,
             UtilitySettings.MakerPage + "/privacy.html",
             UtilitySettings.MakerPage + "/privacy.html",
         }, host.Platform.OpenedUrls);
         Assert.Equal(0, host.Runtime.Preferences.GetInt("allow_rate_us", 1));
+    }
+
+    [Fact]
+    public void Mail_and_follow_open_the_addresses_of_the_configuration_asset()
+    {
+        var host = new HeadlessHost();
+        var asset = new OviGameData();
+        asset.pluginManagerConfig.developerEmail = "crew@harbour.test";
+        asset.pluginManagerConfig.facebookMainPage = "https://harbour.test/follow";
+        host.Runtime.Resources.Register(OviGameData.ResourcePath, () => asset);
+        Utility.SendEmail();
+        Utility.FollowUs();
+
+        Assert.Equal(new[]
+        {
+            "mailto:crew@harbour.test?subject=To%3A" + UtilitySettings.ProductName + "&body=To%20the%20developer%20team!",
+            "https://harbour.test/follow",
+        }, host.Platform.OpenedUrls);
     }
 
     [Theory]

@@ -70,4 +70,20 @@ public class BundleToolProcessTests
         Assert.Equal(17, sections.Length);
         Assert.Equal("1\t0\t0\t0.0\t100\t30\t3\t10\t20\t0\t0\t0\t1", sections[4]);
     }
+
+    [Theory]
+    [InlineData("1\tYellow Tang\t100\t1e39\t4.6", "column 3: \"1e39\"")]
+    [InlineData("1\tYellow Tang\t100\tNaN\t4.6", "column 3: \"NaN\"")]
+    [InlineData("1\tYellow Tang\t100\t0.8\t[3,1e40]", "column 4: \"[3,1e40]\"")]
+    public void A_number_no_float_can_hold_fails_the_build_naming_table_row_and_column(string row, string where)
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(Path.Combine(dir.Path, "08_fish.tsv"), "# id\tname\n" + row + "\n");
+
+        var (exit, output) = RunTool(dir.Path, Path.Combine(dir.Path, "gamedata.txt"), key: null);
+
+        Assert.Equal(1, exit);
+        Assert.Contains("08_fish.tsv:2: row \"1\", " + where, output);
+        Assert.False(File.Exists(Path.Combine(dir.Path, "gamedata.txt")));
+    }
 }

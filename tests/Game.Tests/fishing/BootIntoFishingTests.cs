@@ -22,6 +22,11 @@ public class BootIntoFishingTests
         Assert.NotNull(FishingSceneManager.Instance);
         host.RunFrames(2);
         Assert.NotNull(OviGame.AudioManager.Instance);
+        // The run's services sit on the framework object, attached in their order.
+        Assert.Equal([typeof(OviGame.OviGameFramework), typeof(OviGame.AudioManager), typeof(OviGame.ServerWrapper), typeof(ServerController), typeof(OviGame.RateManager)],
+            OviGame.OviGameFramework.Instance.SceneObject.Components.Select(c => c.GetType()));
+        Assert.NotNull(ServerController.Instance);
+        Assert.Equal(1, host.Runtime.Preferences.GetInt(OviGame.RateManager.BootTimesKey));
         Assert.Equal("20/20", host.Runtime.Find("FishingUI/tap_btn/hook/count")!.GetComponent<Label>()!.Text);
 
         host.TapNode("FishingUI/tap_btn");

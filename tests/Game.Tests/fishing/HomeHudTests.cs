@@ -89,6 +89,19 @@ public class HomeHudTests
         Assert.Equal(coins, rig.Profile.Coin);
     }
 
+    [Theory]
+    [InlineData(-1_700_000_000)]                 // would pay some 58 million minutes
+    [InlineData(0)]
+    [InlineData(FishingRig.StartTime + 1000)]    // a start that lies in the future
+    [InlineData(int.MaxValue)]
+    public void A_launch_time_that_cannot_be_counted_from_pays_nothing(int last)
+    {
+        using var rig = new FishingRig(Quiet(), beforeScene: r => r.Preferences.SetInt(FishingSceneManager.GameLaunchTimeKey, last));
+        Assert.Null(ContextManager.Instance.PeekOrNull());
+        Assert.Equal(FishingRig.StartTime, rig.Runtime.Preferences.GetInt(FishingSceneManager.GameLaunchTimeKey));
+        Assert.Equal(0, rig.Profile.Coin);
+    }
+
     [Fact]
     public void The_first_launch_offers_no_offline_coins()
     {
@@ -289,5 +302,30 @@ public class HomeHudTests
         Assert.Null(ContextManager.Instance.PeekOrNull());
         Assert.Single(rig.Host.Platform.OpenedUrls);
         Assert.Equal(0, rig.Runtime.Preferences.GetInt("allow_rate_us", 1));
+    }
+
+    [Fact]
+    public void F3_shows_the_frame_rate_over_the_fishing_scene_and_hides_it_again()
+    {
+        using var rig = new FishingRig(Quiet());
+        Assert.Empty(ShownFpsLabels(rig));
+        rig.Host.PressKey(Key.ToggleFps);
+        Assert.Single(ShownFpsLabels(rig));
+        rig.Host.PressKey(Key.ToggleFps);
+        Assert.Empty(ShownFpsLabels(rig));
+    }
+
+    static List<Label> ShownFpsLabels(FishingRig rig)
+    {
+        var found = new List<Label>();
+        void Walk(Node node)
+        {
+            var obj = node.SceneObject;
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+            if (obj.GetComponent<Label>() is { } label && label.Text.StartsWith("fps: ", StringComparison.Ordinal)) found.Add(label);
+            for (int i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i));
+        }
+        foreach (var root in rig.Runtime.Scenes.ActiveScene.RootObjects) Walk(root.Node);
+        return found;
     }
 }

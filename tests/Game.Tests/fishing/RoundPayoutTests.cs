@@ -65,6 +65,50 @@ public class RoundPayoutTests
         Assert.Empty(rig.Fishes.SeaFishList);
     }
 
+    [Theory]
+    // what the hook brings up, video in the win popup, video in the new-fish popup, interstitials shown at the round end
+    [InlineData("nothing", null, null, 1)]
+    [InlineData("dollar fish only", null, null, 1)]
+    [InlineData("known species", false, null, 1)]
+    [InlineData("known species", true, null, 0)]
+    [InlineData("new species", false, false, 1)]
+    [InlineData("new species", true, false, 1)]
+    [InlineData("new species", false, true, 0)]
+    [InlineData("new species", true, true, 0)]
+    public void An_interstitial_follows_a_round_whose_last_popup_was_declined_or_that_opened_none(
+        string catchKind, bool? winVideo, bool? newFishVideo, int interstitials)
+    {
+        // The dollar fish swims for a player who holds dollars.
+        var tables = Tables(alreadyUnlocked: catchKind == "known species")
+            .Profile(coin: 0, deepth: 40, capacity: 5, dollar: 0.5f)
+            .Cell(FishingTables.CashSection, "100", 2, "1")
+            .Cell(FishingTables.CashSection, "100", 3, "[0.239,0.239]");
+        using var rig = new FishingRig(tables);
+        var ads = new Tidecast.Game.Tests.ui.TestAds();
+        rig.Cast();
+        rig.RunUntilState(FishermanState.HookUpStart);
+        rig.ClearSea();
+        if (catchKind != "nothing")
+        {
+            rig.PutOnHookPath(catchKind == "dollar fish only" ? f => f.isDollarFish : f => f.fishId == "10001");
+            rig.Host.Step();
+        }
+        if (winVideo is { } win)
+        {
+            rig.AwaitPopup<WinViewContext>();
+            rig.Answer(win);
+        }
+        if (newFishVideo is { } newFish)
+        {
+            rig.AwaitPopup<FreeCoinViewContext>();
+            rig.Answer(newFish);
+        }
+
+        Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 30), "the round did not end");
+        Assert.Null(ContextManager.Instance.PeekOrNull());
+        Assert.Equal(interstitials, ads.InterstitialsShown);
+    }
+
     /// <summary>An empty round, then the gift box it leaves, opened with the video: the next cast uses the golden hook.</summary>
     static void WinGoldenHook(FishingRig rig)
     {

@@ -127,6 +127,33 @@ public class PopupContentTests : IDisposable
     }
 
     [Fact]
+    public void The_golden_hook_s_firework_is_drawn_over_the_win_popup()
+    {
+        Effects.Register(f.Host.Runtime.Resources);
+        f.Stack.Push(new WinViewContext(600, true, null));
+        f.Host.RunSeconds(0.7f);
+
+        var world = new List<WorldDrawer>();
+        WorldDrawer.CollectVisible(f.Host.Runtime, world);
+        Assert.DoesNotContain(world, d => d is ParticleSystem { ParticleCount: > 0 });
+
+        // On the popup's canvas, after every graphic of the popup itself.
+        var graphics = new List<Graphic>();
+        f.Root.GetComponent<Canvas>()!.CollectGraphics(graphics);
+        var popup = f.Root.Find("WinView")!.Node;
+        int lastOfPopup = graphics.FindLastIndex(g => g.Node.IsChildOf(popup));
+        int firstSpark = graphics.FindIndex(g => g is ParticleGraphic { System.ParticleCount: > 0 });
+        Assert.True(firstSpark > lastOfPopup, $"sparks at {firstSpark}, the popup's last graphic at {lastOfPopup}");
+
+        // It gives itself back once played, also when the popup closed meanwhile.
+        f.Stack.Pop();
+        f.Host.RunSeconds(2f);
+        graphics.Clear();
+        f.Root.GetComponent<Canvas>()!.CollectGraphics(graphics);
+        Assert.DoesNotContain(graphics, g => g is ParticleGraphic);
+    }
+
+    [Fact]
     public void A_plain_win_after_a_golden_one_shows_no_hook()
     {
         f.Stack.Push(new WinViewContext(600, true, null));

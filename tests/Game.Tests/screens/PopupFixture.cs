@@ -11,16 +11,19 @@ namespace Tidecast.Game.Tests.screens;
 public sealed class PopupFixture : IDisposable
 {
     /// <summary>
-    /// Popups look up texts, and the language choice is process-wide: their tests run in the localization tests'
-    /// collection, one at a time with them, so neither sees the other's language.
+    /// The popup tests run in the localization tests' collection, one at a time with them. Each fixture has its own
+    /// host, and the language choice belongs to that runtime.
     /// </summary>
     public const string Collection = Tidecast.Game.Tests.Localization.LocalizationCollection.Name;
 
     readonly TempDirectory dir = new();
 
-    public PopupFixture()
+    public PopupFixture() : this(TestBundle.Build()) { }
+
+    /// <summary>The same over another table bundle.</summary>
+    public PopupFixture(string bundle)
     {
-        var data = new GameDataHost(dir.Path, TestBundle.Build());
+        var data = new GameDataHost(dir.Path, bundle);
         Host = data.Host;
         Host.FrameStep = 0.02f;
         TavLocalizationTables.Register(Host.Runtime.Resources);
@@ -49,6 +52,24 @@ public sealed class PopupFixture : IDisposable
     public bool Shown(string viewName, string path) => Node(viewName, path).ActiveInHierarchy;
 
     public string Text(string viewName, string path) => Node(viewName, path).GetComponent<Label>()!.Text;
+
+    /// <summary>Pushes a reward popup by a short name ("win", "newfish", "nohooks"...), reporting to <paramref name="report"/>.</summary>
+    public BaseContext Open(string kind, Action<bool> report)
+    {
+        BaseContext context = kind switch
+        {
+            "win" => new WinViewContext(500, false, report),
+            "newfish" => new FreeCoinViewContext(PopupViewType.NewFish, report) { newFishUnlockReward = 40 },
+            "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, report) { offlineCoinCount = 900 },
+            "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, report),
+            "nohooks" => new FreeStuffViewContext(PopupViewType.NoHooks, report),
+            "giftcoin" => new FreeStuffViewContext(PopupViewType.GiftCoin, report) { giftCoinCount = 70 },
+            "goldenhook" => new FreeStuffViewContext(PopupViewType.GiftGoldenHooks, report),
+            _ => throw new ArgumentException(kind),
+        };
+        Stack.Push(context);
+        return context;
+    }
 
     public void Tap(string viewName, string path) => Host.TapNode("Canvas/" + viewName + "/" + path);
 

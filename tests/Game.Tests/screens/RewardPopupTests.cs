@@ -12,23 +12,7 @@ public class RewardPopupTests : IDisposable
     public void Dispose() => f.Dispose();
 
     /// <summary>The contexts by a short name, each reporting into <see cref="answers"/>.</summary>
-    BaseContext Open(string kind)
-    {
-        Action<bool> report = answers.Add;
-        BaseContext context = kind switch
-        {
-            "win" => new WinViewContext(500, false, report),
-            "newfish" => new FreeCoinViewContext(PopupViewType.NewFish, report) { newFishUnlockReward = 40 },
-            "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, report) { offlineCoinCount = 900 },
-            "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, report),
-            "nohooks" => new FreeStuffViewContext(PopupViewType.NoHooks, report),
-            "giftcoin" => new FreeStuffViewContext(PopupViewType.GiftCoin, report) { giftCoinCount = 70 },
-            "goldenhook" => new FreeStuffViewContext(PopupViewType.GiftGoldenHooks, report),
-            _ => throw new ArgumentException(kind),
-        };
-        f.Stack.Push(context);
-        return context;
-    }
+    BaseContext Open(string kind) => f.Open(kind, answers.Add);
 
     static string ViewName(string kind) => kind switch
     {
@@ -155,6 +139,37 @@ public class RewardPopupTests : IDisposable
         f.Host.RunSeconds(0.4f);
 
         Assert.Same(below, f.Stack.PeekOrNull());
+        Assert.Equal(new[] { false }, answers);
+    }
+
+    [Theory]
+    // popup, how it is closed, whether a video was ready when the video button was pressed
+    [InlineData("win", "collect", true)]
+    [InlineData("win", "collect", false)]
+    [InlineData("newfish", "back", true)]
+    [InlineData("newfish", "back", false)]
+    [InlineData("giftcoin", "back", true)]
+    [InlineData("giftcoin", "back", false)]
+    public void No_video_starts_while_the_popup_is_closing(string kind, string close, bool ready)
+    {
+        Open(kind);
+        f.Host.RunSeconds(2.1f);
+        var video = f.Node(ViewName(kind), "bg/video_btn").GetComponent<Button>()!;
+        f.Ads.Network.RewardedReady = false;
+        if (!ready)
+        {
+            // The wait checks once a second; its next check falls inside the 0.3 s exit.
+            video.OnClick.Invoke();
+            f.Host.RunSeconds(0.8f);
+        }
+        f.Tap(ViewName(kind), NodeOf(close));
+
+        // Mid-exit: a press, and the wait of an earlier press, both find a video now.
+        f.Ads.Network.RewardedReady = true;
+        if (ready) video.OnClick.Invoke();
+        f.Host.RunSeconds(1.2f);
+
+        Assert.Equal(0, f.Ads.RewardedShown);
         Assert.Equal(new[] { false }, answers);
     }
 

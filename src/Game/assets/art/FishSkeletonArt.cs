@@ -41,12 +41,15 @@ static class FishSkeletonArt
     }
 
     /// <summary>The whole fish in one picture, its pivot at the skeleton's origin.</summary>
-    public static Sprite Still(FishDesign d, FishPaint paint, string name)
+    public static Sprite Still(FishDesign d, FishPaint paint, string name) => Whole(d, paint).ToSprite(name, Vector2.Zero, ArtDetail.Still);
+
+    /// <summary>Every part of the fish drawn into one piece, in frame units around the fish's middle.</summary>
+    public static ArtPiece Whole(FishDesign d, FishPaint paint)
     {
         var g = new FishGeometry(d);
         var piece = new ArtPiece();
         foreach (var part in Parts) part.Draw(piece, g, paint);
-        return piece.ToSprite(name, Vector2.Zero, ArtDetail.Still);
+        return piece;
     }
 
     public static SkeletonData Skeleton(FishDesign d)

@@ -22,6 +22,12 @@ static class PopupButtonArt
     public static VectorArt Blue(int width, int height) =>
         Raised(width, height, Color.Hex("#7FD6FF"), UiPalette.Sea, UiPalette.SeaDeep, UiPalette.Navy);
 
+    public static VectorArt Gold(int width, int height) =>
+        Raised(width, height, UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDeep, UiPalette.GoldRim);
+
+    public static VectorArt White(int width, int height) =>
+        Raised(width, height, Color.White, UiPalette.SilverLight, Color.Hex("#C9D6E4"), UiPalette.SilverDark);
+
     /// <summary>A round red close button with a white cross.</summary>
     public static VectorArt Close(int size)
     {
@@ -37,15 +43,34 @@ static class PopupButtonArt
         return art;
     }
 
+    /// <summary>A round blue button face with its lip and gloss; the symbol goes on top, centred at (c, c) within radius r.</summary>
+    static VectorArt RoundBlue(int size, out float c, out float r)
+    {
+        var art = new VectorArt(size, size);
+        c = size / 2f;
+        r = size / 2f - 6;
+        float cc = c, rr = r;
+        art.Circle(c, c + 6, r, UiPalette.SeaDark).Stroke(UiPalette.Navy, 6);
+        var face = art.Circle(c, c, r, Fill.Linear(0, c - r, 0, c + r, Color.Hex("#7FD6FF"), UiPalette.SeaDeep));
+        face.Inside(i => i.Ellipse(cc, cc - rr * 0.5f, rr * 0.7f, rr * 0.35f, Color.White.WithAlpha(0.3f)));
+        face.Stroke(UiPalette.Navy, 6);
+        return art;
+    }
+
+    /// <summary>A round blue button with a white arrow pointing back.</summary>
+    public static VectorArt Back(int size)
+    {
+        var art = RoundBlue(size, out float c, out float r);
+        float k = r * 0.42f;
+        art.Polygon([c - k * 1.05f, c, c + k * 0.1f, c - k * 0.95f, c + k * 0.1f, c - k * 0.4f, c + k, c - k * 0.4f, c + k, c + k * 0.4f, c + k * 0.1f, c + k * 0.4f, c + k * 0.1f, c + k * 0.95f],
+            Color.White).Stroke(UiPalette.Navy, 4, LineJoin.Round);
+        return art;
+    }
+
     /// <summary>A round blue button with a white gear.</summary>
     public static VectorArt Gear(int size)
     {
-        var art = new VectorArt(size, size);
-        float c = size / 2f, r = size / 2f - 6;
-        art.Circle(c, c + 6, r, UiPalette.SeaDark).Stroke(UiPalette.Navy, 6);
-        var face = art.Circle(c, c, r, Fill.Linear(0, c - r, 0, c + r, Color.Hex("#7FD6FF"), UiPalette.SeaDeep));
-        face.Inside(i => i.Ellipse(c, c - r * 0.5f, r * 0.7f, r * 0.35f, Color.White.WithAlpha(0.3f)));
-        face.Stroke(UiPalette.Navy, 6);
+        var art = RoundBlue(size, out float c, out float r);
         float outer = r * 0.62f, inner = r * 0.47f;
         var gear = art.Path(p =>
         {

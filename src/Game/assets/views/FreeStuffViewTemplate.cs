@@ -20,7 +20,8 @@ public static class FreeStuffViewTemplate
         detail.BestFit = true;
         detail.MinSize = 26;
         PopupFrame.VideoButton(bg, -345, "2004");
-        PopupFrame.BackButton(bg);
+        // No plain collect here: the keyboard's confirm key declines the offer instead of starting a video.
+        PopupFrame.BackButton(bg).IsDefault = true;
         PopupFrame.MakeBounce(root.AddComponent<FreeStuffView>(), bg);
         return root;
     }

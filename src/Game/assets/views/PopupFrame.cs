@@ -20,6 +20,16 @@ static class PopupFrame
 
     public static float Top(int panelHeight = PanelHeight) => panelHeight / 2f;
 
+    /// <summary>The body with its ribbon, title and close button: the frame of the screens that are not reward popups.</summary>
+    public static Node TitledBody(SceneObject root, string titleId, int panelHeight)
+    {
+        var bg = Body(root, panelHeight);
+        Ribbon(bg, panelHeight);
+        Title(bg, "title", titleId, panelHeight);
+        BackButton(bg, panelHeight);
+        return bg;
+    }
+
     public static void Ribbon(Node bg, int panelHeight = PanelHeight) =>
         UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, Top(panelHeight) + 4));
 
@@ -68,6 +78,8 @@ static class PopupFrame
     {
         var button = UiNodes.Button(bg, RewardPopupView.CollectButtonPath["bg/".Length..], UiSprites.BlueButton(380, 128), new Vector2(0, y));
         UiNodes.ButtonLabel(button.Node, "2002", new Vector2(300, 80), new Vector2(0, 6), 50, UiPalette.Navy);
+        // The keyboard's confirm key collects plainly; a video starts only when the player asks for it.
+        button.IsDefault = true;
         return button;
     }
 

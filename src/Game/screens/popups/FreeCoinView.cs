@@ -44,7 +44,7 @@ public class FreeCoinView : RewardPopupView
                 fishImage!.SceneObject.SetActive(true);
                 fishImage.Sprite = offer.newFishSprite;
                 fishImage.SetNativeSize();
-                FitInto(fishImage, FishBox);
+                ImageFit.Into(fishImage, FishBox);
                 ShowFlags(x10: true);
                 break;
             case PopupViewType.OfflineCoins:
@@ -84,13 +84,4 @@ public class FreeCoinView : RewardPopupView
 
     /// <summary>The box a new fish is shown in: world pictures are small at their native size, so they are enlarged to fill it.</summary>
     static readonly Vector2 FishBox = new(360, 220);
-
-    static void FitInto(Image image, Vector2 box)
-    {
-        var size = image.RectNode.SizeDelta;
-        if (size.X <= 0 || size.Y <= 0) return;
-        // keep the native size and scale the node, so the picture keeps its own proportions and pixel density
-        float k = MathF.Min(box.X / size.X, box.Y / size.Y);
-        image.Node.LocalScale = new Vector3(k, k, 1);
-    }
 }

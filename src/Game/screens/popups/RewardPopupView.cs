@@ -20,6 +20,7 @@ public abstract class RewardPopupView : BounceInOutView
     // Set when the video button is pressed in this entry: a reward is only this entry's if it asked for one.
     [NotCloned] bool videoAsked;
     [NotCloned] Action? onVideoPressed;
+    [NotCloned] Func<bool>? isOnTop;
     [NotCloned] Sequence? collectSequence;
     static readonly WaitSeconds CollectWait = new(CollectButtonDelay);
 
@@ -41,9 +42,12 @@ public abstract class RewardPopupView : BounceInOutView
     {
         var video = SceneObject.Find(VideoButtonPath)!;
         // Heard before the ad button's own press, so the mark is made before any video can reward.
-        onVideoPressed ??= () => videoAsked = true;
+        onVideoPressed ??= () => videoAsked |= IsOnTop;
         video.GetComponent<Button>()!.OnClick.AddListener(onVideoPressed);
-        video.GetComponent<ButtonAds>()!.Init(OnVideoRewarded);
+        var ads = video.GetComponent<ButtonAds>()!;
+        ads.Init(OnVideoRewarded);
+        // Like Collect and Back: a popup that is closing or covered starts no video, whose reward it would throw away.
+        ads.showAllowed = isOnTop ??= () => IsOnTop;
     }
 
     protected Button BindBackButton()

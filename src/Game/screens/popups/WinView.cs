@@ -3,7 +3,7 @@ using OviGame;
 /// <summary>The end-of-round popup: the catch value, doubled on screen by the golden hook, tripled by a video.</summary>
 public class WinView : RewardPopupView
 {
-    public const string FireworkPath = "Prefab/firework";
+    public const string FireworkPath = Effects.ScreenFireworkPath;
     public const float GoldenHookShrinkTime = 0.5f;
 
     public Button? settingBtn;
@@ -59,23 +59,12 @@ public class WinView : RewardPopupView
     {
         goldenHookTween = null;
         var hook = goldenHookTransform!;
-        ParticleManager.Instance.PlayParticle(FireworkPath, WorldPointOf(hook));
+        // Over the popup, on the canvas it opened on: a world effect would sit under the dimming mask and the panel.
+        // Beside the popup rather than inside it, so closing the popup does not cut the effect off before it goes back.
+        ParticleManager.Instance.PlayParticle(FireworkPath, hook.Position, Node.Parent);
         hook.SceneObject.SetActive(false);
         win.winCoinCount *= 2;
         if (winViewContext == win) winCoinText!.Text = Utility.FormatMoneyString(win.winCoinCount, 6, true);
-    }
-
-    /// <summary>
-    /// UI nodes sit in screen pixels; the effect plays in the world, so the hook's screen point is carried through the
-    /// camera (as is, when there is no camera).
-    /// </summary>
-    static Vector3 WorldPointOf(Node uiNode)
-    {
-        var p = uiNode.Position;
-        var camera = Camera.Main;
-        if (camera == null) return p;
-        var world = camera.ScreenToWorldPoint(new Vector2(p.X, p.Y));
-        return new Vector3(world.X, world.Y, 0);
     }
 
     protected override void Report(BaseContext context, bool answer) => ((WinViewContext)context).callback?.Invoke(answer);

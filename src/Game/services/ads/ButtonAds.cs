@@ -19,6 +19,8 @@ public class ButtonAds : Behaviour
     public Label? loadingAdsNoticeText;
     /// <summary>Checks made while waiting: the seconds waited.</summary>
     public int adsLoadingTime;
+    /// <summary>Asked before a video starts, on the press and by the wait: a screen that is closing or covered shows none.</summary>
+    [NotCloned] public Func<bool>? showAllowed;
 
     Sequence? waiting;
     SceneObject? notice;
@@ -56,7 +58,7 @@ public class ButtonAds : Behaviour
 
     void OnPress()
     {
-        if (IsWaiting) return;
+        if (IsWaiting || !ShowAllowed) return;
         var plugins = PluginManager.Instance;
         if (plugins.IsRewardedAdsReady()) plugins.ShowRewardAds(adsFinishCallback);
         else waiting = StartSequence(WaitForVideo());
@@ -67,7 +69,7 @@ public class ButtonAds : Behaviour
         var plugins = PluginManager.Instance;
         while (true)
         {
-            if (plugins.IsRewardedAdsReady())
+            if (ShowAllowed && plugins.IsRewardedAdsReady())
             {
                 ShowNotice(false);
                 waiting = null;
@@ -80,6 +82,8 @@ public class ButtonAds : Behaviour
             yield return new WaitSeconds(wait);
         }
     }
+
+    bool ShowAllowed => showAllowed == null || showAllowed();
 
     void ShowNotice(bool shown)
     {

@@ -24,8 +24,8 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
         Runtime.Current.AddSystem(FramePhase.AfterUpdate, this);
     }
 
-    public static HttpRemoteConfig FromEnvironment()
-        => new(Environment.GetEnvironmentVariable(UrlVariable) is { Length: > 0 } url ? url : DefaultUrl);
+    /// <summary>From TIDECAST_REMOTE_CONFIG_URL, else "remote_config" on the TIDECAST_SERVER_URL server, else the default.</summary>
+    public static HttpRemoteConfig FromEnvironment() => new(ServerAddress.ServiceUrl(UrlVariable, "remote_config", DefaultUrl));
 
     public string Url { get; }
     public float TimeoutSeconds { get; }

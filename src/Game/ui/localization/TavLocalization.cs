@@ -90,6 +90,13 @@ public sealed class TavLocalization
         return NoDefine + key;
     }
 
+    /// <summary>The text for the id from the loaded tables (loading them on first use); false when no table holds it.</summary>
+    internal static bool TryGetText(string key, out string text)
+    {
+        text = GetText(key);
+        return text != NoDefine + key;
+    }
+
     /// <summary>Reads a language code ("EN", "cn"...), as given on the command line; false for anything else.</summary>
     public static bool TryParseLanguageCode(string? code, out LanguageType language)
     {

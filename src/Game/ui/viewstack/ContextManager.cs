@@ -49,6 +49,14 @@ public sealed class ContextManager
     /// <summary>Whether the context is anywhere on the stack.</summary>
     public bool Contains(BaseContext context) => _contextStack.Contains(context);
 
+    /// <summary>Whether a context shown by this view kind is anywhere on the stack.</summary>
+    public bool ContainsView(UIType viewType)
+    {
+        foreach (var context in _contextStack)
+            if (context.ViewType == viewType) return true;
+        return false;
+    }
+
     static BaseView? ViewOf(BaseContext context)
     {
         var obj = UIManager.Instance.GetSingleUI(context.ViewType);

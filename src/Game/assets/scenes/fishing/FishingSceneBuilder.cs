@@ -11,6 +11,8 @@ static class FishingSceneBuilder
     static readonly Vector3 RodTip = new(-2f, 1.16f, 0);
     /// <summary>The fisherman's origin is on the waterline under his seat; his rod tip reaches over the line's entry point.</summary>
     static readonly Vector3 FishermanPosition = new(-0.64f, 0f, 0);
+    /// <summary>Above the UI root's screens, below the ad player.</summary>
+    const int FpsSortingOrder = 100;
     static readonly Color LineColor = new(0.92f, 0.97f, 1f, 0.85f);
 
     public static void Build(Runtime runtime)
@@ -44,9 +46,14 @@ static class FishingSceneBuilder
 
         var uiRoot = new SceneObject("UIRoot") { Tag = "UIRoot" };
         uiRoot.AddComponent<Canvas>().SortingOrder = 10;
-        // The device back key (dialog first, then the exit question) and the frame-rate readout (F3) live on the UI root.
+        // The device back key (dialog first, then the exit question) and the screen the keyboard works on.
         uiRoot.AddComponent<BackKeyHandler>();
-        uiRoot.AddComponent<ShowFPS>();
+        uiRoot.AddComponent<KeyboardScope>();
+
+        // The frame-rate readout (F3) has a canvas of its own above every screen: the view stack clears the UI root.
+        var fps = new SceneObject("FpsOverlay");
+        fps.AddComponent<Canvas>().SortingOrder = FpsSortingOrder;
+        fps.AddComponent<ShowFPS>();
     }
 
     static void BuildCamera()

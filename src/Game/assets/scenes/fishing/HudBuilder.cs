@@ -111,6 +111,7 @@ static class HudBuilder
     static void TapButton(SceneObject hud)
     {
         var tap = UiKit.Button(hud, "tap_btn", "tap_button", UiKit.Bottom, new Vector2(0, 470), new Vector2(580, 240), sliced: false);
+        tap.IsDefault = true;
         var obj = tap.SceneObject;
         Caption(obj, "title", "2100", 72, new Vector2(0, 34), new Vector2(520, 100));
         var hook = UiKit.Node(obj, "hook", UiKit.Centre, new Vector2(0, -62), new Vector2(460, 76));
@@ -150,6 +151,8 @@ static class HudBuilder
         progress.SetActive(false);
 
         var wheelButton = UiKit.Button(hud, "wheel", "wheel", UiKit.Bottom, new Vector2(0, 250), new Vector2(440, 440), sliced: false);
+        // Space taps the wheel; it is live only during the fight, when the start button is away.
+        wheelButton.IsDefault = true;
         // The button's own picture only catches taps; the turning wheel is its child.
         var own = wheelButton.GetComponent<Image>()!;
         own.Sprite = null;

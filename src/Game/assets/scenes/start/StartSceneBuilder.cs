@@ -8,7 +8,8 @@ static class StartSceneBuilder
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#0A2E6E");
 
-        var canvasObj = new SceneObject("StartCanvas");
+        // The loading screen is the view stack's root too: the back key's exit question opens here.
+        var canvasObj = new SceneObject("StartCanvas") { Tag = OviGame.UIManager.UIRootTag };
         var canvas = canvasObj.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
 
@@ -46,13 +47,19 @@ static class StartSceneBuilder
         var reason = Ui.Box(failure.Node, "reason", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(800, 200));
         var reasonLabel = Ui.Text(reason, "", 40, Color.Hex("#5B6B8C"));
         reasonLabel.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        // A long folder path makes the text smaller rather than run out of the panel.
+        reasonLabel.BestFit = true;
+        reasonLabel.MinSize = 24;
+        reasonLabel.MaxSize = 40;
         failure.SetActive(false);
 
         var kochava = OviGame.AttributionObject.Create();
 
+        canvasObj.AddComponent<BackKeyHandler>();
         var manager = canvasObj.AddComponent<StartSceneManager>();
         manager.kochavaObject = kochava;
         manager.failurePanel = failure;
+        manager.failureHeading = headingLabel;
         manager.failureReason = reasonLabel;
     }
 }

@@ -1,0 +1,39 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tidecast.ServerBench;
+
+/// <summary>The benchmark's players and their saves: a snapshot of the shipped tables' size (6 maps, 60 fish, 8 boats, 6 bosses).</summary>
+static class Players
+{
+    public const string GameId = "com.tidecast.idlefishing";
+
+    public static string Id(int index) => index.ToString("x32");
+
+    public static string Snapshot(int version)
+    {
+        static string Many(int count, string member, string value) => "[" + string.Join(",", Enumerable.Repeat($"{{\"{member}\":{value}}}", count)) + "]";
+        string profile = $"[{{\"Version\":{version},\"Coin\":{5_000_000_000L + version},\"Dollar\":1.25,\"MapId\":\"102\",\"Deepth\":230,\"Capacity\":14,"
+                         + "\"OfflineCoin\":3000000000,\"Hook\":12,\"GoldFish\":3,\"Ads\":1,\"ProfitCoin\":120000,\"BoatId\":\"4\"}]";
+        string[] parts = [profile, Many(6, "Unlock", "1"), Many(6, "CatchedDollar", "0.25"), Many(60, "Unlock", "1"), Many(1, "Period", "45"),
+            Many(8, "Unlock", "0"), Many(6, "Unlock", "1")];
+        return "[" + string.Join(",", parts.Select(p => "'" + p + "'")) + "]";
+    }
+
+    public static string Body(string userId, int version, string data)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            w.WriteStartObject();
+            w.WriteString("game_id", GameId);
+            w.WriteString("user_id", userId);
+            w.WriteNumber("version", version);
+            w.WriteString("data", data);
+            w.WriteNumber("timestamp", 0);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

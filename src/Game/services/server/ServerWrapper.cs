@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Text;
+
+namespace OviGame;
+
+/// <summary>
+/// The game-server client: posts a signed JSON body to the URL of an operation's NetworkData row and hands a
+/// successful response to the listeners of that operation, on the main loop. Failed requests are logged and answered
+/// with nothing; nothing is retried or queued.
+/// </summary>
+public class ServerWrapper : Behaviour
+{
+    public const string ContentType = "application/json;charset=utf-8";
+    public const string SignHeader = "sign";
+    public const float TimeoutSeconds = 10f;
+    const string NoListenerWarning = "移除时间回调失败，字典中无此类型事件";
+
+    static readonly RuntimeSlot<ServerWrapper> instance = new();
+    static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public readonly Dictionary<string, List<NetworkDataHandler>> handlerDict = new();
+    /// <summary>How long a request may take; a slower one counts as failed.</summary>
+    public float timeoutSeconds = TimeoutSeconds;
+    /// <summary>Where the table's URLs are moved to (TIDECAST_SERVER_URL); none keeps them.</summary>
+    public Uri? serverAddress;
+    [NotCloned] int requestsInFlight;
+    [NotCloned] readonly Dictionary<string, int> inFlightByName = new();
+
+    public static ServerWrapper? Instance => instance.Value;
+
+    /// <summary>Requests sent and not answered yet, of every operation.</summary>
+    public int RequestsInFlight => requestsInFlight;
+
+    /// <summary>Requests of one operation sent and not answered yet.</summary>
+    public int InFlight(string opName) => inFlightByName.GetValueOrDefault(opName);
+
+    /// <summary>The request-signing key (17 ASCII characters, shared with the server); none when its setting is unusable.</summary>
+    internal static string? key => RequestSignKey.Value;
+
+    protected override void Awake()
+    {
+        instance.Value = this;
+        serverAddress = ServerAddress.FromEnvironment();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance.Value == this) instance.Value = null;
+    }
+
+    public void AddListener(string opName, NetworkDataHandler callback)
+    {
+        if (!handlerDict.TryGetValue(opName, out var handlers)) handlerDict.Add(opName, handlers = new List<NetworkDataHandler>());
+        handlers.Add(callback);
+    }
+
+    public void RemoveListener(string opName, NetworkDataHandler callback)
+    {
+        if (!handlerDict.TryGetValue(opName, out var handlers))
+        {
+            Log.Warning(NoListenerWarning);
+            return;
+        }
+        int last = handlers.LastIndexOf(callback);
+        if (last >= 0) handlers.RemoveAt(last);
+        if (handlers.Count == 0) handlerDict.Remove(opName);
+    }
+
+    /// <summary>Sends <paramref name="json"/> for the operation; returns at once, the response reaches the listeners later.</summary>
+    public void PostData(string opName, string json) => StartSequence(Post(opName, json));
+
+    /// <summary>The "sign" header for a body: MD5 of the body, "|key=" and the key, as 32 lower-case hex digits.</summary>
+    public static string Sign(string json, string signKey) => Utility.Md5Sum(json + "|key=" + signKey);
+
+    IEnumerator Post(string opName, string json)
+    {
+        if (!GameData.Instance.networkDataDictionary.TryGetValue(opName, out var row))
+        {
+            Log.Error($"[ServerWrapper] no NetworkData row for \"{opName}\"; nothing sent");
+            yield break;
+        }
+        var signKey = key;
+        if (signKey == null)
+        {
+            Log.Error($"[ServerWrapper] the request-signing key ({RequestSignKey.EnvironmentVariable}) must be {RequestSignKey.Length} ASCII characters; \"{opName}\" not sent");
+            yield break;
+        }
+        var url = ServerAddress.Resolve(row.url, serverAddress);
+        var request = Send(url, Encoding.UTF8.GetBytes(json), Sign(json, signKey), timeoutSeconds);
+        Count(opName, +1);
+        while (!request.IsCompleted) yield return null;
+        Count(opName, -1);
+        var (response, failure) = request.Result;
+        if (response == null)
+        {
+            Log.Info($"[ServerWrapper] \"{opName}\" failed: {failure}");
+            yield break;
+        }
+        if (!handlerDict.TryGetValue(opName, out var handlers)) yield break;
+        foreach (var handler in handlers.ToArray()) handler(opName, response);
+    }
+
+    void Count(string opName, int change)
+    {
+        requestsInFlight += change;
+        int n = inFlightByName.GetValueOrDefault(opName) + change;
+        if (n > 0) inFlightByName[opName] = n;
+        else inFlightByName.Remove(opName);
+    }
+
+    // Runs off the main loop and only reports; the sequence above acts on the answer.
+    static async Task<(string? Response, string Failure)> Send(string url, byte[] body, string sign, float timeoutSeconds)
+    {
+        try
+        {
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
+            using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+            message.Content.Headers.TryAddWithoutValidation("Content-Type", ContentType);
+            message.Headers.TryAddWithoutValidation(SignHeader, sign);
+            using var response = await Http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
+            if ((int)response.StatusCode >= 400) return (null, "HTTP " + (int)response.StatusCode);
+            return (await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false), "");
+        }
+        catch (OperationCanceledException)
+        {
+            return (null, $"no answer within {timeoutSeconds:0.#} s");
+        }
+        catch (Exception e)
+        {
+            // Refused, reset, an address that cannot be requested: a failed request like any other.
+            return (null, e.GetType().Name + ": " + e.Message);
+        }
+    }
+}

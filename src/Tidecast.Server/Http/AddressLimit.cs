@@ -1,0 +1,15 @@
+namespace Tidecast.Server.Http;
+
+/// <summary>Refuses a client address that has used up its requests (429) before anything is read; health probes are never limited.</summary>
+public sealed class AddressLimit(RequestDelegate next, RateLimits limits)
+{
+    public Task InvokeAsync(HttpContext context)
+    {
+        var path = context.Request.Path;
+        if (path == "/healthz" || path == "/readyz" || limits.AllowAddress(context.Connection.RemoteIpAddress)) return next(context);
+        RequestNote.For(context).Reason = "too many requests from this address";
+        context.Response.StatusCode = 429;
+        context.Response.Headers.RetryAfter = "1";
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Data.Common;
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Tidecast.Server.Storage;
+using Tidecast.Server.Wire;
+
+namespace Tidecast.Server.Http;
+
+/// <summary>
+/// The endpoints. A signed call reads its body (at most the size limit), checks the sign on the raw bytes, parses
+/// the body strictly as its record, applies the player's rate limit, and only then touches the store.
+/// </summary>
+public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSignature signature, RateLimits limits,
+    RemoteConfigAnswer remoteConfig, TimeProvider clock, ILogger<GameApi> log)
+{
+    public static readonly string[] Paths =
+    [
+        "/SubmitData", "/ReadData", "/SubmitInvitationCode", "/ReadInvitationCode", "/RecieveInvitationPay",
+        "/times.php", "/remote_config", "/healthz", "/readyz",
+    ];
+
+    delegate bool Parser<T>(ReadOnlySpan<byte> body, out T model, out string error);
+
+    public void Map(IEndpointRouteBuilder app)
+    {
+        app.MapPost("/SubmitData", SubmitData);
+        app.MapPost("/ReadData", ReadData);
+        app.MapPost("/SubmitInvitationCode", SubmitInvitationCode);
+        app.MapPost("/ReadInvitationCode", ReadInvitationCode);
+        app.MapPost("/RecieveInvitationPay", RecieveInvitationPay);
+        app.MapGet("/times.php", Times);
+        app.MapGet("/remote_config", context => Reply(context, 200, "application/json; charset=utf-8", remoteConfig.Body));
+        app.MapGet("/healthz", context => Text(context, 200, "alive"));
+        app.MapGet("/readyz", async context =>
+        {
+            bool ready = await store.IsReachableAsync(context.RequestAborted);
+            await Text(context, ready ? 200 : 503, ready ? "ready" : "the database cannot be reached");
+        });
+    }
+
+    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    Task Times(HttpContext context) => Text(context, 200, Now.ToString(CultureInfo.InvariantCulture));
+
+    Task SubmitData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    {
+        if (!SnapshotForm.IsValid(m.Data, out string error))
+        {
+            await Refuse(context, 400, error);
+            return;
+        }
+        var outcome = await store.SubmitSaveAsync(new SaveUpload(m.UserId, m.GameId, m.Version, m.Data, Now), context.RequestAborted);
+        var answer = new GameDataModel(m.GameId, m.UserId, outcome.StoredVersion, "", Stamp(outcome.SavedAt));
+        // Well-formed and signed, but the stored copy is newer: a conflict with the stored state, not a bad request.
+        if (!outcome.Accepted) RequestNote.For(context).Reason = $"version {m.Version} is lower than the stored {outcome.StoredVersion}";
+        await Json(context, outcome.Accepted ? 200 : 409, answer.WriteTo);
+    });
+
+    Task ReadData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    {
+        var save = await store.ReadSaveAsync(m.UserId, m.GameId, Now, context.RequestAborted);
+        // An unknown player reads version 0 and no data, so that the game uploads its progress.
+        var answer = save == null
+            ? new GameDataModel(m.GameId, m.UserId, 0, "", 0)
+            : new GameDataModel(save.GameId, m.UserId, save.Version, save.Data, Stamp(save.SavedAt));
+        await Json(context, 200, answer.WriteTo);
+    });
+
+    Task SubmitInvitationCode(HttpContext context) => Signed<InvitationModel>(context, InvitationModel.TryParse, async m =>
+    {
+        var (refusal, status) = await store.SubmitInvitationAsync(m.UserId, m.GameId, m.InvitationFrom, Now, context.RequestAborted);
+        var answer = Invitation(m.GameId, m.UserId, status, status.Pending);
+        RequestNote.For(context).Reason = refusal switch
+        {
+            InvitationRefusal.OwnCode => "the code is the player's own",
+            InvitationRefusal.UnknownCode => "no player has this code",
+            InvitationRefusal.AlreadyInvited => "the player was already invited",
+            _ => null,
+        };
+        int code = refusal switch { InvitationRefusal.None => 200, InvitationRefusal.UnknownCode => 404, _ => 409 };
+        await Json(context, code, answer.WriteTo);
+    });
+
+    Task ReadInvitationCode(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    {
+        var status = await store.ReadInvitationsAsync(m.UserId, m.GameId, Now, context.RequestAborted);
+        await Json(context, 200, Invitation(m.GameId, m.UserId, status, status.Pending).WriteTo);
+    });
+
+    Task RecieveInvitationPay(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    {
+        var (collected, status) = await store.ReceiveInvitationPayAsync(m.UserId, m.GameId, Now, context.RequestAborted);
+        await Json(context, 200, Invitation(m.GameId, m.UserId, status, collected).WriteTo);
+    });
+
+    static InvitationModel Invitation(string gameId, string userId, InvitationStatus s, int payUser)
+        => new(gameId, userId, s.Code, s.InvitedByCode, s.Invited, payUser);
+
+    // Unix seconds as the wire's 32-bit field.
+    static int Stamp(long seconds) => (int)Math.Clamp(seconds, 0, int.MaxValue);
+
+    async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, Task> handle) where T : IPlayerRequest
+    {
+        RequestBody? body;
+        try
+        {
+            body = await RequestBody.ReadAsync(context.Request, settings.MaxBodyBytes, context.RequestAborted);
+        }
+        catch (BadHttpRequestException e)
+        {
+            await Refuse(context, e.StatusCode, "the body could not be read");
+            return;
+        }
+        catch (Exception e) when (e is IOException or OperationCanceledException)
+        {
+            return;
+        }
+        if (body == null)
+        {
+            await Refuse(context, 413, $"the body is larger than {settings.MaxBodyBytes} bytes");
+            return;
+        }
+        using (body)
+        {
+            if (!signature.Verify(body.Span, context.Request.Headers["sign"].ToString()))
+            {
+                await Refuse(context, 401, "the sign does not match the body");
+                return;
+            }
+            if (!parse(body.Span, out var model, out string error))
+            {
+                await Refuse(context, 400, error);
+                return;
+            }
+            RequestNote.For(context).Player = model.UserId;
+            if (!limits.AllowPlayer(model.UserId))
+            {
+                await Refuse(context, 429, "too many requests for this player");
+                return;
+            }
+            try
+            {
+                await handle(model);
+            }
+            catch (Exception e) when (e is DbException or TimeoutException && !context.Response.HasStarted)
+            {
+                log.LogWarning("storage failed: {Error}", e.Message);
+                await Refuse(context, 503, "the database is unavailable");
+            }
+            catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+            {
+            }
+        }
+    }
+
+    // The snapshot's quotes stay as they are (\" and ') instead of \u0022 and \u0027: the answer is JSON, never HTML.
+    static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    static Task Refuse(HttpContext context, int status, string reason)
+    {
+        RequestNote.For(context).Reason = reason;
+        return Text(context, status, reason);
+    }
+
+    static Task Text(HttpContext context, int status, string text)
+        => Reply(context, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+
+    static async Task Json(HttpContext context, int status, Action<Utf8JsonWriter> write)
+    {
+        using var buffer = new PooledBufferWriter(4096);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions)) write(w);
+        await Reply(context, status, "application/json; charset=utf-8", buffer.WrittenMemory);
+    }
+
+    static Task Reply(HttpContext context, int status, string contentType, ReadOnlyMemory<byte> body)
+    {
+        context.Response.StatusCode = status;
+        context.Response.ContentType = contentType;
+        context.Response.ContentLength = body.Length;
+        return context.Response.Body.WriteAsync(body, context.RequestAborted).AsTask();
+    }
+}

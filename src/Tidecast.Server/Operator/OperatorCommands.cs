@@ -1,0 +1,90 @@
+using System.Globalization;
+using Tidecast.Server.Storage;
+using Tidecast.Server.Wire;
+
+namespace Tidecast.Server.Operator;
+
+/// <summary>
+/// The operator's commands on the configured database (the same settings as the server, which may keep running):
+/// list a player's save history, and make one entry the stored save again, to undo a corrupted or hostile upload.
+/// </summary>
+public static class OperatorCommands
+{
+    public static readonly string[] Names = ["history", "restore"];
+
+    public const string Usage = """
+        Tidecast game server.
+          tidecast-server [--urls URLS] [--data-dir DIR] [--Storage:Provider sqlite|postgres] [--Storage:ConnectionString CS] ...
+          tidecast-server history USER_ID [settings]           list the player's kept uploads
+          tidecast-server restore USER_ID ENTRY_ID [settings]  make that entry the stored save again
+        Settings come from appsettings.json, the environment and the command line (see README).
+        """;
+
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter error)
+    {
+        string command = args[0];
+        int operands = command == "restore" ? 2 : 1;
+        if (args.Length < 1 + operands || args.Skip(1).Take(operands).Any(a => a.StartsWith('-')))
+        {
+            error.WriteLine(Usage);
+            return 2;
+        }
+        string userId = args[1];
+        if (!WireChecks.IsValidUserId(userId))
+        {
+            error.WriteLine("tidecast-server: a user id is 32 lowercase hexadecimal digits");
+            return 2;
+        }
+        long entryId = 0;
+        if (command == "restore" && !long.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out entryId))
+        {
+            error.WriteLine("tidecast-server: the entry is the number shown by the history command");
+            return 2;
+        }
+
+        ServerSettings settings;
+        try
+        {
+            settings = ServerSettings.From(ServerHost.CreateBuilder(args.Skip(1 + operands).ToArray()).Configuration);
+        }
+        catch (SettingsException e)
+        {
+            error.WriteLine("tidecast-server: " + e.Message);
+            return 2;
+        }
+        await using var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
+        return command == "history"
+            ? await HistoryAsync(store, userId, output)
+            : await RestoreAsync(store, userId, entryId, output, error);
+    }
+
+    static async Task<int> HistoryAsync(IGameStore store, string userId, TextWriter output)
+    {
+        var entries = await store.ListHistoryAsync(userId, CancellationToken.None);
+        if (entries.Count == 0)
+        {
+            output.WriteLine($"no uploads kept for {userId}");
+            return 0;
+        }
+        output.WriteLine($"{"entry",8}  {"version",11}  {"saved (UTC)",-19}  {"bytes",7}  {"coins",20}  origin");
+        foreach (var e in entries)
+        {
+            string coins = SnapshotForm.Coins(e.Data)?.ToString("N0", CultureInfo.InvariantCulture) ?? "?";
+            string saved = DateTimeOffset.FromUnixTimeSeconds(e.SavedAt).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+            output.WriteLine($"{e.Id,8}  {e.Version,11}  {saved,-19}  {e.Data.Length,7}  {coins,20}  {e.Origin}");
+        }
+        return 0;
+    }
+
+    static async Task<int> RestoreAsync(IGameStore store, string userId, long entryId, TextWriter output, TextWriter error)
+    {
+        var entry = await store.RestoreAsync(userId, entryId, DateTimeOffset.UtcNow.ToUnixTimeSeconds(), CancellationToken.None);
+        if (entry == null)
+        {
+            error.WriteLine($"tidecast-server: {userId} has no history entry {entryId}");
+            return 1;
+        }
+        output.WriteLine($"restored entry {entry.Id} (version {entry.Version}) as the stored save of {userId}");
+        return 0;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tidecast.Server;
+
+/// <summary>
+/// The eight remote settings the game reads at start (the interstitial chances and the dollar switches), from the
+/// RemoteConfig section; a key that is not set answers the game's remote default.
+/// </summary>
+public static class RemoteSettings
+{
+    public static readonly IReadOnlyList<(string Key, int Default)> Keys =
+    [
+        ("banner", 0), ("start", 100), ("middle", 100), ("end", 100),
+        ("cbi", 0), ("cbr", 0), ("android_dollar_ui", 1), ("ios_dollar_ui", 0),
+    ];
+
+    /// <summary>The values in key order; a value that is not a 32-bit integer is a <see cref="SettingsException"/>.</summary>
+    public static int[] Read(IConfiguration config)
+    {
+        return Keys.Select(k => ServerSettings.Number(config, "RemoteConfig:" + k.Key, k.Default, int.MinValue)).ToArray();
+    }
+}

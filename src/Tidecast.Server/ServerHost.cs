@@ -1,0 +1,87 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Npgsql;
+using Tidecast.Server.Http;
+using Tidecast.Server.Storage;
+using Tidecast.Server.Wire;
+
+namespace Tidecast.Server;
+
+/// <summary>The game server: its settings, its store and its endpoints on Kestrel.</summary>
+public sealed class ServerHost : IAsyncDisposable
+{
+    ServerHost(WebApplication app, IGameStore store, ServerSettings settings)
+    {
+        App = app;
+        Store = store;
+        Settings = settings;
+    }
+
+    public WebApplication App { get; }
+    public IGameStore Store { get; }
+    public ServerSettings Settings { get; }
+
+    /// <summary>The addresses the server listens on, once started (a port 0 in --urls shows as the port chosen).</summary>
+    public IReadOnlyCollection<string> Addresses
+        => App.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToArray() ?? [];
+
+    /// <summary>Builds the server from the command line and the standard configuration; <paramref name="configure"/> lets tests add to it.</summary>
+    public static async Task<ServerHost> CreateAsync(string[] args, Action<WebApplicationBuilder>? configure = null)
+    {
+        var builder = CreateBuilder(args);
+        configure?.Invoke(builder);
+        var settings = ServerSettings.From(builder.Configuration);
+        builder.WebHost.ConfigureKestrel(k => k.AddServerHeader = false);
+
+        var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
+        builder.Services.AddSingleton(settings);
+        builder.Services.AddSingleton<IGameStore>(store);
+        builder.Services.AddSingleton(new RequestSignature(settings.SignKey));
+        builder.Services.AddSingleton<RateLimits>();
+        builder.Services.AddSingleton<RemoteConfigAnswer>();
+        builder.Services.TryAddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton<GameApi>();
+
+        var app = builder.Build();
+        app.UseMiddleware<RequestLog>();
+        app.UseMiddleware<AddressLimit>();
+        app.Services.GetRequiredService<GameApi>().Map(app);
+        var host = new ServerHost(app, store, settings);
+        var log = app.Services.GetRequiredService<ILogger<ServerHost>>();
+        app.Lifetime.ApplicationStarted.Register(() =>
+            log.LogInformation("Tidecast server listening on {Addresses}, {Storage}", string.Join(" ", host.Addresses), host.StorageDescription));
+        return host;
+    }
+
+    /// <summary>The builder with the server's configuration and logging, shared by the operator's commands.</summary>
+    public static WebApplicationBuilder CreateBuilder(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(o =>
+        {
+            o.SingleLine = true;
+            o.UseUtcTimestamp = true;
+            o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
+        });
+        return builder;
+    }
+
+    /// <summary>Where the data lives, without a password.</summary>
+    public string StorageDescription => Settings.Provider == StorageProvider.Postgres
+        ? $"PostgreSQL {PostgresTarget(Settings.ConnectionString)}"
+        : $"SQLite {SqliteBackend.FileOf(Settings.ConnectionString)}";
+
+    static string PostgresTarget(string connectionString)
+    {
+        var b = new NpgsqlConnectionStringBuilder(connectionString);
+        return $"{b.Host}:{b.Port}/{b.Database}";
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await App.DisposeAsync();
+        await Store.DisposeAsync();
+    }
+}

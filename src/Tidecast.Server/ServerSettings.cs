@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Tidecast.Server;
+
+/// <summary>
+/// The server's settings, read once at start from the standard configuration (appsettings.json, the environment, the
+/// command line). A setting that cannot be used stops the start with a message that names it.
+/// </summary>
+public sealed class ServerSettings
+{
+    /// <summary>The signing key the game ships with; TIDECAST_SIGN_KEY (or SignKey) replaces it in a deployment.</summary>
+    public const string DefaultSignKey = "T1decast-S1gn-K3y";
+    public const int SignKeyLength = 17;
+
+    public required string SignKey { get; init; }
+    public required StorageProvider Provider { get; init; }
+    /// <summary>The SQLite file or connection string, or the PostgreSQL connection string.</summary>
+    public required string ConnectionString { get; init; }
+    public int MaxBodyBytes { get; init; } = 256 * 1024;
+    /// <summary>Requests a minute (a token bucket refilled every second); 0 turns the limit off.</summary>
+    public int PlayerPerMinute { get; init; } = 60;
+    public int AddressPerMinute { get; init; } = 600;
+    public int HistoryDepth { get; init; } = 20;
+
+    public static ServerSettings From(IConfiguration config)
+    {
+        string key = config["SignKey"] is { Length: > 0 } k ? k
+            : config["TIDECAST_SIGN_KEY"] is { Length: > 0 } e ? e
+            : DefaultSignKey;
+        // The key itself never appears in a message.
+        if (key.Length != SignKeyLength || key.Any(c => c is < ' ' or > '~'))
+            throw new SettingsException($"the signing key (SignKey or TIDECAST_SIGN_KEY) must be {SignKeyLength} printable ASCII characters");
+
+        var provider = (config["Storage:Provider"] ?? "sqlite").ToLowerInvariant() switch
+        {
+            "sqlite" => StorageProvider.Sqlite,
+            "postgres" or "postgresql" => StorageProvider.Postgres,
+            var other => throw new SettingsException($"Storage:Provider must be sqlite or postgres, not '{other}'"),
+        };
+        string connection = config["Storage:ConnectionString"] ?? "";
+        if (provider == StorageProvider.Postgres && connection.Length == 0)
+            throw new SettingsException("Storage:ConnectionString is needed for the postgres provider");
+        if (provider == StorageProvider.Sqlite && connection.Length == 0)
+            connection = Path.Combine(DataDirectory(config), "tidecast-server.db");
+
+        return new ServerSettings
+        {
+            SignKey = key,
+            Provider = provider,
+            ConnectionString = connection,
+            MaxBodyBytes = Number(config, "Limits:MaxBodyBytes", 256 * 1024, 1024),
+            PlayerPerMinute = Number(config, "Limits:PlayerPerMinute", 60, 0),
+            AddressPerMinute = Number(config, "Limits:AddressPerMinute", 600, 0),
+            HistoryDepth = Number(config, "HistoryDepth", 20, 1),
+        };
+    }
+
+    /// <summary>--data-dir, or the user's data folder.</summary>
+    static string DataDirectory(IConfiguration config)
+        => config["data-dir"] is { Length: > 0 } dir ? dir
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tidecast.Server");
+
+    internal static int Number(IConfiguration config, string name, int fallback, int minimum)
+    {
+        string? text = config[name];
+        if (string.IsNullOrEmpty(text)) return fallback;
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < minimum)
+            throw new SettingsException($"{name} must be a whole number of at least {minimum}, not '{text}'");
+        return value;
+    }
+}
+
+public enum StorageProvider { Sqlite, Postgres }
+
+public sealed class SettingsException(string message) : Exception(message);

@@ -1,0 +1,37 @@
+namespace Tidecast.Server.Storage;
+
+/// <summary>
+/// The tables, created when missing: one row per player with the stored save and the invitation state, and the save
+/// history. The databases differ only in the type of 64-bit columns and of the history's generated key.
+/// </summary>
+static class Schema
+{
+    public static string[] Statements(string bigInt, string identity) =>
+    [
+        $"""
+        CREATE TABLE IF NOT EXISTS players (
+            user_id TEXT PRIMARY KEY NOT NULL,
+            code INTEGER NOT NULL UNIQUE,
+            game_id TEXT NOT NULL,
+            first_seen {bigInt} NOT NULL,
+            version INTEGER NULL,
+            data TEXT NULL,
+            saved_at {bigInt} NULL,
+            invited_by TEXT NULL,
+            invited_at {bigInt} NULL,
+            invite_paid INTEGER NOT NULL DEFAULT 0)
+        """,
+        "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)",
+        $"""
+        CREATE TABLE IF NOT EXISTS save_history (
+            id {identity},
+            user_id TEXT NOT NULL,
+            game_id TEXT NOT NULL,
+            version INTEGER NOT NULL,
+            data TEXT NOT NULL,
+            saved_at {bigInt} NOT NULL,
+            origin TEXT NOT NULL)
+        """,
+        "CREATE INDEX IF NOT EXISTS save_history_user ON save_history (user_id, id)",
+    ];
+}

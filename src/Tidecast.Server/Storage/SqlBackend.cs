@@ -1,0 +1,19 @@
+namespace Tidecast.Server.Storage;
+
+/// <summary>
+/// What differs between the SQL databases: the schema's column types, how connections are had, how a write is
+/// committed, and how a uniqueness violation shows. The statements themselves are shared (<see cref="SqlGameStore"/>).
+/// </summary>
+public abstract class SqlBackend : IAsyncDisposable
+{
+    public abstract Task CreateSchemaAsync(CancellationToken ct);
+
+    public abstract Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct);
+
+    /// <summary>Runs the work in a transaction; the task completes only once the transaction is durably committed.</summary>
+    public abstract Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct);
+
+    public abstract bool IsUniqueViolation(Exception e);
+
+    public abstract ValueTask DisposeAsync();
+}

@@ -1,0 +1,105 @@
+using System.Collections.Concurrent;
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace Tidecast.Server.Storage;
+
+/// <summary>
+/// An embedded SQLite file: write-ahead log, a full sync on every commit, a busy time-out for other processes (the
+/// operator's commands) that open the same file. Reads use connections kept open with their statements prepared;
+/// writes go through one writer.
+/// </summary>
+public sealed class SqliteBackend : SqlBackend
+{
+    readonly string connectionString;
+    readonly SqliteConnection writer;
+    readonly GroupCommitQueue queue;
+    readonly ConcurrentBag<Reader> readers = [];
+    // Readers beyond this many, left over after a burst, are closed instead of kept.
+    readonly int keptReaders = Math.Max(8, Environment.ProcessorCount * 2);
+
+    sealed record Reader(SqliteConnection Connection, Dictionary<string, DbCommand> Prepared);
+
+    SqliteBackend(string connectionString, SqliteConnection writer)
+    {
+        this.connectionString = connectionString;
+        this.writer = writer;
+        queue = new GroupCommitQueue(writer);
+    }
+
+    /// <summary>Opens (and creates) the database file at a path, or at the data source of a connection string.</summary>
+    public static SqliteBackend Open(string pathOrConnectionString)
+    {
+        var builder = Builder(pathOrConnectionString);
+        builder.Mode = SqliteOpenMode.ReadWriteCreate;
+        builder.Pooling = true;
+        builder.DefaultTimeout = 30;
+        if (Path.GetDirectoryName(Path.GetFullPath(builder.DataSource)) is { } folder) Directory.CreateDirectory(folder);
+        var writer = new SqliteConnection(builder.ConnectionString);
+        writer.Open();
+        Pragma(writer, "PRAGMA journal_mode = WAL");
+        Pragma(writer, "PRAGMA synchronous = FULL");
+        Pragma(writer, "PRAGMA busy_timeout = 10000");
+        return new SqliteBackend(builder.ConnectionString, writer);
+    }
+
+    public override Task CreateSchemaAsync(CancellationToken ct) => queue.EnqueueAsync(async s =>
+    {
+        foreach (var statement in Schema.Statements(bigInt: "INTEGER", identity: "INTEGER PRIMARY KEY AUTOINCREMENT"))
+            await s.ExecuteAsync(statement);
+        return 0;
+    });
+
+    public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
+    {
+        if (!readers.TryTake(out var reader))
+        {
+            var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            reader = new Reader(connection, []);
+        }
+        bool healthy = false;
+        try
+        {
+            var result = await work(new SqlSession(reader.Connection, null, reader.Prepared));
+            healthy = true;
+            return result;
+        }
+        finally
+        {
+            if (healthy && readers.Count < keptReaders) readers.Add(reader);
+            else Close(reader);
+        }
+    }
+
+    public override Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct) => queue.EnqueueAsync(work);
+
+    public override bool IsUniqueViolation(Exception e) => e is SqliteException { SqliteExtendedErrorCode: 2067 };
+
+    public override async ValueTask DisposeAsync()
+    {
+        await queue.DisposeAsync();
+        writer.Dispose();
+        while (readers.TryTake(out var reader)) Close(reader);
+        SqliteConnection.ClearPool(new SqliteConnection(connectionString));
+    }
+
+    public static string FileOf(string pathOrConnectionString) => Builder(pathOrConnectionString).DataSource;
+
+    static SqliteConnectionStringBuilder Builder(string pathOrConnectionString) => pathOrConnectionString.Contains('=')
+        ? new SqliteConnectionStringBuilder(pathOrConnectionString)
+        : new SqliteConnectionStringBuilder { DataSource = pathOrConnectionString };
+
+    static void Close(Reader reader)
+    {
+        foreach (var command in reader.Prepared.Values) command.Dispose();
+        reader.Connection.Dispose();
+    }
+
+    static void Pragma(SqliteConnection c, string text)
+    {
+        using var command = c.CreateCommand();
+        command.CommandText = text;
+        command.ExecuteNonQuery();
+    }
+}

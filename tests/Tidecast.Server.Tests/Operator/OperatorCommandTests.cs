@@ -1,0 +1,64 @@
+using System.Net;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Tidecast.Server.Operator;
+
+namespace Tidecast.Server.Tests.Operator;
+
+public class OperatorCommandTests
+{
+    public static TheoryData<StoreKind> Kinds => new() { StoreKind.Sqlite, StoreKind.Postgres };
+
+    static async Task<(int Code, string Output, string Error)> Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = await OperatorCommands.RunAsync(args, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_hostile_upload_is_undone_by_restoring_an_earlier_entry_while_the_server_runs(StoreKind kind)
+    {
+        await using var server = await RunningServer.StartAsync(kind);
+        string[] database = server.DatabaseArguments;
+        string user = Support.Wire.NewUserId();
+        foreach (var (version, coins) in new[] { (3, 1200L), (4, 1500L), (2_000_000_000, 999_999_999_999L) })
+            Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, version, Support.Wire.Snapshot(coins)))).Status);
+
+        var (code, listing, _) = await Run(["history", user, .. database]);
+        Assert.Equal(0, code);
+        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToArray();
+        Assert.Equal(3, rows.Length);
+        Assert.Matches(@"^\s*\d+\s+4\s+\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\s+\d+\s+1,500\s+upload", rows[1]);
+        Assert.Contains("999,999,999,999", rows[2]);
+        string entry = Regex.Match(rows[1], @"^\s*(\d+)").Groups[1].Value;
+
+        var (restored, said, _) = await Run(["restore", user, entry, .. database]);
+        Assert.Equal(0, restored);
+        Assert.Contains("version 4", said);
+        var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));
+        using (var doc = JsonDocument.Parse(read))
+        {
+            Assert.Equal(4, doc.RootElement.GetProperty("version").GetInt32());
+            Assert.Equal(Support.Wire.Snapshot(1500), doc.RootElement.GetProperty("data").GetString());
+        }
+        Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 5, Support.Wire.Snapshot(1600)))).Status);
+        Assert.Contains($"restore of #{entry}", (await Run(["history", user, .. database])).Output);
+    }
+
+    [Theory]
+    [InlineData(new[] { "history" }, 2)]
+    [InlineData(new[] { "history", "NOT-A-USER" }, 2)]
+    [InlineData(new[] { "restore", "0123456789abcdef0123456789abcdef" }, 2)]
+    [InlineData(new[] { "restore", "0123456789abcdef0123456789abcdef", "x7" }, 2)]
+    [InlineData(new[] { "restore", "0123456789abcdef0123456789abcdef", "41" }, 1)]
+    public async Task Bad_operands_are_refused_with_a_message(string[] args, int expected)
+    {
+        using var folder = new TempFolder();
+        var (code, _, error) = await Run([.. args, "--data-dir", folder.Path]);
+        Assert.Equal(expected, code);
+        Assert.NotEmpty(error.Trim());
+    }
+}

@@ -1,0 +1,162 @@
+using Tidecast.Server.Storage;
+
+namespace Tidecast.Server.Tests.Storage;
+
+/// <summary>The same cases against the embedded SQLite file and a real PostgreSQL.</summary>
+public class StoreTests
+{
+    public static TheoryData<StoreKind> Kinds => new() { StoreKind.Sqlite, StoreKind.Postgres };
+
+    sealed class OpenStore(FreshDatabase database, IGameStore store) : IAsyncDisposable
+    {
+        public IGameStore Store => store;
+
+        public async ValueTask DisposeAsync()
+        {
+            await store.DisposeAsync();
+            database.Dispose();
+        }
+    }
+
+    static async Task<OpenStore> Open(StoreKind kind, params string[] settings)
+    {
+        var database = new FreshDatabase(kind);
+        return new OpenStore(database, await SqlGameStore.OpenAsync(database.Settings(settings), CancellationToken.None));
+    }
+
+    static SaveUpload Upload(string user, int version, long now = 1000) => new(user, "g", version, Support.Wire.Snapshot(coins: version), now);
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_save_reads_back_exactly_and_an_unknown_player_has_none(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        var store = open.Store;
+        string user = Support.Wire.NewUserId();
+        Assert.Null(await store.ReadSaveAsync(user, "g", 1000, default));
+        string snapshot = Support.Wire.Snapshot(coins: 5_000_000_000) + new string(' ', 200_000);
+        Assert.Equal(new SubmitOutcome(true, 12, 1001), await store.SubmitSaveAsync(new SaveUpload(user, "g", 12, snapshot, 1001), default));
+        Assert.Equal(new StoredSave("g", 12, snapshot, 1001), await store.ReadSaveAsync(user, "g", 1002, default));
+    }
+
+    public static TheoryData<StoreKind, int[], bool[]> VersionRule()
+    {
+        var data = new TheoryData<StoreKind, int[], bool[]>();
+        foreach (var kind in new[] { StoreKind.Sqlite, StoreKind.Postgres })
+        {
+            data.Add(kind, [5, 4, 5, 6, 1], [true, false, true, true, false]);
+            data.Add(kind, [int.MaxValue, 0, int.MaxValue], [true, false, true]);
+            data.Add(kind, [-3, -4, 0], [true, false, true]);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(VersionRule))]
+    public async Task An_upload_is_stored_only_when_its_version_is_not_lower(StoreKind kind, int[] versions, bool[] accepted)
+    {
+        await using var open = await Open(kind);
+        string user = Support.Wire.NewUserId();
+        int highest = int.MinValue;
+        for (int i = 0; i < versions.Length; i++)
+        {
+            var outcome = await open.Store.SubmitSaveAsync(Upload(user, versions[i], 1000 + i), default);
+            highest = Math.Max(highest, versions[i]);
+            Assert.Equal(accepted[i], outcome.Accepted);
+            Assert.Equal(highest, outcome.StoredVersion);
+            var save = await open.Store.ReadSaveAsync(user, "g", 0, default);
+            Assert.Equal(highest, save!.Version);
+            Assert.Equal(Support.Wire.Snapshot(coins: highest), save.Data);
+        }
+        Assert.Equal(accepted.Count(a => a), (await open.Store.ListHistoryAsync(user, default)).Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task Racing_uploads_never_leave_a_lower_version_stored(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        string user = Support.Wire.NewUserId();
+        var versions = Enumerable.Range(1, 120).OrderBy(_ => Random.Shared.Next()).ToArray();
+        var outcomes = await Task.WhenAll(versions.Select(v => Task.Run(() => open.Store.SubmitSaveAsync(Upload(user, v), default))));
+
+        var save = await open.Store.ReadSaveAsync(user, "g", 0, default);
+        Assert.Equal(120, save!.Version);
+        Assert.Equal(Support.Wire.Snapshot(coins: 120), save.Data);
+        Assert.Contains(outcomes, o => o.Accepted && o.StoredVersion == 120);
+        // In the order they were stored, the accepted versions never go down.
+        var kept = (await open.Store.ListHistoryAsync(user, default)).Select(e => e.Version).ToArray();
+        Assert.Equal(kept.Order(), kept);
+        Assert.Equal(120, kept[^1]);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task The_history_keeps_the_last_20_and_an_entry_can_be_restored(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        var store = open.Store;
+        string user = Support.Wire.NewUserId(), other = Support.Wire.NewUserId();
+        for (int v = 1; v <= 24; v++) await store.SubmitSaveAsync(Upload(user, v), default);
+        await store.SubmitSaveAsync(Upload(user, 2_000_000_000), default);
+        await store.SubmitSaveAsync(Upload(other, 3), default);
+
+        var history = await store.ListHistoryAsync(user, default);
+        Assert.Equal([.. Enumerable.Range(6, 19), 2_000_000_000], history.Select(e => e.Version));
+        Assert.All(history, e => Assert.Equal("upload", e.Origin));
+
+        var good = history.Single(e => e.Version == 24);
+        Assert.Null(await store.RestoreAsync(other, good.Id, 5000, default));
+        Assert.Null(await store.RestoreAsync(user, 999_999, 5000, default));
+        Assert.Equal(2_000_000_000, (await store.ReadSaveAsync(user, "g", 0, default))!.Version);
+
+        Assert.Equal(good, await store.RestoreAsync(user, good.Id, 5000, default));
+        Assert.Equal(new StoredSave("g", 24, Support.Wire.Snapshot(coins: 24), 5000), await store.ReadSaveAsync(user, "g", 0, default));
+        var after = await store.ListHistoryAsync(user, default);
+        Assert.Equal(20, after.Count);
+        Assert.Equal((24, $"restore of #{good.Id}"), (after[^1].Version, after[^1].Origin));
+        // The player uploads again from the restored version on.
+        Assert.True((await store.SubmitSaveAsync(Upload(user, 25), default)).Accepted);
+        Assert.Equal(3, (await store.ReadSaveAsync(other, "g", 0, default))!.Version);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task Invitations_are_recorded_once_and_paid_once(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        var store = open.Store;
+        string a = Support.Wire.NewUserId(), b = Support.Wire.NewUserId(), c = Support.Wire.NewUserId();
+        var statusA = await store.ReadInvitationsAsync(a, "g", 1, default);
+        int codeA = statusA.Code, codeB = (await store.ReadInvitationsAsync(b, "g", 1, default)).Code;
+        Assert.Equal(new InvitationStatus(codeA, 0, 0, 0), statusA);
+
+        Assert.Equal(InvitationRefusal.OwnCode, (await store.SubmitInvitationAsync(a, "g", codeA, 2, default)).Refusal);
+        Assert.Equal(InvitationRefusal.UnknownCode, (await store.SubmitInvitationAsync(a, "g", 5, 2, default)).Refusal);
+        var (refusal, statusB) = await store.SubmitInvitationAsync(b, "g", codeA, 2, default);
+        Assert.Equal((InvitationRefusal.None, new InvitationStatus(codeB, codeA, 0, 0)), (refusal, statusB));
+        Assert.Equal(InvitationRefusal.AlreadyInvited, (await store.SubmitInvitationAsync(b, "g", codeA, 3, default)).Refusal);
+        Assert.Equal(InvitationRefusal.None, (await store.SubmitInvitationAsync(c, "g", codeA, 3, default)).Refusal);
+
+        Assert.Equal(new InvitationStatus(codeA, 0, 2, 2), await store.ReadInvitationsAsync(a, "g", 4, default));
+        // Racing receipts pay every pending invitation exactly once.
+        var receipts = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ => Task.Run(() => store.ReceiveInvitationPayAsync(a, "g", 5, default))));
+        Assert.Equal(2, receipts.Sum(r => r.Collected));
+        Assert.Equal(new InvitationStatus(codeA, 0, 2, 0), await store.ReadInvitationsAsync(a, "g", 6, default));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task Every_player_gets_a_distinct_eight_digit_code_on_first_contact(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        var users = Enumerable.Range(0, 200).Select(_ => Support.Wire.NewUserId()).ToArray();
+        var codes = await Task.WhenAll(users.Select(u => Task.Run(async () => (await open.Store.ReadInvitationsAsync(u, "g", 1, default)).Code)));
+        Assert.Equal(codes.Length, codes.Distinct().Count());
+        Assert.All(codes, c => Assert.InRange(c, 10_000_000, 99_999_999));
+        // A player's first contact may be any call: a save read creates the same kind of player.
+        string reader = Support.Wire.NewUserId();
+        await open.Store.ReadSaveAsync(reader, "g", 1, default);
+        Assert.InRange((await open.Store.ReadInvitationsAsync(reader, "g", 1, default)).Code, 10_000_000, 99_999_999);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tidecast.Server.Tests.Support;
+
+public enum StoreKind { Sqlite, Postgres }
+
+/// <summary>The settings that put a server or a store on a fresh database of each kind.</summary>
+public sealed class FreshDatabase : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public FreshDatabase(StoreKind kind)
+    {
+        Kind = kind;
+        Arguments = kind == StoreKind.Sqlite
+            ? ["--data-dir", folder.Path]
+            : ["--Storage:Provider", "postgres", "--Storage:ConnectionString", Postgres.NewSchema()];
+    }
+
+    public StoreKind Kind { get; }
+    public string[] Arguments { get; }
+    public string Folder => folder.Path;
+
+    public ServerSettings Settings(params string[] more)
+        => ServerSettings.From(new ConfigurationBuilder().AddCommandLine([.. Arguments, .. more]).Build());
+
+    public void Dispose() => folder.Dispose();
+}

@@ -1,0 +1,32 @@
+using System.Text;
+using Tidecast.Server.Wire;
+
+namespace Tidecast.Server.Tests.Wire;
+
+public class RequestSignatureTests
+{
+    // Digests computed with md5sum over body + "|key=" + key.
+    [Theory]
+    [InlineData("{\"game_id\":\"x\"}", "T1decast-S1gn-K3y", "57f3a5df2c1559b60a9e37446dcb77dc")]
+    [InlineData("{\"game_id\":\"y\"}", "T1decast-S1gn-K3y", "d92148ca1855bfe768d6386637c28700")]
+    [InlineData("{\"game_id\":\"x\"}", "Zz9-other-key-17", "ece74f0af35c99bc4a3729f16201dd2c")]
+    public void The_sign_is_the_md5_of_the_body_and_the_key(string body, string key, string expected)
+    {
+        var signature = new RequestSignature(key);
+        Assert.Equal(expected, signature.Sign(Encoding.UTF8.GetBytes(body)));
+        Assert.True(signature.Verify(Encoding.UTF8.GetBytes(body), expected));
+        Assert.True(signature.Verify(Encoding.UTF8.GetBytes(body), expected.ToUpperInvariant()));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("57f3a5df2c1559b60a9e37446dcb77d")]
+    [InlineData("57f3a5df2c1559b60a9e37446dcb77dc0")]
+    [InlineData("57f3a5df2c1559b60a9e37446dcb77dd")]
+    [InlineData("zzf3a5df2c1559b60a9e37446dcb77dc")]
+    [InlineData("d92148ca1855bfe768d6386637c28700")]
+    [InlineData("ece74f0af35c99bc4a3729f16201dd2c")]
+    public void Any_other_header_is_refused(string? header)
+        => Assert.False(new RequestSignature("T1decast-S1gn-K3y").Verify("{\"game_id\":\"x\"}"u8, header));
+}

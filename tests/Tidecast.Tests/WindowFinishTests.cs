@@ -1,0 +1,48 @@
+using Tidecast.Tests.Shared;
+
+namespace Tidecast.Tests;
+
+/// <summary>The real program's window as a desktop shows it: its fish icon, and the veil while another window has the focus.</summary>
+[Collection("window")]
+public sealed class WindowFinishTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("tidecast-finish").FullName;
+    public void Dispose() => Directory.Delete(dir, true);
+
+    static (int R, int G, int B, int A) Channels(uint argb) => ((int)(argb >> 16) & 255, (int)(argb >> 8) & 255, (int)argb & 255, (int)(argb >> 24));
+
+    [Fact]
+    public void The_window_shows_the_fish_icon_and_a_pause_veil_while_another_window_has_the_focus()
+    {
+        using var x11 = new X11Session();
+        var shot = Path.Combine(dir, "paused.png");
+        // Time runs on while paused: the picture is taken well after the focus has gone.
+        using var game = new GameProcess(Path.Combine(dir, "data"), "--window", "540x960", "--language", "EN",
+            "--screenshot-after", "15", shot, "--exit-after", "16");
+        game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+        var window = X11Session.FindWindow("Tidecast");
+
+        var icons = x11.Icons(window);
+        Assert.Equal(new[] { 16, 24, 32, 48, 64, 128, 256 }, icons.Select(i => i.Width));
+        var icon = icons.Single(i => i.Width == 64);
+        // The yellow reef fish in the middle of a blue tile whose corners are see-through.
+        var middle = Channels(icon.Argb[32 * 64 + 30]);
+        Assert.True(middle.R > 200 && middle.G > 150 && middle.B < 120, $"no yellow fish in the middle: {middle}");
+        var top = Channels(icon.Argb[8 * 64 + 32]);
+        Assert.True(top.B > 180 && top.R < 150, $"no blue tile at the top: {top}");
+        Assert.Equal(0, Channels(icon.Argb[0]).A);
+
+        X11Session.Focus(x11.MakeWindow("another program", 0, 0, 300, 200));
+        game.WaitForFile(shot, TimeSpan.FromSeconds(60));
+        using (var pic = new Picture(shot))
+        {
+            // The bright sky and sand are dimmed under the veil...
+            var sky = pic.At(270, 120);
+            Assert.True(sky.R < 110 && sky.G < 140 && sky.B < 170, $"the sky is not veiled: {sky}");
+            // ...and the pause sign and "Paused" stand white in the middle.
+            Assert.True(pic.ShareNear(140, 360, 400, 560, (255, 255, 255), 25) > 0.08, "no pause sign or word");
+        }
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end while paused");
+        Assert.Equal(0, game.ExitCode);
+    }
+}
