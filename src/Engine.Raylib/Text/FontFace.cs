@@ -84,7 +84,9 @@ internal sealed class FontFace : IDisposable
     public bool Want(int codepoint)
     {
         if (IsBuiltin || loadedSet.Contains(codepoint)) return false;
-        return wanted.Add(codepoint);
+        // Also true when it was asked for before and is still waiting (ASCII is asked for up front).
+        wanted.Add(codepoint);
+        return true;
     }
 
     public bool NeedsReload => wanted.Count > 0 && !Broken;
