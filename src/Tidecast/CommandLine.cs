@@ -36,7 +36,8 @@ public sealed record CommandLine
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
           --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
-                                            profit, nohooks, giftcoin, goldenhook or dialog; or cast
+                                            profit, nohooks, giftcoin, goldenhook, dialog, settings,
+                                            dollar or rateus; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.

@@ -5,12 +5,12 @@ namespace Tidecast;
 
 /// <summary>
 /// Opens one popup over the fishing scene once it is up: for screenshots and the window tests
-/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog). The kinds "boss" and "golden" open
+/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus). The kinds "boss" and "golden" open
 /// no popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round.
 /// </summary>
 public sealed class PopupShowcase : Behaviour
 {
-    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "boss", "golden"];
+    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "settings", "dollar", "rateus", "boss", "golden"];
 
     string kind = "";
     double liveSince = -1;
@@ -110,6 +110,9 @@ public sealed class PopupShowcase : Behaviour
         "nohooks" => new FreeStuffViewContext(PopupViewType.NoHooks, null),
         "giftcoin" => new FreeStuffViewContext(PopupViewType.GiftCoin, null) { giftCoinCount = 2_500 },
         "goldenhook" => new FreeStuffViewContext(PopupViewType.GiftGoldenHooks, null),
+        "settings" => new SettingViewContext(),
+        "dollar" => new InviteViewContext(),
+        "rateus" => new RateUsViewContext(),
         _ => new SimpleDialogViewContext(TavLocalization.GetText("1006"), null),
     };
 }

@@ -10,12 +10,15 @@ sealed class GameProcess : IDisposable
     readonly Process process;
     readonly StringWriter output = new();
 
-    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, args) { }
+    public GameProcess(string dataDir, params string[] args) : this(null, dataDir, null, args) { }
+
+    /// <summary>The program with extra environment variables (they win over the test defaults).</summary>
+    public GameProcess(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args) : this(null, dataDir, environment, args) { }
 
     /// <summary>The program started as another user (see <see cref="OtherUser"/>), from a copy that user can read.</summary>
-    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, args);
+    public static GameProcess As(OtherUser user, string dataDir, params string[] args) => new(user, dataDir, null, args);
 
-    GameProcess(OtherUser? user, string dataDir, string[] args)
+    GameProcess(OtherUser? user, string dataDir, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
@@ -32,6 +35,8 @@ sealed class GameProcess : IDisposable
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
+        if (environment != null)
+            foreach (var (name, value) in environment) info.Environment[name] = value;
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
@@ -68,14 +73,34 @@ sealed class GameProcess : IDisposable
     }
 
     /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
-    public void Click(int x, int y)
+    public void Click(int x, int y, double holdSeconds = 0.12)
     {
         var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-                     "mousedown", "1", "sleep", "0.12", "mouseup", "1" })
+                     "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1" })
             xdotool.ArgumentList.Add(a);
         using var p = Process.Start(xdotool)!;
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
+    /// <summary>Presses F12 and waits for the screenshot it saves in the data folder; returns its path.</summary>
+    public string Screenshot(string dataDir)
+    {
+        var before = Directory.GetFiles(dataDir, "screenshot-*.png").ToHashSet();
+        SendKey("F12");
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (true)
+        {
+            var made = Directory.GetFiles(dataDir, "screenshot-*.png").FirstOrDefault(f => !before.Contains(f) && new FileInfo(f).Length > 0);
+            if (made != null)
+            {
+                Thread.Sleep(300);
+                return made;
+            }
+            if (process.HasExited) Assert.Fail("the game ended before its screenshot:\n" + Output);
+            if (DateTime.UtcNow > end) Assert.Fail("F12 saved no screenshot:\n" + Output);
+            Thread.Sleep(50);
+        }
     }
 
     public void WaitForOutput(string text, TimeSpan limit)

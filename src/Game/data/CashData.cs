@@ -36,7 +36,7 @@ public sealed class CashData
         get => catchedDollar;
         set
         {
-            catchedDollar = value;
+            catchedDollar = Saturating.Amount(value);
             if (autoSave) Save();
         }
     }

@@ -62,6 +62,9 @@ public sealed class GameData
             BossDataManager.GenerateData(sections[13], out bossDataList, out bossDataDictionary);
             DeepDataManager.GenerateData(sections[15], out deepDataList, out deepDataDictionary);
             GlobalConstDataManager.GenerateData(sections[16], out globalConstDataList, out globalConstDataDictionary);
+            // The shipped row is the design; a save file is outside input that play may never have written.
+            foreach (var profile in profileList)
+                if (profile.FromSaveFile) profile.KeepInRange(this);
         }
         catch (Exception e)
         {

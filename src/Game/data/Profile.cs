@@ -43,8 +43,11 @@ public sealed class Profile
         profitCoin = r.Long(11);
         boatId = r.String(12);
         jsonFilePath = RecordFile.PathOf(FilePrefix, id.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        RecordFile.Open(jsonFilePath, Read, Save);
+        FromSaveFile = RecordFile.Open(jsonFilePath, Read, Save);
     }
+
+    /// <summary>Whether the values came from the save file (outside input) rather than from the table row.</summary>
+    internal bool FromSaveFile { get; }
 
     /// <summary>The save counter. Writing it saves, so the stored counter ends one above the value written.</summary>
     public int Version
@@ -52,7 +55,7 @@ public sealed class Profile
         get => version;
         set
         {
-            version = value;
+            version = Math.Max(0, value);
             SaveIfOn();
         }
     }
@@ -63,9 +66,9 @@ public sealed class Profile
         set
         {
             long old = coin;
-            coin = value;
+            coin = Saturating.Count(old, value);
             SaveIfOn();
-            OviEventManager.Instance.Notify(OviEventType.Coin_Changed, this, new ValueChangedArgs(old, value));
+            OviEventManager.Instance.Notify(OviEventType.Coin_Changed, this, new ValueChangedArgs(old, coin));
         }
     }
 
@@ -75,20 +78,20 @@ public sealed class Profile
         set
         {
             float old = dollar;
-            dollar = value;
+            dollar = Saturating.Amount(value);
             SaveIfOn();
-            OviEventManager.Instance.Notify(OviEventType.Dollar_Changed, this, new ValuefChangedArgs(old, value));
+            OviEventManager.Instance.Notify(OviEventType.Dollar_Changed, this, new ValuefChangedArgs(old, dollar));
         }
     }
 
     public string MapId { get => mapId; set { mapId = value; SaveIfOn(); } }
     public int Deepth { get => deepth; set { deepth = value; SaveIfOn(); } }
     public int Capacity { get => capacity; set { capacity = value; SaveIfOn(); } }
-    public long OfflineCoin { get => offlineCoin; set { offlineCoin = value; SaveIfOn(); } }
-    public int Hook { get => hook; set { hook = value; SaveIfOn(); } }
-    public int GoldFish { get => goldFish; set { goldFish = value; SaveIfOn(); } }
+    public long OfflineCoin { get => offlineCoin; set { offlineCoin = Saturating.Count(offlineCoin, value); SaveIfOn(); } }
+    public int Hook { get => hook; set { hook = Saturating.Count(hook, value); SaveIfOn(); } }
+    public int GoldFish { get => goldFish; set { goldFish = Saturating.Count(goldFish, value); SaveIfOn(); } }
     public int Ads { get => ads; set { ads = value; SaveIfOn(); } }
-    public long ProfitCoin { get => profitCoin; set { profitCoin = value; SaveIfOn(); } }
+    public long ProfitCoin { get => profitCoin; set { profitCoin = Saturating.Count(profitCoin, value); SaveIfOn(); } }
     public string BoatId { get => boatId; set { boatId = value; SaveIfOn(); } }
 
     void SaveIfOn()
@@ -99,7 +102,7 @@ public sealed class Profile
     /// <summary>Counts the save, then replaces the file with the twelve saved fields.</summary>
     public void Save()
     {
-        version++;
+        if (version < int.MaxValue) version++;
         RecordFile.Write(jsonFilePath, JsonText.Object(w =>
         {
             w.WriteNumber("version", version);
@@ -151,6 +154,33 @@ public sealed class Profile
         ads = readAds;
         profitCoin = readProfitCoin;
         boatId = readBoatId;
+    }
+
+    /// <summary>
+    /// Brings values that no play can produce into range once every table is loaded (and after a cloud restore):
+    /// counts not below 0, hooks up to the most a player can hold, the line, capacity and offline levels to the
+    /// nearest row of their tables, and an unknown map or boat to the first one. Changes the fields only, like
+    /// <see cref="Read"/>; returns whether anything changed, and logs what.
+    /// </summary>
+    internal bool KeepInRange(GameData tables)
+    {
+        var before = (version, coin, dollar, mapId, deepth, capacity, offlineCoin, hook, goldFish, profitCoin, boatId);
+        version = Math.Max(0, version);
+        coin = Math.Max(0, coin);
+        dollar = Saturating.Amount(dollar);
+        goldFish = Math.Max(0, goldFish);
+        profitCoin = Math.Max(0, profitCoin);
+        int maxHooks = tables.globalConstDataList.Count > 0 ? tables.globalConstDataList[0].maxHookCount : int.MaxValue;
+        hook = Math.Clamp(hook, 0, Math.Max(0, maxHooks));
+        deepth = (int)ProfileLimits.NearestLevel(deepth, tables.deepDataList, d => d.id);
+        capacity = (int)ProfileLimits.NearestLevel(capacity, tables.hookDataList, h => h.id);
+        offlineCoin = ProfileLimits.NearestLevel(offlineCoin, tables.offlineDataList, o => o.id);
+        mapId = ProfileLimits.Known(mapId, tables.mapDataList, m => m.id);
+        if (boatId.Length > 0) boatId = ProfileLimits.Known(boatId, tables.boatDataList, b => b.id);
+        var after = (version, coin, dollar, mapId, deepth, capacity, offlineCoin, hook, goldFish, profitCoin, boatId);
+        if (before.Equals(after)) return false;
+        Log.Warning($"profile {id}: values no play can give were brought into range: {before} -> {after}");
+        return true;
     }
 
     static T Member<T>(System.Text.Json.JsonElement file, string name, Func<System.Text.Json.JsonElement, T> read, T current) =>

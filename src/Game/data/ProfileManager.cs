@@ -25,10 +25,17 @@ public static class ProfileManager
 
     /// <summary>
     /// Restores the profiles through their properties, in the order Version … BoatId; every assignment saves, so a
-    /// restored profile's Version ends twelve above the value received, and Coin and Dollar raise their events.
+    /// restored profile's Version ends twelve above the value received (one more when a value had to be brought into
+    /// range), and Coin and Dollar raise their events.
     /// </summary>
-    public static void DeserializeObject(string json) =>
-        SnapshotTable.Restore("profile", json, GameData.Instance.profileList, Read, Apply);
+    public static void DeserializeObject(string json)
+    {
+        var data = GameData.Instance;
+        SnapshotTable.Restore("profile", json, data.profileList, Read, Apply);
+        // A server's values are outside input like a save file's: out of range, they are brought in and saved.
+        foreach (var profile in data.profileList)
+            if (profile.KeepInRange(data) && Profile.autoSave) profile.Save();
+    }
 
     readonly record struct Saved(int Version, long Coin, float Dollar, string MapId, int Deepth, int Capacity, long OfflineCoin,
         int Hook, int GoldFish, int Ads, long ProfitCoin, string BoatId);

@@ -20,14 +20,15 @@ static class RecordFile
     /// A file that cannot be read at all throws <see cref="UnreadableFileException"/> and is never written over:
     /// it may hold progress that a change of owner or permissions would bring back.
     /// </summary>
-    public static void Open(string path, Action read, Action save)
+    /// <returns>Whether the file was read (false when the table's values were written).</returns>
+    public static bool Open(string path, Action read, Action save)
     {
         if (File.Exists(path))
         {
             try
             {
                 read();
-                return;
+                return true;
             }
             catch (UnreadableFileException)
             {
@@ -39,6 +40,7 @@ static class RecordFile
             }
         }
         save();
+        return false;
     }
 
     public static JsonDocument ReadObject(string path) => JsonValues.ParseObject(StateFile.ReadAllText(path));

@@ -10,8 +10,12 @@ public class ShippedTableTests : LocalizationTestBase
     /// <summary>Ids the code looks up itself.</summary>
     static readonly string[] CodeIds = ["1000", "1001", "1002", "1003", "1006", .. ErrorTexts.EnglishTexts.Keys];
 
-    /// <summary>Ids whose text is a format with one placeholder.</summary>
-    static readonly HashSet<string> FormatIds = ["1000", ErrorTexts.SaveUnreadableHelp, FishChartView.CollectionTextId, BoatChartItem.UnlockTextId];
+    /// <summary>Ids whose text is a format, with the number of values each takes.</summary>
+    static readonly Dictionary<string, int> Formats = new()
+    {
+        ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, [FishChartView.CollectionTextId] = 2, [BoatChartItem.UnlockTextId] = 1,
+        [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2,
+    };
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
 
@@ -70,9 +74,22 @@ public class ShippedTableTests : LocalizationTestBase
         {
             Assert.False(string.IsNullOrWhiteSpace(text), $"{code} {id} is empty");
             Assert.Equal(text.Trim(), text);
-            if (FormatIds.Contains(id)) continue;
+            if (Formats.ContainsKey(id)) continue;
             Assert.DoesNotContain('{', text);
             Assert.DoesNotContain('}', text);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_format_shows_each_of_its_values(LanguageType code)
+    {
+        foreach (var (id, count) in Formats)
+        {
+            var values = Enumerable.Range(0, count).Select(i => (object)("<value" + i + ">")).ToArray();
+            var shown = string.Format(Texts(code)[id], values);
+            foreach (var v in values) Assert.Contains((string)v, shown);
+            Assert.DoesNotContain('{', shown);
         }
     }
 

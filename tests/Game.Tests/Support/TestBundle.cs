@@ -34,6 +34,18 @@ public static class TestBundle
 
     public static string Build() => Encrypt(Sections());
 
+    /// <summary>
+    /// The small bundle with level rows for the large values of the round-trip tests (lines of 100 and 110 m, an
+    /// offline earning of 3,000,000,000 a minute): a loaded level with no row would be moved to the nearest one.
+    /// </summary>
+    public static string WithLargeLevels()
+    {
+        var sections = Sections();
+        sections[9] += "\n3000000000\t3000000000\t0\t-1";
+        sections[15] += "\n100\t100\t0\t-1\n110\t110\t0\t-1";
+        return Encrypt(sections);
+    }
+
     /// <summary>The small bundle with one section replaced.</summary>
     public static string With(int section, string text)
     {

@@ -26,7 +26,7 @@ public class CloudSnapshotTests
     public void A_snapshot_restores_every_saved_value_and_the_version_ends_twelve_higher()
     {
         using var source = new TempDirectory();
-        var bundle = TestBundle.Build();
+        var bundle = TestBundle.WithLargeLevels();
         var played = new GameDataHost(source.Path, bundle).Launch();
         var p = played.profileList[0];
         p.Coin = 5_000_000_000;

@@ -101,7 +101,7 @@ public class ProfileTests
     public void Every_saved_field_comes_back_at_the_next_launch_including_64_bit_values()
     {
         using var dir = new TempDirectory();
-        var bundle = TestBundle.Build();
+        var bundle = TestBundle.WithLargeLevels();
         var profile = new GameDataHost(dir.Path, bundle).Launch().profileList[0];
         profile.Coin = 5_000_000_000;
         profile.OfflineCoin = 3_000_000_000;

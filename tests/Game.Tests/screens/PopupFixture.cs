@@ -18,9 +18,12 @@ public sealed class PopupFixture : IDisposable
 
     readonly TempDirectory dir = new();
 
-    public PopupFixture()
+    public PopupFixture() : this(TestBundle.Build()) { }
+
+    /// <summary>The same over another table bundle.</summary>
+    public PopupFixture(string bundle)
     {
-        var data = new GameDataHost(dir.Path, TestBundle.Build());
+        var data = new GameDataHost(dir.Path, bundle);
         Host = data.Host;
         Host.FrameStep = 0.02f;
         TavLocalizationTables.Register(Host.Runtime.Resources);

@@ -22,6 +22,12 @@ static class PopupButtonArt
     public static VectorArt Blue(int width, int height) =>
         Raised(width, height, Color.Hex("#7FD6FF"), UiPalette.Sea, UiPalette.SeaDeep, UiPalette.Navy);
 
+    public static VectorArt Gold(int width, int height) =>
+        Raised(width, height, UiPalette.GoldLight, UiPalette.Gold, UiPalette.GoldDeep, UiPalette.GoldRim);
+
+    public static VectorArt White(int width, int height) =>
+        Raised(width, height, Color.White, UiPalette.SilverLight, Color.Hex("#C9D6E4"), UiPalette.SilverDark);
+
     /// <summary>A round red close button with a white cross.</summary>
     public static VectorArt Close(int size)
     {

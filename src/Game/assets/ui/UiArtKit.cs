@@ -27,4 +27,11 @@ static class UiArtKit
         shape.Inside(i => i.RoundedRect(x, y, w, h, radius,
             Fill.Linear(0, y, 0, y + h, Stop(0, Color.White.WithAlpha(alpha)), Stop(1, Color.White.WithAlpha(alpha * 0.15f)))));
     }
+
+    /// <summary>A heart centred near (cx, cy), <paramref name="s"/> about half its width; its point at the bottom.</summary>
+    public static VectorPath Heart(float cx, float cy, float s) => new VectorPath().MoveTo(cx, cy + s * 0.85f)
+        .CubicTo(cx - s * 0.35f, cy + s * 0.5f, cx - s * 1.05f, cy + s * 0.1f, cx - s * 0.95f, cy - s * 0.45f)
+        .CubicTo(cx - s * 0.85f, cy - s * 1.05f, cx - s * 0.15f, cy - s * 1.0f, cx, cy - s * 0.45f)
+        .CubicTo(cx + s * 0.15f, cy - s * 1.0f, cx + s * 0.85f, cy - s * 1.05f, cx + s * 0.95f, cy - s * 0.45f)
+        .CubicTo(cx + s * 1.05f, cy + s * 0.1f, cx + s * 0.35f, cy + s * 0.5f, cx, cy + s * 0.85f).Close();
 }

@@ -54,4 +54,51 @@ public static class UiSprites
 
     public static Sprite GoldenHook(int width, int height) =>
         Get($"ui/golden_hook_{width}x{height}", width, height, () => PopupHookArt.Golden(width, height));
+
+    public static Sprite GoldButton(int width, int height) =>
+        Get($"ui/button_gold_{width}x{height}", width, height, () => PopupButtonArt.Gold(width, height));
+
+    /// <summary>A pale, flat-topped button for the quieter links (privacy, terms).</summary>
+    public static Sprite WhiteButton(int width, int height) =>
+        Get($"ui/button_white_{width}x{height}", width, height, () => PopupButtonArt.White(width, height));
+
+    internal static Sprite SettingsBadge(SettingsIconArt.Glyph glyph, int size, bool inverted = false) =>
+        Get($"ui/settings_{glyph}_{size}{(inverted ? "_inverted" : "")}", size, size, () => SettingsIconArt.Badge(glyph, size, inverted));
+
+    public static Sprite CopyGlyph(int size) => Get($"ui/glyph_copy_{size}", size, size, () => SettingsIconArt.CopyGlyph(size));
+
+    public static Sprite RestoreGlyph(int size) => Get($"ui/glyph_restore_{size}", size, size, () => SettingsIconArt.RestoreGlyph(size));
+
+    public static Sprite Spinner(int size) => Get($"ui/spinner_{size}", size, size, () => SettingsIconArt.Spinner(size));
+
+    public static Sprite Switch(int width, int height, bool on) =>
+        Get($"ui/switch_{(on ? "on" : "off")}_{width}x{height}", width, height, () => SwitchArt.Track(width, height, on));
+
+    public static Sprite CashOutBackdrop(int width, int height) =>
+        Get($"ui/cashout_backdrop_{width}x{height}", width, height, () => CashOutArt.Backdrop(width, height), renderScale: 1);
+
+    public static Sprite MoneyStack(int width, int height) =>
+        Get($"ui/money_stack_{width}x{height}", width, height, () => CashOutArt.MoneyStack(width, height));
+
+    public static Sprite ProgressTrack(int width, int height) =>
+        Get($"ui/progress_track_{width}x{height}", width, height, () => CashOutArt.Track(width, height));
+
+    public static Sprite ProgressFill(int width, int height) =>
+        Get($"ui/progress_fill_{width}x{height}", width, height, () => CashOutArt.BarFill(width, height));
+
+    public static Sprite GoalMedal(int size) => Get($"ui/goal_medal_{size}", size, size, () => CashOutArt.GoalMedal(size));
+
+    public static Sprite TickerStrip(int width, int height) =>
+        Get($"ui/ticker_strip_{width}x{height}", width, height, () => CashOutArt.TickerStrip(width, height));
+
+    public static Sprite Wallet(int size) => Get($"ui/wallet_{size}", size, size, () => CashOutArt.Wallet(size));
+
+    public static Sprite RatingStar(int size) => Get($"ui/rating_star_{size}", size, size, () => RatingArt.Star(size));
+
+    public static Sprite RatingStarShine(int size) => Get($"ui/rating_star_shine_{size}", size, size, () => RatingArt.StarShine(size));
+
+    public static Sprite RatingSocket(int size) => Get($"ui/rating_socket_{size}", size, size, () => RatingArt.Socket(size));
+
+    public static Sprite HappyFish(int width, int height) =>
+        Get($"ui/happy_fish_{width}x{height}", width, height, () => RatingArt.HappyFish(width, height));
 }

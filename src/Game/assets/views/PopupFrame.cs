@@ -20,6 +20,16 @@ static class PopupFrame
 
     public static float Top(int panelHeight = PanelHeight) => panelHeight / 2f;
 
+    /// <summary>The body with its ribbon, title and close button: the frame of the screens that are not reward popups.</summary>
+    public static Node TitledBody(SceneObject root, string titleId, int panelHeight)
+    {
+        var bg = Body(root, panelHeight);
+        Ribbon(bg, panelHeight);
+        Title(bg, "title", titleId, panelHeight);
+        BackButton(bg, panelHeight);
+        return bg;
+    }
+
     public static void Ribbon(Node bg, int panelHeight = PanelHeight) =>
         UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, Top(panelHeight) + 4));
 

@@ -14,10 +14,13 @@ sealed class ServerFixture : IDisposable
 
     readonly TempDirectory dir = new();
 
+    /// <summary>The NetworkData section with every operation at the server's path of the same name.</summary>
+    public static string NetworkRows(RecordingServer server) => string.Join("\n", Operations.Select(op => op + "\t" + server.BaseUrl + op));
+
     public ServerFixture(string? networkRows = null)
     {
         Server = new RecordingServer();
-        networkRows ??= string.Join("\n", Operations.Select(op => op + "\t" + Server.BaseUrl + op));
+        networkRows ??= NetworkRows(Server);
         var data = new GameDataHost(dir.Path, TestBundle.With(11, networkRows));
         Host = data.Host;
         data.Launch();

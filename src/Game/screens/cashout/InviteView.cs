@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Globalization;
+using OviGame;
+
+/// <summary>
+/// The dollar screen: the player's dollars against the $10 cash-out threshold, a cash-out button that only explains
+/// the threshold, and a ticker of made-up cash-outs rising and fading. It destroys itself when it is left.
+/// </summary>
+public class InviteView : BaseView
+{
+    public const float CashOutThreshold = 10f;
+    public const string CashOutRefusedTextId = "1012";
+    public const string TickerTextId = "2510";
+    public const string TickerTimeFormat = "HH:mm dd-MM-yyyy";
+    public static readonly Vector3 TickerStart = new(0, -50, 0);
+    const int SecondsPerDay = 86400;
+
+    public Button? backBtn;
+    public Label? scrollText;
+    public Vector3 textMoveVector = new(0, 30, 0);
+    public float textMoveTime = 0.5f;
+    public Color textStartColor = new(1, 1, 1, 0);
+    [NotCloned] BaseContext? shownContext;
+
+    bool Acts => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
+
+    public override void InitOnce(BaseContext context)
+    {
+        scrollText = SceneObject.Find("bg/scroll_text_root/text")!.GetComponent<Label>();
+        backBtn = SceneObject.Find("bg/Back")!.GetComponent<Button>();
+        var bar = SceneObject.Find("bg/progress/bar")!.GetComponent<Image>()!;
+        var count = SceneObject.Find("bg/dollar_count")!.GetComponent<Label>()!;
+        var cashOut = SceneObject.Find("bg/paypal")!.GetComponent<Button>()!;
+
+        float dollars = GameData.Instance.profileList[0].Dollar;
+        bar.FillAmount = Math.Clamp(dollars / CashOutThreshold, 0f, 1f);
+        count.Text = "$" + dollars.ToString(CultureInfo.InvariantCulture);
+        backBtn!.OnClick.AddListener(() => { if (Acts) ContextManager.Instance.Pop(); });
+        cashOut.OnClick.AddListener(() => { if (Acts) Utility.MakeToast(TavLocalization.GetText(CashOutRefusedTextId)); });
+        StartSequence(TextScroll());
+    }
+
+    public override void OnEnter(BaseContext context)
+    {
+        base.OnEnter(context);
+        shownContext = context;
+    }
+
+    public override void OnExit(BaseContext context)
+    {
+        base.OnExit(context);
+        DestroySelf();
+    }
+
+    /// <summary>One made-up cash-out line: a surname and a time within the last day.</summary>
+    public static string TickerLine(string surname, int now, int secondsAgo) =>
+        string.Format(TavLocalization.GetText(TickerTextId), surname, Utility.GetRealTime(now - secondsAgo, TickerTimeFormat));
+
+    IEnumerator TextScroll()
+    {
+        var label = scrollText!;
+        var node = label.Node;
+        var random = Runtime.Random;
+        while (true)
+        {
+            label.Text = TickerLine(Utility.GenerateSurname(), TimeManager.Instance.TimeStamp, random.Range(0, SecondsPerDay));
+            node.LocalPosition = TickerStart;
+            label.Color = textStartColor;
+            Rise(label, Color.White);
+            yield return new WaitSeconds(random.Range(6f, 10f));
+            Rise(label, textStartColor);
+            yield return new WaitSeconds(random.Range(4f, 8f));
+        }
+    }
+
+    void Rise(Label label, Color to)
+    {
+        var node = label.Node;
+        node.TweenLocalPosition(node.LocalPosition + textMoveVector, textMoveTime);
+        Tween.To(() => label.Color, c => label.Color = c, to, textMoveTime, label);
+    }
+}

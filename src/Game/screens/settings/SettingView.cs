@@ -1,0 +1,148 @@
+using OviGame;
+
+/// <summary>
+/// The settings screen: the sound and vibration switches, the rating screen, the outside links, the version and the
+/// device id, and the download of the saved game from the game server. It destroys itself after its exit.
+/// </summary>
+public class SettingView : BounceInOutView
+{
+    public const string VersionTextId = "2422";
+    public const string ThanksTextId = "1010";
+    public const string CopiedTextId = "1013";
+    public const string DownloadSpinnerPath = "bg/gamedata/download/spinner";
+    const float SpinnerDegreesPerSecond = -300f;
+
+    public Button? backBtn;
+    public Button? soundBtn;
+    public SceneObject? soundOffObj;
+    public Button? vibrateBtn;
+    public SceneObject? vibrateOffObj;
+    public Button? rateUsBtn;
+    public Button? rateUsAppStoreBtn;
+    public Button? followUsBtn;
+    public Button? emailUsBtn;
+    public Button? updateBtn;
+    public Label? uuidText;
+    public Button? copyBtn;
+    public Button? privacyBtn;
+    public Button? termofuseBtn;
+    public Label? versionText;
+    [NotCloned] BaseContext? shownContext;
+    [NotCloned] SceneObject? downloadSpinner;
+
+    /// <summary>The buttons act only while this screen is on top and not leaving.</summary>
+    bool Acts => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
+
+    public override void InitOnce(BaseContext context)
+    {
+        backBtn = Get<Button>("bg/Back");
+        soundBtn = Get<Button>("bg/sound");
+        soundOffObj = SceneObject.Find("bg/sound/off");
+        vibrateBtn = Get<Button>("bg/vibrate");
+        vibrateOffObj = SceneObject.Find("bg/vibrate/off");
+        rateUsBtn = Get<Button>("bg/rateus");
+        rateUsAppStoreBtn = Get<Button>("bg/rateus_appstore");
+        followUsBtn = Get<Button>("bg/facebook");
+        emailUsBtn = Get<Button>("bg/suggestion");
+        uuidText = Get<Label>("bg/gamedata/uuid");
+        copyBtn = Get<Button>("bg/gamedata/copy");
+        updateBtn = Get<Button>("bg/gamedata/download");
+        privacyBtn = Get<Button>("bg/privacy");
+        termofuseBtn = Get<Button>("bg/term");
+        versionText = Get<Label>("bg/version");
+        downloadSpinner = SceneObject.Find(DownloadSpinnerPath);
+        downloadSpinner?.SetActive(false);
+
+        ShowSwitches();
+        backBtn.OnClick.AddListener(OnBack);
+        soundBtn.OnClick.AddListener(OnSound);
+        vibrateBtn.OnClick.AddListener(OnVibrate);
+        updateBtn.OnClick.AddListener(OnDownload);
+        rateUsBtn.OnClick.AddListener(OnRateUs);
+        rateUsAppStoreBtn.OnClick.AddListener(OnRateUs);
+        followUsBtn.OnClick.AddListener(() => { if (Acts) Utility.FollowUs(); });
+        emailUsBtn.OnClick.AddListener(() => { if (Acts) Utility.SendEmail(); });
+        privacyBtn.OnClick.AddListener(() => { if (Acts) Utility.PrivacyPolicy(); });
+        termofuseBtn.OnClick.AddListener(() => { if (Acts) Utility.TermOfUse(); });
+        copyBtn.OnClick.AddListener(OnCopy);
+        versionText.Text = string.Format(TavLocalization.GetText(VersionTextId), Runtime.Platform.ApplicationVersion);
+        uuidText.Text = PluginManager.Instance.deviceId;
+        rateUsBtn.SceneObject.SetActive(true);
+        rateUsAppStoreBtn.SceneObject.SetActive(false);
+    }
+
+    T Get<T>(string path) where T : class =>
+        SceneObject.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException($"SettingView: no {typeof(T).Name} at \"{path}\"");
+
+    public override void OnEnter(BaseContext context)
+    {
+        base.OnEnter(context);
+        shownContext = context;
+    }
+
+    public override void OnExit(BaseContext context) => OnExit(context, DestroySelf);
+
+    protected override void Update()
+    {
+        if (downloadSpinner == null || !downloadSpinner.ActiveSelf) return;
+        // The spinner turns while the download is on its way; the button stays disabled once it has been used.
+        if (ServerWrapper.Instance is { } server && server.InFlight(ServerController.ReadDataName) > 0)
+            downloadSpinner.Node.LocalAngle += SpinnerDegreesPerSecond * Runtime.Clock.DeltaTime;
+        else downloadSpinner.SetActive(false);
+    }
+
+    void ShowSwitches()
+    {
+        var audio = AudioManager.Instance;
+        soundOffObj?.SetActive(audio is { SoundStatus: false });
+        vibrateOffObj?.SetActive(audio is { VibrateStatus: false });
+    }
+
+    void OnBack()
+    {
+        if (Acts) ContextManager.Instance.Pop();
+    }
+
+    /// <summary>Sound and music are flipped each on its own, so two switches that differed keep differing.</summary>
+    void OnSound()
+    {
+        if (!Acts || AudioManager.Instance is not { } audio) return;
+        audio.SoundStatus = !audio.SoundStatus;
+        audio.MusicStatus = !audio.MusicStatus;
+        ShowSwitches();
+    }
+
+    void OnVibrate()
+    {
+        if (!Acts || AudioManager.Instance is not { } audio) return;
+        audio.VibrateStatus = !audio.VibrateStatus;
+        ShowSwitches();
+    }
+
+    void OnDownload()
+    {
+        if (!Acts) return;
+        updateBtn!.Interactable = false;
+        if (ServerController.Instance is not { } controller)
+        {
+            Log.Warning("[SettingView] no ServerController; the saved game cannot be downloaded");
+            return;
+        }
+        controller.ReadData();
+        downloadSpinner?.SetActive(true);
+    }
+
+    void OnRateUs()
+    {
+        if (!Acts) return;
+        if (RateManager.Instance is { AllowRate: false }) Utility.MakeToast(TavLocalization.GetText(ThanksTextId));
+        else ContextManager.Instance.Push(new RateUsViewContext());
+    }
+
+    void OnCopy()
+    {
+        if (!Acts) return;
+        PluginManager.Instance.deviceId.CopyToClipboard();
+        Utility.MakeToast(TavLocalization.GetText(CopiedTextId));
+    }
+}

@@ -1,0 +1,144 @@
+using OviGame;
+
+namespace Tidecast.Game.Tests.screens;
+
+[Collection(PopupFixture.Collection)]
+public class SettingViewTests : IDisposable
+{
+    const string View = "SettingView";
+    readonly ScreenFixture f = new();
+    public void Dispose() => f.Dispose();
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void The_sound_switch_flips_sound_and_music_each_on_its_own(bool sound, bool music)
+    {
+        f.Audio.SoundStatus = sound;
+        f.Audio.MusicStatus = music;
+        f.Open(new SettingViewContext());
+        Assert.Equal(!sound, f.Shown(View, "bg/sound/off"));
+
+        f.Tap(View, "bg/sound");
+
+        Assert.Equal((!sound, !music), (f.Audio.SoundStatus, f.Audio.MusicStatus));
+        Assert.Equal(sound, f.Shown(View, "bg/sound/off"));
+        Assert.Equal(sound ? 0 : 1, f.Host.Runtime.Preferences.GetInt("sound", -1));
+    }
+
+    [Fact]
+    public void The_vibration_switch_flips_and_shows_its_off_mark()
+    {
+        f.Open(new SettingViewContext());
+        Assert.False(f.Shown(View, "bg/vibrate/off"));
+        f.Tap(View, "bg/vibrate");
+        Assert.False(f.Audio.VibrateStatus);
+        Assert.True(f.Shown(View, "bg/vibrate/off"));
+        f.Tap(View, "bg/vibrate");
+        Assert.True(f.Audio.VibrateStatus);
+        Assert.False(f.Shown(View, "bg/vibrate/off"));
+    }
+
+    [Fact]
+    public void The_screen_shows_the_version_and_the_device_id_and_only_the_first_rating_button()
+    {
+        f.Platform.ApplicationVersion = "2.3.4";
+        f.Open(new SettingViewContext());
+        Assert.Equal("version:2.3.4", f.Text(View, "bg/version"));
+        Assert.Equal(Utility.Md5Sum("headless-device"), f.Text(View, "bg/gamedata/uuid"));
+        Assert.True(f.Shown(View, "bg/rateus"));
+        Assert.False(f.Shown(View, "bg/rateus_appstore"));
+    }
+
+    public static TheoryData<string, string> Links => new()
+    {
+        { "bg/facebook", new PluginManagerConfig().facebookMainPage },
+        { "bg/suggestion", "mailto:" + new PluginManagerConfig().developerEmail + "?" },
+        { "bg/privacy", UtilitySettings.MakerPage + "/privacy.html" },
+        { "bg/term", UtilitySettings.MakerPage + "/privacy.html" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void Each_link_button_opens_its_address(string button, string address)
+    {
+        f.Open(new SettingViewContext());
+        f.Tap(View, button);
+        Assert.StartsWith(address, Assert.Single(f.Platform.OpenedUrls));
+    }
+
+    [Theory]
+    [InlineData("bg/rateus")]
+    [InlineData("bg/rateus_appstore")]
+    public void The_rating_buttons_open_the_rating_screen_until_the_player_has_rated(string button)
+    {
+        f.Open(new SettingViewContext());
+        var settings = f.ViewOf<SettingView>(View);
+        // The hidden twin is pressed through its own button (it cannot be tapped on screen).
+        void Press()
+        {
+            if (button == "bg/rateus") f.Tap(View, button);
+            else settings.rateUsAppStoreBtn!.OnClick.Invoke();
+        }
+
+        Press();
+        Assert.IsType<RateUsViewContext>(f.Stack.PeekOrNull());
+        f.Stack.Pop();
+        f.Host.RunSeconds(0.5f);
+
+        f.Rating.AllowRate = false;
+        Press();
+        Assert.IsType<SettingViewContext>(f.Stack.PeekOrNull());
+        Assert.Equal(["Thank you for your review!"], f.Platform.Toasts);
+    }
+
+    [Fact]
+    public void The_copy_button_puts_the_device_id_on_the_clipboard()
+    {
+        f.Open(new SettingViewContext());
+        f.Tap(View, "bg/gamedata/copy");
+        Assert.Equal(Utility.Md5Sum("headless-device"), f.Platform.Clipboard);
+        Assert.Equal(["Device ID copied"], f.Platform.Toasts);
+    }
+
+    [Fact]
+    public void The_download_button_disables_itself_and_asks_the_server_for_the_saved_game()
+    {
+        f.Server.Answer("/ReadData", 200, "null");
+        f.Open(new SettingViewContext());
+        var download = f.Node(View, "bg/gamedata/download").GetComponent<Button>()!;
+        f.Tap(View, "bg/gamedata/download");
+        Assert.False(download.Interactable);
+        Assert.True(f.Shown(View, "bg/gamedata/download/spinner"));
+
+        var request = f.Server.WaitFor("/ReadData", f.Host);
+        Assert.Contains("\"user_id\":\"" + Utility.Md5Sum("headless-device") + "\"", request.Text);
+        Assert.True(f.Host.RunUntil(() => f.Wrapper.RequestsInFlight == 0 && !f.Shown(View, "bg/gamedata/download/spinner"), 30));
+        f.Tap(View, "bg/gamedata/download");
+        Assert.Single(f.Server.To("/ReadData"));
+        Assert.False(download.Interactable);
+    }
+
+    [Fact]
+    public void Back_closes_the_screen_with_its_bounce_and_the_next_opening_is_a_new_one()
+    {
+        var below = new SimpleDialogViewContext("below", null);
+        f.Open(below);
+        f.Open(new SettingViewContext());
+        var first = f.ViewOf<SettingView>(View);
+        f.Tap(View, "bg/Back");
+        Assert.Same(below, f.Stack.PeekOrNull());
+        // A second tap while it bounces out does not close the screen below.
+        f.Tap(View, "bg/Back");
+        Assert.Same(below, f.Stack.PeekOrNull());
+        f.Host.RunSeconds(0.5f);
+        Assert.False(f.Exists(View));
+
+        f.Audio.SoundStatus = false;
+        f.Open(new SettingViewContext());
+        Assert.NotSame(first, f.ViewOf<SettingView>(View));
+        Assert.True(f.Shown(View, "bg/sound/off"));
+    }
+}

@@ -1,0 +1,143 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Tidecast.Tests;
+
+/// <summary>
+/// The settings, rating and dollar screens driven with the pointer in the real window, against a stand-in game server.
+/// The screenshots stay in $TMPDIR/tidecast-screens for a person to look at.
+/// </summary>
+[Collection("window")]
+public sealed class ScreenWindowTests : IDisposable
+{
+    const string SignKey = "T1decast-S1gn-K3y";
+    static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-screens");
+
+    // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).
+    static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (457, 47);
+    static readonly (int X, int Y) SoundRow = (270, 240), RateUs = (270, 395), Restore = (352, 615), CloseSettings = (478, 157);
+    static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
+    static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
+    // A lit star's face: gold under a glassy sheen.
+    static readonly (int, int, int) LitStar = (255, 215, 100);
+
+    readonly string data = Directory.CreateTempSubdirectory("tidecast-screens").FullName;
+    public void Dispose() => Directory.Delete(data, true);
+
+    static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
+
+    // The red face of the settings panel's close button, left of its white cross.
+    static bool SettingsOpen(Picture p) => p.ShareNear(452, 150, 464, 166, (240, 80, 65), 50) > 0.5;
+    static bool SoundOn(Picture p) => p.ShareNear(355, 225, 385, 250, Green, 50) > 0.4;
+    // The green face of the rating screen's Submit button, beside its label.
+    static bool RatingOpen(Picture p) => p.ShareNear(298, 664, 312, 678, (72, 201, 77), 45) > 0.5;
+    static bool StarLit(Picture p, (int X, int Y) star) => p.ShareNear(star.X - 12, star.Y - 12, star.X + 12, star.Y + 12, LitStar, 60) > 0.4;
+    static bool DollarOpen(Picture p) => p.ShareNear(150, 620, 390, 690, Gold, 60) > 0.3;
+    static double CoinDigits(Picture p) => p.ShareNear(160, 30, 290, 65, CoinGold, 40);
+
+    JsonElement SavedProfile()
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "json", "Profile_1")));
+        return doc.RootElement.Clone();
+    }
+
+    static string Keep(string shot, string name)
+    {
+        Directory.CreateDirectory(Folder);
+        var kept = Path.Combine(Folder, name + ".png");
+        File.Copy(shot, kept, overwrite: true);
+        return kept;
+    }
+
+    /// <summary>
+    /// Clicks until the screen shows <paramref name="done"/>: a loaded machine can draw a frame slower than the press,
+    /// and a press and release inside one frame are not seen. Returns the screenshot that showed it, kept as <paramref name="name"/>.
+    /// </summary>
+    string ClickUntil(GameProcess game, string name, (int X, int Y) at, Func<Picture, bool> done)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            game.Click(at.X, at.Y, holdSeconds: 0.25);
+            Thread.Sleep(900);
+            var shot = game.Screenshot(data);
+            using var pic = new Picture(shot);
+            if (done(pic)) return Keep(shot, name);
+        }
+        Assert.Fail($"{name}: the click at {at} showed nothing after four tries:\n{game.Output}");
+        return "";
+    }
+
+    [Fact]
+    public void Settings_download_rating_and_dollar_screens_work_with_the_pointer()
+    {
+        using var server = new GameServerStandIn();
+        // A player the server does not know: version 0 and no data.
+        server.Answer("/ReadData", """{"game_id":"","user_id":"","version":0,"data":"","timestamp":0}""");
+        server.Answer("/SubmitData", "ok");
+        using var game = new GameProcess(data, new Dictionary<string, string> { ["TIDECAST_SERVER_URL"] = server.BaseUrl },
+            "--window", "540x960", "--seed", "4", "--exit-after", "300");
+        game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        double zeroCoins;
+        using (var home = new Picture(game.Screenshot(data))) zeroCoins = CoinDigits(home);
+
+        // Settings: the sound switch is on, then off.
+        using (var pic = new Picture(ClickUntil(game, "settings", SettingsButton, SettingsOpen)))
+            Assert.True(SoundOn(pic), "the sound switch is not green (on)");
+        ClickUntil(game, "settings-sound-off", SoundRow, p => !SoundOn(p));
+        Assert.Contains("\"sound\": 0", File.ReadAllText(Path.Combine(data, "prefs.json")));
+
+        // Restore: the server knows nothing, so the local progress goes up, signed.
+        ClickUntil(game, "settings-restoring", Restore, _ => server.To("/ReadData").Count == 1);
+        var upload = server.WaitFor("/SubmitData", 1, game);
+        Assert.Equal("application/json;charset=utf-8", upload.ContentType);
+        Assert.Equal(Md5(upload.Text + "|key=" + SignKey), upload.Sign);
+        using var sent = JsonDocument.Parse(upload.Text);
+        var body = sent.RootElement;
+        Assert.Equal(["game_id", "user_id", "version", "data", "timestamp"], body.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("com.tidecast.idlefishing", body.GetProperty("game_id").GetString());
+        Assert.Equal(Md5(File.ReadAllText(Path.Combine(data, "device_id")).Trim()), body.GetProperty("user_id").GetString());
+        int localVersion = SavedProfile().GetProperty("version").GetInt32();
+        Assert.Equal(localVersion, body.GetProperty("version").GetInt32());
+        var snapshot = body.GetProperty("data").GetString()!;
+        Assert.Matches("\"Coin\":0[,}]", snapshot);
+
+        // The server's copy is now newer, with more coins: it replaces the local progress.
+        var richer = new Regex("\"Coin\":0(?=[,}])").Replace(snapshot, "\"Coin\":777777", 1);
+        server.Answer("/ReadData", JsonSerializer.Serialize(new { game_id = "", user_id = "", version = localVersion + 10, data = richer, timestamp = 0 }));
+        ClickUntil(game, "settings-closed", CloseSettings, p => !SettingsOpen(p));
+        ClickUntil(game, "settings-again", SettingsButton, SettingsOpen);
+        ClickUntil(game, "settings-restored", Restore, _ => server.To("/ReadData").Count == 2);
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (SavedProfile().GetProperty("coin").GetInt64() != 777_777)
+        {
+            Assert.True(DateTime.UtcNow < end, "the newer save did not replace the local one:\n" + game.Output);
+            Thread.Sleep(100);
+        }
+        Assert.Single(server.To("/SubmitData"));
+        using (var pic = new Picture(ClickUntil(game, "restored", CloseSettings, p => !SettingsOpen(p))))
+            Assert.True(CoinDigits(pic) > zeroCoins * 2 + 0.02, $"the coin counter does not show the restored coins ({CoinDigits(pic):F3} against {zeroCoins:F3})");
+
+        // Rating: three stars are thanked and the game stops asking.
+        ClickUntil(game, "settings-for-rating", SettingsButton, SettingsOpen);
+        ClickUntil(game, "rating", RateUs, RatingOpen);
+        using (var pic = new Picture(ClickUntil(game, "rating-3-stars", Star3, p => StarLit(p, Star3))))
+        {
+            Assert.True(StarLit(pic, Star1), "the first star is not lit");
+            Assert.False(StarLit(pic, Star5), "the fifth star is lit");
+        }
+        ClickUntil(game, "rating-thanks", Submit, p => !RatingOpen(p) && SettingsOpen(p));
+        Assert.Contains("\"allow_rate\": 0", File.ReadAllText(Path.Combine(data, "prefs.json")));
+
+        // The dollar screen from the counter's add button.
+        ClickUntil(game, "settings-closed-again", CloseSettings, p => !SettingsOpen(p));
+        using (var pic = new Picture(ClickUntil(game, "dollar", AddDollarButton, DollarOpen)))
+        {
+            Assert.True(pic.ShareNear(56, 420, 72, 480, (240, 246, 253), 25) > 0.8, "no dollar card");
+            Assert.True(pic.ShareNear(0, 300, 30, 500, (0x16, 0x73, 0xD1), 50) > 0.5, "no sea behind the card");
+        }
+        Assert.False(game.HasExited, game.Output);
+    }
+}
