@@ -16,7 +16,7 @@ public sealed class ScreenWindowTests : IDisposable
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-screens");
 
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).
-    static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (457, 47);
+    static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (457, 47), WinSettingsButton = (50, 55);
     static readonly (int X, int Y) SoundRow = (270, 240), RateUs = (270, 395), Restore = (352, 615), CloseSettings = (478, 157);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
@@ -139,5 +139,14 @@ public sealed class ScreenWindowTests : IDisposable
             Assert.True(pic.ShareNear(0, 300, 30, 500, (0x16, 0x73, 0xD1), 50) > 0.5, "no sea behind the card");
         }
         Assert.False(game.HasExited, game.Output);
+    }
+
+    [Fact]
+    public void The_win_popups_settings_button_opens_the_settings_screen()
+    {
+        using var game = new GameProcess(data, "--window", "540x960", "--open-popup", "win", "--exit-after", "120");
+        game.WaitForOutput("opening the 'win' popup", TimeSpan.FromSeconds(60));
+        Thread.Sleep(1000);
+        ClickUntil(game, "win-settings", WinSettingsButton, SettingsOpen);
     }
 }

@@ -141,4 +141,16 @@ public class SettingViewTests : IDisposable
         Assert.NotSame(first, f.ViewOf<SettingView>(View));
         Assert.True(f.Shown(View, "bg/sound/off"));
     }
+
+    [Fact]
+    public void The_win_popups_settings_button_opens_the_settings_over_it()
+    {
+        var win = new WinViewContext(500, false, null);
+        f.Open(win);
+        f.Tap("WinView", "setting");
+        Assert.IsType<SettingViewContext>(f.Stack.PeekOrNull());
+        f.Host.RunSeconds(0.5f);
+        f.Tap(View, "bg/Back");
+        Assert.Same(win, f.Stack.PeekOrNull());
+    }
 }

@@ -34,6 +34,7 @@ public static class RateUsViewTemplate
         var later = UiNodes.Button(bg, "later", UiSprites.BlueButton(340, 132), new Vector2(-195, -395));
         UiNodes.ButtonLabel(later.Node, "2602", new Vector2(280, 84), new Vector2(0, 6), 50, UiPalette.Navy);
         var submit = UiNodes.Button(bg, "submit", UiSprites.GreenButton(340, 132), new Vector2(195, -395));
+        submit.IsDefault = true;
         UiNodes.ButtonLabel(submit.Node, "2601", new Vector2(280, 84), new Vector2(0, 6), 50, UiPalette.GreenDark);
 
         PopupFrame.MakeBounce(view, bg);

@@ -9,9 +9,11 @@ public static class ServerAddress
     public const string EnvironmentVariable = "TIDECAST_SERVER_URL";
 
     /// <summary>The base address from the environment (ending in "/"), or none when it is not set or not usable.</summary>
-    public static Uri? FromEnvironment()
+    public static Uri? FromEnvironment() => From(Environment.GetEnvironmentVariable);
+
+    static Uri? From(Func<string, string?> lookup)
     {
-        var configured = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var configured = lookup(EnvironmentVariable);
         var parsed = Parse(configured);
         if (parsed == null && !string.IsNullOrEmpty(configured))
             Log.Warning($"{EnvironmentVariable} is not an http or https address; the shipped server addresses are used");
@@ -37,12 +39,13 @@ public static class ServerAddress
 
     /// <summary>
     /// A service URL: its own variable when set; otherwise <paramref name="path"/> under the server override when that
-    /// is set; otherwise the shipped default.
+    /// is set; otherwise the shipped default. Variables are read through <paramref name="lookup"/> (the environment).
     /// </summary>
-    public static string ServiceUrl(string ownVariable, string path, string shippedDefault)
+    public static string ServiceUrl(string ownVariable, string path, string shippedDefault, Func<string, string?>? lookup = null)
     {
-        if (Environment.GetEnvironmentVariable(ownVariable) is { Length: > 0 } own) return own;
-        var baseAddress = FromEnvironment();
+        lookup ??= Environment.GetEnvironmentVariable;
+        if (lookup(ownVariable) is { Length: > 0 } own) return own;
+        var baseAddress = From(lookup);
         return baseAddress == null ? shippedDefault : new Uri(baseAddress, path).ToString();
     }
 }

@@ -134,6 +134,18 @@ public class ServerWrapperTests
         Assert.Equal(expected, ServerAddress.Resolve(tableUrl, ServerAddress.Parse(setting)));
 
     [Theory]
+    [InlineData(null, null, "http://127.0.0.1:8787/times.php")]
+    [InlineData("http://time.example/t", "http://saves.example/", "http://time.example/t")]
+    [InlineData(null, "http://saves.example:9000", "http://saves.example:9000/times.php")]
+    [InlineData(null, "http://saves.example/tidecast/", "http://saves.example/tidecast/times.php")]
+    [InlineData(null, "file:///etc/", "http://127.0.0.1:8787/times.php")]
+    public void The_time_url_follows_the_server_address_unless_it_has_its_own(string? timeSetting, string? serverSetting, string expected)
+    {
+        var settings = new Dictionary<string, string?> { ["TIDECAST_TIME_URL"] = timeSetting, [ServerAddress.EnvironmentVariable] = serverSetting };
+        Assert.Equal(expected, ServerAddress.ServiceUrl("TIDECAST_TIME_URL", "times.php", "http://127.0.0.1:8787/times.php", settings.GetValueOrDefault));
+    }
+
+    [Theory]
     [InlineData(null, "T1decast-S1gn-K3y")]
     [InlineData("", "T1decast-S1gn-K3y")]
     [InlineData("another-17-chars!", "another-17-chars!")]
