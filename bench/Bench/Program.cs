@@ -25,6 +25,7 @@ public static class Program
         Console.WriteLine($"  allocated per frame  {f.BytesPerFrame,10:F1} B    (target 0)");
         Console.WriteLine($"  while catching       {f.MicrosPerFrameCatching,10:F1} µs, {f.BytesPerFrameCatching:F1} B per frame");
         Console.WriteLine();
+        LoopListFlingBench.Report(FrameBudgetMicros);
 
         var w = WindowFrameBench.Run();
         if (w is { } r)

@@ -21,6 +21,8 @@ public sealed record CommandLine
     public bool Demo { get; init; }
     /// <summary>Opens this popup over the fishing scene (for screenshots).</summary>
     public string? OpenPopup { get; init; }
+    /// <summary>Shows a showcase of UI pieces no screen shows all of, instead of the game.</summary>
+    public string? Showcase { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -40,6 +42,7 @@ public sealed record CommandLine
                                             dollar or rateus; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
+          --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -73,6 +76,11 @@ public sealed record CommandLine
                     var kind = Next("a popup name").ToLowerInvariant();
                     if (Array.IndexOf(PopupShowcase.Kinds, kind) < 0) throw new ArgumentException($"--open-popup wants one of {string.Join(", ", PopupShowcase.Kinds)}, not '{kind}'");
                     c = c with { OpenPopup = kind };
+                    break;
+                case "--showcase":
+                    var showcase = Next("a showcase name").ToLowerInvariant();
+                    if (Array.IndexOf(ListShowcase.Kinds, showcase) < 0) throw new ArgumentException($"--showcase wants one of {string.Join(", ", ListShowcase.Kinds)}, not '{showcase}'");
+                    c = c with { Showcase = showcase };
                     break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");

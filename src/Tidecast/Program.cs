@@ -77,6 +77,11 @@ public static class Program
                 DemoScene.Register(host.Runtime);
                 host.Runtime.Scenes.LoadScene(DemoScene.Name);
             }
+            else if (options.Showcase != null)
+            {
+                ListShowcase.Register(host.Runtime);
+                host.Runtime.Scenes.LoadScene(ListShowcase.Name);
+            }
             else
             {
                 if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);

@@ -28,6 +28,7 @@ public class CommandLineTests
     [InlineData("--exit-after", "NaN", "--exit-after")]
     [InlineData("--bogus", null, "unknown option")]
     [InlineData("--data-dir", null, "needs")]
+    [InlineData("--showcase", "menus", "--showcase")]
     public void Bad_options_say_what_is_wrong(string option, string? value, string expected)
     {
         var args = value == null ? new[] { option } : new[] { option, value };

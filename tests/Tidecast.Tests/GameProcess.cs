@@ -83,6 +83,17 @@ sealed class GameProcess : IDisposable
         Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
     }
 
+    /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
+    public void Wheel(int x, int y, int notches)
+    {
+        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+                     "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4" })
+            xdotool.ArgumentList.Add(a);
+        using var p = Process.Start(xdotool)!;
+        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+    }
+
     /// <summary>Presses F12 and waits for the screenshot it saves in the data folder; returns its path.</summary>
     public string Screenshot(string dataDir)
     {

@@ -6,6 +6,8 @@ public static class MapSprites
     /// <summary>The island of a map, by its name (or its place in the table for a map the chart has no design for).</summary>
     public static Sprite IslandFor(string mapName, int position) => Island(IslandArt.KindOf(mapName, position));
 
+    public const int IslandKinds = IslandArt.Kinds;
+
     public static Sprite Island(int kind) =>
         UiSprites.Get($"ui/island_{kind}", IslandArt.Width, IslandArt.Height, () => IslandArt.Make(kind), renderScale: 1);
 

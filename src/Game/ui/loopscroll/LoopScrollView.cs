@@ -116,9 +116,13 @@ public class LoopScrollView : Behaviour
         return new Vector3(hBlank.X + cellSize.X * (index / k + 0.5f), startPositionY + cellSize.Y * (index % k), 0);
     }
 
+    /// <summary>
+    /// Where the content stands along the scroll axis, in the viewport's space: which way it moved does not depend on
+    /// the viewport itself moving or growing (a screen's entrance scales it up from nothing).
+    /// </summary>
     float ContentPosition()
     {
-        var p = content!.Node.Position;
+        var p = content!.Node.LocalPosition;
         return vertical ? p.Y : p.X;
     }
 
