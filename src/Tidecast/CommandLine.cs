@@ -23,6 +23,8 @@ public sealed record CommandLine
     public string? OpenPopup { get; init; }
     /// <summary>Shows a showcase of UI pieces no screen shows all of, instead of the game.</summary>
     public string? Showcase { get; init; }
+    /// <summary>Writes the icon files of the release packages into this folder and quits (no window opens).</summary>
+    public string? ExportIcons { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -43,6 +45,7 @@ public sealed record CommandLine
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
           --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)
+          --export-icons DIR                write the icon files of the release packages into DIR and quit
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -82,6 +85,7 @@ public sealed record CommandLine
                     if (Array.IndexOf(ListShowcase.Kinds, showcase) < 0) throw new ArgumentException($"--showcase wants one of {string.Join(", ", ListShowcase.Kinds)}, not '{showcase}'");
                     c = c with { Showcase = showcase };
                     break;
+                case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }

@@ -20,6 +20,12 @@ public static class Program
             return 0;
         }
 
+        if (options.ExportIcons != null)
+        {
+            IconFiles.Write(options.ExportIcons, WindowIconArt.Render);
+            return 0;
+        }
+
         PersistentData data;
         try { data = new PersistentData(options.DataDir ?? PersistentData.DefaultPath("Tidecast")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,3 +1,5 @@
+using Tidecast.Tests.Shared;
+
 namespace Tidecast.Tests;
 
 /// <summary>The real program on save folders that a player's machine can give it: it must come up, and lose nothing.</summary>
@@ -56,6 +58,36 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.False(game.HasExited, "the game ended after the cast:\n" + game.Output);
         using var prefs = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "prefs.json")));
         Assert.Equal(3 + 1, prefs.RootElement.GetProperty("ints").GetProperty("boot_up_times").GetInt32());
+    }
+
+    [SmallDiskTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disk_that_refuses_the_save_of_a_cast_does_not_stop_the_game_and_keeps_the_last_save(bool readOnly)
+    {
+        using var disk = SmallDisk.Mount(2048);
+        var data = Path.Combine(disk.Path, "data");
+        WriteEarlierRun(data);
+        using var game = new GameProcess(data, "--window", "540x960", "--exit-after", "25");
+        game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+        Thread.Sleep(1500);
+        var lastSave = File.ReadAllText(Path.Combine(data, "json", "Profile_1"));
+        if (readOnly) disk.MakeReadOnly(); else disk.Fill();
+
+        // the cast spends a hook, and that save cannot reach the disk
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(20);
+        while (!game.Output.Contains("Profile_1 could not be written", StringComparison.Ordinal))
+        {
+            Assert.False(game.HasExited, $"the game ended (exit code {(game.HasExited ? game.ExitCode : 0)}):\n{game.Output}");
+            Assert.True(DateTime.UtcNow < end, "no save was tried:\n" + game.Output);
+            game.Click(270, 725);
+            Thread.Sleep(1000);
+        }
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end at --exit-after:\n" + game.Output);
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
+        Assert.Equal(lastSave, File.ReadAllText(Path.Combine(data, "json", "Profile_1")));
+        Assert.Empty(Directory.GetFiles(data, "*.tmp", SearchOption.AllDirectories));
     }
 
     [OtherUserTheory]

@@ -23,14 +23,17 @@ sealed class GameProcess : IDisposable
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
         var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
-        var info = new ProcessStartInfo(user?.Launcher ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Another user runs the build beside the tests; a packaged build stands in for it otherwise.
+        var packaged = user == null ? packagedCommand : null;
+        var info = new ProcessStartInfo(user?.Launcher ?? packaged?[0] ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (user != null)
         {
             foreach (var a in user.LauncherArguments) info.ArgumentList.Add(a);
             info.ArgumentList.Add("dotnet");
             if (user.XAuthority != null) info.Environment["XAUTHORITY"] = user.XAuthority;
         }
-        info.ArgumentList.Add(dll);
+        if (packaged != null) foreach (var a in packaged.Skip(1)) info.ArgumentList.Add(a);
+        else info.ArgumentList.Add(dll);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -43,6 +46,13 @@ sealed class GameProcess : IDisposable
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>
+    /// TIDECAST_TEST_PROGRAM runs these tests against a packaged build instead of the one built beside them: the
+    /// command and its leading arguments, separated by tabs (for example a wrapper and the installed program).
+    /// </summary>
+    static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
+        ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;

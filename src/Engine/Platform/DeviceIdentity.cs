@@ -22,7 +22,15 @@ public static class DeviceIdentity
             catch (FileNotFoundException) { }
         }
         var made = Guid.NewGuid().ToString("N");
-        AtomicFile.WriteAllText(file, made);
+        try
+        {
+            AtomicFile.WriteAllText(file, made);
+        }
+        catch (Exception e) when (WriteFailure.IsWriteError(e))
+        {
+            // The game can run with an id for this run only; it will be made again once the folder takes it.
+            Log.Warning($"the device id could not be kept: {e.Message}");
+        }
         return made;
     }
 

@@ -28,6 +28,12 @@ public sealed class Preferences
     /// </summary>
     public UnreadableFileException? LoadError { get; private set; }
 
+    /// <summary>Raised when a write could not reach the disk (full, read-only, not allowed); the call itself does not fail.</summary>
+    public event Action<WriteFailure>? WriteFailed;
+
+    /// <summary>Raised with the file's path after each write that reached the disk.</summary>
+    public event Action<string>? Written;
+
     // A file that does not parse starts the store empty; a repeated key keeps its last value, as the other JSON
     // readers of the game do.
     void Load()
@@ -112,6 +118,17 @@ public sealed class Preferences
             ["ints"] = new JsonObject(ints.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => KeyValuePair.Create(k.Key, (JsonNode?)k.Value))),
             ["strings"] = new JsonObject(strings.OrderBy(k => k.Key, StringComparer.Ordinal).Select(k => KeyValuePair.Create(k.Key, (JsonNode?)k.Value))),
         };
-        AtomicFile.WriteAllText(file, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        try
+        {
+            AtomicFile.WriteAllText(file, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (WriteFailure.IsWriteError(e))
+        {
+            // The values stay in memory and the next write tries again with all of them; the file keeps the last good save.
+            Log.Warning($"preferences could not be saved: {e.Message}");
+            WriteFailed?.Invoke(WriteFailure.Of(file, e));
+            return;
+        }
+        Written?.Invoke(file);
     }
 }

@@ -40,6 +40,8 @@ public sealed class OviGameFramework : Behaviour
 
     public void Init(Action? finishCallback)
     {
+        // From here on a save that cannot be written is told to the player instead of ending the game.
+        _ = SaveFailureNotice.Instance;
         StartSequence(Do(finishCallback));
         // The boot runs up to its first wait inside the call above; one that stopped there writes nothing, not even its count.
         if (stopped) return;

@@ -49,6 +49,7 @@ public sealed class GameData
         var runtime = Runtime.Current;
         try
         {
+            using var load = RecordFile.Load();
             var sections = LoadSections(runtime);
             ProfileManager.GenerateData(sections[4], out profileList, out profileDictionary);
             HookDataManager.GenerateData(sections[5], out hookDataList, out hookDataDictionary);

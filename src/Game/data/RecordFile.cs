@@ -64,5 +64,39 @@ static class RecordFile
             if (!file.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal)) StateFile.CheckReadable(file);
     }
 
-    public static void Write(string path, string json) => AtomicFile.WriteAllText(path, json);
+    /// <summary>
+    /// Replaces the file. A write the machine refuses (full disk, read-only or forbidden folder) leaves the old file
+    /// as it was and is told to the player through <see cref="SaveFailureNotice"/>; the game goes on and the next save
+    /// tries again. While the tables load it ends the load instead (the boot cannot start without its files).
+    /// </summary>
+    public static void Write(string path, string json)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, json);
+        }
+        catch (Exception e) when (WriteFailure.IsWriteError(e) && !Loading.Active)
+        {
+            Log.Warning($"save file {System.IO.Path.GetFileName(path)} could not be written: {e.Message}");
+            SaveFailureNotice.Instance.Failed(WriteFailure.Of(path, e));
+            return;
+        }
+        SaveFailureNotice.Instance.Saved(path);
+    }
+
+    /// <summary>Marks the load of the tables, during which a failed write ends the load.</summary>
+    public static LoadScope Load()
+    {
+        Loading.Active = true;
+        return new LoadScope();
+    }
+
+    static LoadingFlag Loading => RuntimeLocal<LoadingFlag>.Value;
+
+    sealed class LoadingFlag { public bool Active; }
+
+    public readonly struct LoadScope : IDisposable
+    {
+        public void Dispose() => Loading.Active = false;
+    }
 }

@@ -1,3 +1,5 @@
+using Tidecast.Tests.Shared;
+
 namespace Tidecast.Engine.Tests.Storage;
 
 public sealed class PreferencesTests : IDisposable
@@ -73,5 +75,38 @@ public sealed class PreferencesTests : IDisposable
         var p = new Preferences(file);
         Assert.Equal(-1, p.GetInt("game_launch_time", -1));
         Assert.Equal(stored, p.GetLong("game_launch_time"));
+    }
+
+    [SmallDiskTheory]
+    [InlineData(false, WriteFailureReason.DiskFull)]
+    [InlineData(true, WriteFailureReason.ReadOnly)]
+    public void A_write_the_disk_refuses_keeps_the_last_save_and_the_next_write_brings_every_value(bool readOnly, WriteFailureReason reason)
+    {
+        using var disk = SmallDisk.Mount(256);
+        var file = Path.Combine(disk.Path, "prefs.json");
+        var p = new Preferences(file);
+        p.SetInt("sound", 1);
+        var lastSave = File.ReadAllText(file);
+        var failures = new List<WriteFailure>();
+        var written = new List<string>();
+        p.WriteFailed += failures.Add;
+        p.Written += written.Add;
+        if (readOnly) disk.MakeReadOnly(); else disk.Fill();
+
+        p.SetInt("music", 0);
+        p.SetString("kc_network_key", "organic");
+
+        Assert.Equal([reason, reason], failures.Select(f => f.Reason));
+        Assert.Equal(file, failures[0].Path);
+        Assert.Equal(lastSave, File.ReadAllText(file));
+        Assert.Equal(["prefs.json"], Directory.GetFiles(disk.Path, "prefs*").Select(Path.GetFileName));   // no temporary file left
+        Assert.Equal((0, "organic"), (p.GetInt("music", 5), p.GetString("kc_network_key")));
+
+        if (readOnly) disk.MakeWritable(); else disk.Free();
+        p.SetInt("vibrate", 1);
+
+        Assert.Equal([file], written);
+        var again = new Preferences(file);
+        Assert.Equal((1, 0, 1, "organic"), (again.GetInt("sound"), again.GetInt("music", 5), again.GetInt("vibrate"), again.GetString("kc_network_key")));
     }
 }

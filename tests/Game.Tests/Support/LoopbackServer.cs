@@ -48,5 +48,11 @@ sealed class LoopbackServer : IDisposable
         return port;
     }
 
-    public void Dispose() { listener.Stop(); listener.Close(); }
+    public void Dispose()
+    {
+        // The managed listener looks its port up again on close; when a parallel test has taken that port meanwhile,
+        // closing throws "address already in use" although this server is done.
+        try { listener.Stop(); listener.Close(); }
+        catch (HttpListenerException) { }
+    }
 }

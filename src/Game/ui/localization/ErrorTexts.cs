@@ -11,12 +11,29 @@ static class ErrorTexts
     public const string SaveUnreadable = "2801";
     /// <summary>{0} is the folder.</summary>
     public const string SaveUnreadableHelp = "2802";
+    public const string SaveFailedDiskFull = "2810";
+    public const string SaveFailedReadOnly = "2811";
+    public const string SaveFailedNotAllowed = "2812";
+    public const string SaveFailedOther = "2813";
 
     static readonly Dictionary<string, string> English = new()
     {
         [GameDataNotLoaded] = "The game data could not be loaded.",
         [SaveUnreadable] = "Your saved game cannot be read.",
         [SaveUnreadableHelp] = "Tidecast may not read its files in {0}. Nothing has been changed. Check who owns this folder and its files, then start the game again.",
+        [SaveFailedDiskFull] = "Progress cannot be saved: the disk is full.",
+        [SaveFailedReadOnly] = "Progress cannot be saved: the save folder is read-only.",
+        [SaveFailedNotAllowed] = "Progress cannot be saved: the game may not write to its save folder.",
+        [SaveFailedOther] = "Progress cannot be saved: the save folder cannot be written.",
+    };
+
+    /// <summary>The id of what the player is told when a save could not be written for this reason.</summary>
+    public static string SaveFailed(WriteFailureReason reason) => reason switch
+    {
+        WriteFailureReason.DiskFull => SaveFailedDiskFull,
+        WriteFailureReason.ReadOnly => SaveFailedReadOnly,
+        WriteFailureReason.NotAllowed => SaveFailedNotAllowed,
+        _ => SaveFailedOther,
     };
 
     internal static IReadOnlyDictionary<string, string> EnglishTexts => English;
