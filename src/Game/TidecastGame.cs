@@ -25,6 +25,9 @@ public static class TidecastGame
     public static void Start(Runtime runtime)
     {
         Register(runtime);
-        runtime.Scenes.LoadScene(StartSceneBuilder.Name);
+        LoadStartScene(runtime);
     }
+
+    /// <summary>Opens the start scene, which boots the framework (everything must be registered first).</summary>
+    public static void LoadStartScene(Runtime runtime) => runtime.Scenes.LoadScene(StartSceneBuilder.Name);
 }

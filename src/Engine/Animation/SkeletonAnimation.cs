@@ -113,7 +113,8 @@ public sealed class SkeletonAnimation : WorldDrawer
         var clock = SceneObject.Runtime.Clock;
         state.Update(clock.DeltaTime, clock.FrameCount);
         poseDirty = true;
-        EnsurePose();
+        // In a runtime that is never drawn the bones are posed only when read (a bone follower, a bone's position).
+        if (SceneObject.Runtime.IsDrawn) EnsurePose();
     }
 
     internal bool IsStateOf(AnimationState s) => state == s;

@@ -43,6 +43,7 @@ internal static class ObjectCloner
             limbo.Roots.Remove(copy);
             var scene = runtime.CreationScene;
             scene.Roots.Add(copy);
+            runtime.HierarchyChanged(copy);
             copy.SetSceneRecursive(scene);
         }
         if (worldPositionStays && parent != null)

@@ -9,6 +9,10 @@ namespace Tidecast.Engine;
 public abstract class Behaviour : Component
 {
     internal bool awoken, started, enabledCalled, startQueued;
+    [NotCloned] FrameCalls frameCalls;
+
+    /// <summary>The per-frame methods this behaviour's type overrides (looked up once per type).</summary>
+    internal FrameCalls FrameCalls => frameCalls != FrameCalls.Unknown ? frameCalls : frameCalls = FrameCallsOf.Type(GetType());
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

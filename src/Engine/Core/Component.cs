@@ -16,12 +16,17 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
+            if (SceneObject != null) SceneObject.Runtime.HierarchyChanged(SceneObject);
             OnEnabledChanged();
         }
     }
 
     /// <summary>Set without lifecycle calls (used while cloning).</summary>
-    internal void SetEnabledRaw(bool value) => enabled = value;
+    internal void SetEnabledRaw(bool value)
+    {
+        enabled = value;
+        if (SceneObject != null) SceneObject.Runtime.HierarchyChanged(SceneObject);
+    }
 
     private protected virtual void OnEnabledChanged() { }
 

@@ -7,6 +7,7 @@ internal sealed class Lifecycle
     readonly List<Behaviour> pendingStart = new();
     readonly List<Behaviour> startSnapshot = new();
     readonly List<SceneObject> destroyObjects = new();
+    bool startsDue;
     readonly List<Component> destroyComponents = new();
 
     public Lifecycle(Runtime runtime) { this.runtime = runtime; }
@@ -26,6 +27,7 @@ internal sealed class Lifecycle
     {
         if (b.enabledCalled) return;
         b.enabledCalled = true;
+        if (!b.started) startsDue = true;
         b.OnEnable();
         if (!b.started && !b.startQueued)
         {
@@ -71,7 +73,9 @@ internal sealed class Lifecycle
     /// <summary>Runs the Start of every behaviour queued before this frame that is enabled on an active object.</summary>
     public void RunPendingStarts()
     {
-        if (pendingStart.Count == 0) return;
+        // Queued behaviours on inactive objects wait; only an enabling since the last check can make one due.
+        if (pendingStart.Count == 0 || !startsDue) return;
+        startsDue = false;
         startSnapshot.Clear();
         startSnapshot.AddRange(pendingStart);
         pendingStart.Clear();
@@ -130,6 +134,7 @@ internal sealed class Lifecycle
     {
         if (obj.IsDestroyed) return;
         Teardown(obj);
+        runtime.HierarchyChanged(obj);
         if (obj.Node.Parent != null) obj.Node.Parent.Children.Remove(obj.Node);
         else obj.Scene?.Roots.Remove(obj);
     }

@@ -174,6 +174,7 @@ public sealed class Node
         get => Parent?.children.IndexOf(this) ?? SceneObject.Scene?.Roots.IndexOf(SceneObject) ?? 0;
         set
         {
+            SceneObject.Runtime.HierarchyChanged(SceneObject);
             var list = Parent?.children;
             if (list != null)
             {
@@ -204,6 +205,8 @@ public sealed class Node
         if (worldPositionStays) { pos = Position; angle = Angle; scale = LossyScale; }
 
         var oldScene = SceneObject.Scene;
+        // Both the tree it leaves and the one it joins change.
+        SceneObject.Runtime.HierarchyChanged(SceneObject);
         if (Parent != null) Parent.children.Remove(this);
         else oldScene?.Roots.Remove(SceneObject);
 
@@ -220,6 +223,7 @@ public sealed class Node
             SceneObject.SetSceneRecursive(scene);
         }
 
+        SceneObject.Runtime.HierarchyChanged(SceneObject);
         if (worldPositionStays)
         {
             float pa = parent?.Angle ?? 0;

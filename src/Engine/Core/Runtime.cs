@@ -11,6 +11,10 @@ public sealed class Runtime
     readonly List<(FramePhase Phase, IFrameSystem System)> systems = new();
     readonly Dictionary<Type, IFrameSystem> systemsByType = new();
     readonly List<Behaviour> updateList = new();
+    readonly List<Behaviour> lateUpdateList = new();
+    readonly List<Behaviour> pauseList = new();
+    // Bumped by every change that can alter which behaviours get frame calls, or their order.
+    int hierarchyVersion, collectedVersion = -1;
     Scene? creationOverride;
     object?[] slots = new object?[64];
 
@@ -28,6 +32,7 @@ public sealed class Runtime
         Audio = options.Audio ?? new SilentAudioBackend();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
+        IsDrawn = options.IsDrawn;
         Lifecycle = new Lifecycle(this);
         Sequences = new SequenceScheduler(this);
         Scenes = new SceneManager(this);
@@ -50,6 +55,12 @@ public sealed class Runtime
     public Resources Resources { get; }
     internal Lifecycle Lifecycle { get; }
     internal SequenceScheduler Sequences { get; }
+
+    /// <summary>
+    /// Whether anything ever draws this runtime's frames. A host that never does (the balance simulator) turns it off,
+    /// and work done only for the picture (particles, the screen twins of world texts) is skipped.
+    /// </summary>
+    public bool IsDrawn { get; }
 
     /// <summary>Size of the game area in pixels (the host updates it on resize).</summary>
     public int ScreenWidth { get; set; }
@@ -117,7 +128,7 @@ public sealed class Runtime
         TickSystems(FramePhase.Input);
         Lifecycle.RunPendingStarts();
 
-        CollectBehaviours();
+        CollectFrameCalls();
         for (int i = 0; i < updateList.Count; i++)
         {
             var b = updateList[i];
@@ -126,15 +137,29 @@ public sealed class Runtime
         TickSystems(FramePhase.AfterUpdate);
         Sequences.Tick();
         Scenes.Tick();
-        for (int i = 0; i < updateList.Count; i++)
+        for (int i = 0; i < lateUpdateList.Count; i++)
         {
-            var b = updateList[i];
+            var b = lateUpdateList[i];
             if (b.started && b.IsActiveAndEnabled) b.LateUpdate();
         }
         TickSystems(FramePhase.AfterLateUpdate);
         Lifecycle.FlushDestroys();
         Audio.Update();
-        updateList.Clear();
+    }
+
+    /// <summary>Which scene is live, or the order of the roots, changed: the frame lists are gathered again.</summary>
+    internal void HierarchyChanged() => hierarchyVersion++;
+
+    /// <summary>
+    /// An object, its components, activation, enabling or place in the tree changed: its tree's frame calls are
+    /// gathered again.
+    /// </summary>
+    internal void HierarchyChanged(SceneObject obj)
+    {
+        hierarchyVersion++;
+        var node = obj.Node;
+        while (node.Parent != null) node = node.Parent;
+        node.SceneObject.frameCallsStale = true;
     }
 
     /// <summary>The application lost or regained focus: every active behaviour hears of it.</summary>
@@ -144,16 +169,63 @@ public sealed class Runtime
         IsPaused = paused;
         MakeCurrent();
         CollectBehaviours();
-        for (int i = 0; i < updateList.Count; i++)
-            if (updateList[i].IsActiveAndEnabled) updateList[i].OnApplicationPause(paused);
-        updateList.Clear();
+        for (int i = 0; i < pauseList.Count; i++)
+            if (pauseList[i].IsActiveAndEnabled) pauseList[i].OnApplicationPause(paused);
+        pauseList.Clear();
     }
 
     void CollectBehaviours()
     {
-        updateList.Clear();
+        pauseList.Clear();
         Collect(Scenes.PersistentScene.Roots);
         Collect(Scenes.ActiveScene.Roots);
+    }
+
+    // The frame's Update and LateUpdate lists, in hierarchy order, gathered again only after the hierarchy changed,
+    // and then only for the trees that changed. Behaviours whose type overrides neither (drawers, labels, images) are
+    // left out: calling them would do nothing.
+    void CollectFrameCalls()
+    {
+        if (collectedVersion == hierarchyVersion) return;
+        collectedVersion = hierarchyVersion;
+        updateList.Clear();
+        lateUpdateList.Clear();
+        AppendFrameCalls(Scenes.PersistentScene.Roots);
+        AppendFrameCalls(Scenes.ActiveScene.Roots);
+    }
+
+    void AppendFrameCalls(List<SceneObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            var updates = root.frameUpdates ??= new List<Behaviour>();
+            var lateUpdates = root.frameLateUpdates ??= new List<Behaviour>();
+            if (root.frameCallsStale)
+            {
+                root.frameCallsStale = false;
+                updates.Clear();
+                lateUpdates.Clear();
+                CollectFrameCalls(root, updates, lateUpdates);
+            }
+            updateList.AddRange(updates);
+            lateUpdateList.AddRange(lateUpdates);
+        }
+    }
+
+    static void CollectFrameCalls(SceneObject obj, List<Behaviour> updates, List<Behaviour> lateUpdates)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        var comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Behaviour b || !b.Enabled) continue;
+            var calls = b.FrameCalls;
+            if ((calls & FrameCalls.Update) != 0) updates.Add(b);
+            if ((calls & FrameCalls.LateUpdate) != 0) lateUpdates.Add(b);
+        }
+        var ch = obj.Node.Children;
+        for (int i = 0; i < ch.Count; i++) CollectFrameCalls(ch[i].SceneObject, updates, lateUpdates);
     }
 
     void Collect(List<SceneObject> roots)
@@ -166,7 +238,7 @@ public sealed class Runtime
         if (!obj.ActiveInHierarchy) return;
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Behaviour b && b.Enabled) updateList.Add(b);
+            if (comps[i] is Behaviour b && b.Enabled) pauseList.Add(b);
         var ch = obj.Node.Children;
         for (int i = 0; i < ch.Count; i++) Collect(ch[i].SceneObject);
     }
@@ -216,4 +288,5 @@ public sealed class RuntimeOptions
     public IAudioBackend? Audio { get; init; }
     public int ScreenWidth { get; init; } = 1080;
     public int ScreenHeight { get; init; } = 1920;
+    public bool IsDrawn { get; init; } = true;
 }

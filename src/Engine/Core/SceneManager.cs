@@ -124,6 +124,7 @@ public sealed class SceneManager
         var scene = load.Staging!;
         scene.IsLive = true;
         ActiveScene = scene;
+        runtime.HierarchyChanged();
         foreach (var root in scene.Roots.ToArray()) root.RefreshActiveState();
         load.Progress = 1f;
         load.IsDone = true;

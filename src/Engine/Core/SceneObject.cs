@@ -24,6 +24,7 @@ public sealed class SceneObject
             Scene.Roots.Add(this);
         }
         ActiveInHierarchy = Scene!.IsLive && (parent == null || parent.SceneObject.ActiveInHierarchy);
+        Runtime.HierarchyChanged(this);
     }
 
     public Runtime Runtime { get; }
@@ -50,8 +51,13 @@ public sealed class SceneObject
 
     internal void SetActiveSelfRaw(bool value) => activeSelf = value;
 
+    // Kept on root objects: the behaviours of the subtree that get frame calls, gathered again once it changed.
+    internal List<Behaviour>? frameUpdates, frameLateUpdates;
+    internal bool frameCallsStale = true;
+
     internal void SetSceneRecursive(Scene? scene)
     {
+        if (Scene != scene) Runtime.HierarchyChanged(this);
         Scene = scene;
         var ch = Node.Children;
         for (int i = 0; i < ch.Count; i++) ch[i].SceneObject.SetSceneRecursive(scene);
@@ -64,7 +70,12 @@ public sealed class SceneObject
         Runtime.Lifecycle.Refresh(this, parentActive);
     }
 
-    internal void SetActiveInHierarchyRaw(bool value) => ActiveInHierarchy = value;
+    internal void SetActiveInHierarchyRaw(bool value)
+    {
+        if (ActiveInHierarchy == value) return;
+        ActiveInHierarchy = value;
+        Runtime.HierarchyChanged(this);
+    }
 
     public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
 
@@ -75,6 +86,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         c.SceneObject = this;
         components.Add(c);
+        Runtime.HierarchyChanged(this);
         if (c is Behaviour b && ActiveInHierarchy) Runtime.Lifecycle.Activate(b);
         return c;
     }
@@ -83,9 +95,14 @@ public sealed class SceneObject
     {
         c.SceneObject = this;
         components.Add(c);
+        Runtime.HierarchyChanged(this);
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Runtime.HierarchyChanged(this);
+    }
 
     public T? GetComponent<T>() where T : class
     {
@@ -173,6 +190,7 @@ public sealed class SceneObject
         if (obj.Node.Parent != null) obj.Node.SetParent(null);
         var persistent = obj.Runtime.Scenes.PersistentScene;
         if (obj.Scene == persistent) return;
+        obj.Runtime.HierarchyChanged(obj);
         obj.Scene?.Roots.Remove(obj);
         persistent.Roots.Add(obj);
         obj.SetSceneRecursive(persistent);

@@ -5,8 +5,9 @@ namespace Tidecast.Engine;
 /// <summary>Runs frames without a window at a fixed step: the host for tests, tools and benchmarks.</summary>
 public sealed class HeadlessHost
 {
+    /// <param name="isDrawn">False for a host whose frames no one will ever look at: looks-only work is skipped.</param>
     public HeadlessHost(int seed = 12345, float frameStep = 1f / 60f, Preferences? preferences = null, PersistentData? data = null,
-        IAudioBackend? audio = null, HeadlessPlatform? platform = null)
+        IAudioBackend? audio = null, HeadlessPlatform? platform = null, bool isDrawn = true)
     {
         FrameStep = frameStep;
         Platform = platform ?? new HeadlessPlatform();
@@ -19,6 +20,7 @@ public sealed class HeadlessHost
             Audio = audio,
             ScreenWidth = Platform.ScreenWidth,
             ScreenHeight = Platform.ScreenHeight,
+            IsDrawn = isDrawn,
         });
     }
 

@@ -13,7 +13,8 @@ public sealed class ParticleSimulator : IFrameSystem
     public void Tick(Runtime runtime)
     {
         float dt = runtime.Clock.DeltaTime;
-        if (dt <= 0) return;
+        // Particles are looks only: nothing of the game reads them.
+        if (dt <= 0 || !runtime.IsDrawn) return;
         for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt, runtime.EffectsRandom);
     }
 }

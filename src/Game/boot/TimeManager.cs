@@ -30,7 +30,7 @@ public class TimeManager
     /// <summary>The timed sequence that fetches the time; the boot waits for it to end.</summary>
     public IEnumerator Init()
     {
-        var task = Fetch(timeUrl, timeoutSeconds);
+        var task = OutsideServices.Instance.TrustedTime?.Invoke() ?? Fetch(timeUrl, timeoutSeconds);
         while (!task.IsCompleted) yield return null;
         int? fetched = task.Status == TaskStatus.RanToCompletion ? task.Result : null;
         if (fetched is { } value)

@@ -51,4 +51,29 @@ public class BoneFollowerTests
         Assert.Equal(10f, tip.X, 1e-4f);
         Assert.Equal(7f, tip.Y, 1e-4f);
     }
+
+    [Fact]
+    public void In_a_runtime_that_is_never_drawn_the_follower_still_sits_on_the_moving_bone()
+    {
+        static BoneFollower Rig(HeadlessHost host)
+        {
+            var skeleton = ArmSkeleton.Spawn(host);
+            skeleton.AnimationState.SetAnimation(0, "swing", true);
+            var tip = new SceneObject("hook_bone", skeleton.Node);
+            var follower = tip.AddComponent<BoneFollower>();
+            follower.BoneName = "hand";
+            return follower;
+        }
+        var drawn = new HeadlessHost(frameStep: 0.0125f);
+        var drawnTip = Rig(drawn);
+        var undrawn = new HeadlessHost(frameStep: 0.0125f, isDrawn: false);
+        var undrawnTip = Rig(undrawn);
+        for (int i = 0; i < 60; i++)
+        {
+            drawn.Step();
+            undrawn.Step();
+            Assert.Equal(drawnTip.Node.Position, undrawnTip.Node.Position);
+        }
+        Assert.True(undrawnTip.Node.Position.Y > 0.5f);
+    }
 }

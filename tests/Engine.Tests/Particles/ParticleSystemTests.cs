@@ -239,4 +239,17 @@ public class ParticleSystemTests
         Assert.Single(ps.Emission.Bursts);
         Assert.Equal(1f, ps.Main.StartSize.Max);
     }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void Particles_are_simulated_only_where_they_can_be_seen(bool isDrawn, int expected)
+    {
+        var host = new HeadlessHost(frameStep: 0.05f, isDrawn: isDrawn);
+        var ps = Make(host);
+        ps.Emission.AddBurst(0, 3);
+        ps.Play();
+        host.RunFrames(5);
+        Assert.Equal(expected, ps.ParticleCount);
+    }
 }

@@ -45,6 +45,19 @@ public class TimeManagerTests
     }
 
     [Theory]
+    [InlineData(1_750_000_000, 1_750_000_000)]
+    [InlineData(null, null)]
+    public void A_time_source_set_by_the_host_answers_instead_of_the_server(int? answer, int? expected)
+    {
+        var host = new HeadlessHost();
+        using var server = new LoopbackServer(200, "1700000000", "/times.php");
+        OutsideServices.Instance.TrustedTime = () => Task.FromResult(answer);
+        var tm = RunInit(host, server.Url);
+        Assert.Equal(expected ?? TimeManager.LocalFallback(Local), tm.timeStamp);
+        Assert.Empty(server.Requests);
+    }
+
+    [Theory]
     [InlineData("-1700000000")]
     [InlineData("0")]
     [InlineData("2147483647")]

@@ -11,6 +11,21 @@ public static class OviGameDataAsset
 
     public static void Register(Resources resources) => resources.Register(OviGameData.ResourcePath, Make);
 
+    /// <summary>
+    /// The asset with clips made beforehand, for hosts that run many games in one process (the balance simulator):
+    /// the clips are shared, so they must only ever meet a silent audio backend, which keeps no handle in them.
+    /// </summary>
+    public static void Register(Resources resources, SoundClipSet madeClips) => resources.Register(OviGameData.ResourcePath, () =>
+    {
+        var asset = new OviGameData
+        {
+            toneAudioClipList = new List<AudioClip>(madeClips.Tones),
+            musicAudioClipList = new List<AudioClip>(madeClips.Music),
+        };
+        FishingAssets.AddSpriteCollections(asset);
+        return asset;
+    });
+
     /// <summary>True once the clip lists are filled (or synthesis failed and they stay empty).</summary>
     public static bool ClipsReady => clips.Value is not { IsCompleted: false };
 

@@ -35,7 +35,8 @@ public sealed class WorldLabel : Behaviour
 
     void Mirror()
     {
-        if (source == null) return;
+        // The twin is only there to be drawn.
+        if (source == null || !Runtime.IsDrawn) return;
         var layer = WorldTextLayer.Instance;
         var canvas = layer?.Canvas;
         var camera = Camera.GetMain(Runtime);

@@ -17,7 +17,11 @@ public class PluginManager
     public static PluginManager Instance => instance.Value ??= new PluginManager();
 
     /// <summary>Sets up the ad wrapper from the configuration asset; called once by the boot.</summary>
-    public void Init() => Init(OviGameData.Instance?.pluginManagerConfig ?? new PluginManagerConfig());
+    public void Init()
+    {
+        var outside = OutsideServices.Instance;
+        Init(OviGameData.Instance?.pluginManagerConfig ?? new PluginManagerConfig(), outside.AdNetwork?.Invoke(), outside.RemoteConfig?.Invoke());
+    }
 
     /// <summary>
     /// Sets up the ad wrapper with the given settings and computes the device id. Without a network

@@ -1,0 +1,9 @@
+namespace Tidecast.Sim;
+
+/// <summary>Buys whatever is cheapest, as soon as it can.</summary>
+public sealed class CheapestFirstPolicy : IUpgradePolicy
+{
+    public string Name => "cheapest";
+
+    public UpgradeTrack? Choose(UpgradeSituation situation) => situation.CheapestAffordable();
+}

@@ -1,0 +1,90 @@
+namespace Tidecast.Sim;
+
+/// <summary>One policy at one hour of play, over its runs: medians, and the spread of the coins earned.</summary>
+public sealed record HourRow(string Policy, double Hours, int Runs, double CalendarHours, double Coins, double EarnedPerMinute,
+    double EarnedP10, double EarnedP90, double Line, double Capacity, double Offline, string Map, string Boat, double Species,
+    double Rounds, double GoldenRounds, double BossesCaught, double BossesFled, double Videos);
+
+/// <summary>When one policy's players reached a milestone, in hours of play (and since the first launch).</summary>
+public sealed record MilestoneRow(string Policy, string Name, int Reached, int Runs, double Median, double P10, double P90,
+    double CalendarMedian);
+
+/// <summary>One policy at one chart point, over its runs.</summary>
+public sealed record ChartRow(string Policy, double Hours, int Runs, double EarnedPerMinute, double EarnedP10, double EarnedP90, double Map, double Species);
+
+/// <summary>The runs of each policy brought together.</summary>
+public static class Summary
+{
+    public static List<ChartRow> Chart(IReadOnlyList<RunRecord> records)
+    {
+        var rows = new List<ChartRow>();
+        foreach (var group in records.GroupBy(r => r.Policy))
+            foreach (var at in group.SelectMany(r => r.Chart).GroupBy(c => Math.Round(c.Hours, 2)).OrderBy(g => g.Key))
+            {
+                var earned = at.Select(c => c.EarnedPerMinute).ToList();
+                rows.Add(new ChartRow(group.Key, at.Key, earned.Count, Percentiles.Median(earned), Percentiles.Of(earned, 10), Percentiles.Of(earned, 90),
+                    Percentiles.Median(at.Select(c => (double)c.Map).ToList()), Percentiles.Median(at.Select(c => (double)c.Species).ToList())));
+            }
+        return rows;
+    }
+
+    public static List<HourRow> Hours(IReadOnlyList<RunRecord> records)
+    {
+        var rows = new List<HourRow>();
+        foreach (var group in records.GroupBy(r => r.Policy))
+        {
+            var samples = group.SelectMany(r => r.Hours).GroupBy(h => Math.Round(h.Hours, 2)).OrderBy(g => g.Key);
+            foreach (var at in samples)
+            {
+                var s = at.ToList();
+                List<double> Of(Func<HourSample, double> f) => s.Select(f).ToList();
+                var earned = Of(h => h.EarnedPerMinute);
+                rows.Add(new HourRow(group.Key, at.Key, s.Count, Percentiles.Median(Of(h => h.CalendarHours)), Percentiles.Median(Of(h => h.Coins)),
+                    Percentiles.Median(earned), Percentiles.Of(earned, 10), Percentiles.Of(earned, 90),
+                    Percentiles.Median(Of(h => h.Line)), Percentiles.Median(Of(h => h.Capacity)), Percentiles.Median(Of(h => h.Offline)),
+                    MostCommon(s.Select(h => h.Map)), MostCommon(s.Select(h => h.Boat)), Percentiles.Median(Of(h => h.Species)),
+                    Percentiles.Median(Of(h => h.Rounds)), Percentiles.Median(Of(h => h.GoldenRounds)),
+                    Percentiles.Median(Of(h => h.BossesCaught)), Percentiles.Median(Of(h => h.BossesFled)), Percentiles.Median(Of(h => h.Videos))));
+            }
+        }
+        return rows;
+    }
+
+    public static List<MilestoneRow> Milestones(IReadOnlyList<RunRecord> records, IReadOnlyList<string> names)
+    {
+        var rows = new List<MilestoneRow>();
+        foreach (var group in records.GroupBy(r => r.Policy))
+        {
+            var runs = group.ToList();
+            foreach (var name in names)
+            {
+                var play = runs.Where(r => r.Milestones.ContainsKey(name)).Select(r => r.Milestones[name]).ToList();
+                var calendar = runs.Where(r => r.CalendarMilestones.ContainsKey(name)).Select(r => r.CalendarMilestones[name]).ToList();
+                rows.Add(new MilestoneRow(group.Key, name, play.Count, runs.Count, Percentiles.Median(play), Percentiles.Of(play, 10),
+                    Percentiles.Of(play, 90), Percentiles.Median(calendar)));
+            }
+        }
+        return rows;
+    }
+
+    /// <summary>The value most runs share; on a tie, the one seen first.</summary>
+    public static string MostCommon(IEnumerable<string> values)
+    {
+        var order = new List<string>();
+        var counts = new Dictionary<string, int>();
+        foreach (var v in values)
+        {
+            if (!counts.ContainsKey(v)) order.Add(v);
+            counts[v] = counts.GetValueOrDefault(v) + 1;
+        }
+        string best = "";
+        int bestCount = 0;
+        foreach (var v in order)
+            if (counts[v] > bestCount)
+            {
+                best = v;
+                bestCount = counts[v];
+            }
+        return best;
+    }
+}
