@@ -43,14 +43,17 @@ static class LoadGenerator
         {
             var mine = latencies[w] = new List<double>(1 << 16);
             var player = Players.Id(firstPlayer + w);
+            // A read's body and sign never change, so a client makes them once.
+            var readBody = Encoding.UTF8.GetBytes(Players.Body(player, 0, ""));
+            string readSign = Sign(readBody, key);
             int version = 1;
             while (stop.Elapsed.TotalSeconds < seconds)
             {
                 using var request = endpoint switch
                 {
                     "times" => new HttpRequestMessage(HttpMethod.Get, "/times.php"),
-                    "read" => Signed("/ReadData", Players.Body(player, 0, ""), key),
-                    _ => Signed("/SubmitData", Players.Body(player, version++, Players.Snapshot(version)), key),
+                    "read" => Signed("/ReadData", readBody, readSign),
+                    _ => Signed("/SubmitData", Players.Body(player, version, Players.Snapshot(version++)), key),
                 };
                 long start = Stopwatch.GetTimestamp();
                 try
@@ -76,10 +79,19 @@ static class LoadGenerator
 
     static HttpRequestMessage Signed(string path, string body, string key)
     {
-        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new StringContent(body, Encoding.UTF8, "application/json") };
-        request.Headers.TryAddWithoutValidation("sign", Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(body + "|key=" + key))));
+        var bytes = Encoding.UTF8.GetBytes(body);
+        return Signed(path, bytes, Sign(bytes, key));
+    }
+
+    static HttpRequestMessage Signed(string path, byte[] body, string sign)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
+        request.Headers.TryAddWithoutValidation("sign", sign);
         return request;
     }
+
+    static string Sign(byte[] body, string key) => Convert.ToHexStringLower(MD5.HashData([.. body, .. Encoding.UTF8.GetBytes("|key=" + key)]));
 
     static double Percentile(double[] sorted, double q) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 }

@@ -13,9 +13,11 @@ using Tidecast.ServerBench;
 if (args is ["--load", .. var load]) return await LoadGenerator.RunAsync(load);
 
 const int Workers = 64;
-double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-Console.WriteLine($"Tidecast server benchmark: {Workers} concurrent clients, {seconds:0.#} s per endpoint after 1 s of warm-up, {Environment.ProcessorCount} cores");
-Console.WriteLine("the request log line is formatted for every request and thrown away; rate limits are off");
+double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 1.5;
+int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5;
+Console.WriteLine($"Tidecast server benchmark: {Workers} concurrent clients, {rounds} rounds of {seconds:0.#} s per endpoint, the endpoints alternating, {Environment.ProcessorCount} cores");
+Console.WriteLine("figures are medians over the rounds (a ratio is taken within each round); the request log line is formatted for every");
+Console.WriteLine("request and thrown away; rate limits are off; alloc is what the server allocated per request");
 Console.WriteLine();
 Console.WriteLine($"{"store",-10} {"endpoint",-12} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"alloc B/req",12} {"failed",7}  ratio to /times.php");
 
@@ -41,18 +43,29 @@ try
         for (int w = 0; w < Workers; w++)
             await host.Store.SubmitSaveAsync(new SaveUpload(Players.Id(w), Players.GameId, 1, Players.Snapshot(1), 0), CancellationToken.None);
 
-        double times = 0;
-        foreach (var (endpoint, label, target) in new[] { ("times", "/times.php", 0.0), ("read", "ReadData", 0.5), ("submit", "SubmitData", 0.1) })
+        var endpoints = new[] { ("times", "/times.php", 0.0), ("read", "ReadData", 0.5), ("submit", "SubmitData", 0.1) };
+        int storeIndex = stores.FindIndex(s => s.Name == name);
+        // Players of SubmitData are new in every run, so that each run's versions count up from 1 and are all accepted.
+        int SubmitPlayers(int run) => 1_000_000 * (1 + storeIndex) + 10_000 * run;
+        foreach (var (endpoint, _, _) in endpoints) Load(url, endpoint, 1, endpoint == "submit" ? SubmitPlayers(99) : 0);
+
+        var measured = endpoints.ToDictionary(e => e.Item1, _ => new List<(LoadGenerator.Result Result, double Allocated)>());
+        for (int round = 0; round < rounds; round++)
+            foreach (var (endpoint, _, _) in endpoints)
+            {
+                GC.Collect();
+                long allocated = GC.GetTotalAllocatedBytes(precise: true);
+                var r = Load(url, endpoint, seconds, endpoint == "submit" ? SubmitPlayers(round) : 0);
+                measured[endpoint].Add((r, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Math.Max(1, r.Requests)));
+            }
+        foreach (var (endpoint, label, target) in endpoints)
         {
-            int firstPlayer = endpoint == "submit" ? 1_000_000 * (1 + stores.FindIndex(s => s.Name == name)) : 0;
-            Load(url, endpoint, 1, firstPlayer + 500_000);
-            GC.Collect();
-            long allocated = GC.GetTotalAllocatedBytes(precise: true);
-            var r = Load(url, endpoint, seconds, firstPlayer);
-            double perRequest = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Math.Max(1, r.Requests);
-            if (endpoint == "times") times = r.RequestsPerSecond;
-            string ratio = endpoint == "times" ? "1" : $"{r.RequestsPerSecond / times:0.00} (target {target:0.0#})";
-            Console.WriteLine($"{name,-10} {label,-12} {r.RequestsPerSecond,9:0} {r.P50Ms,8:0.00} {r.P99Ms,8:0.00} {perRequest,12:0} {r.Failures,7}  {ratio}");
+            var runs = measured[endpoint];
+            double Median(Func<(LoadGenerator.Result Result, double Allocated), double> f) => runs.Select(f).Order().ElementAt(runs.Count / 2);
+            var ratios = runs.Zip(measured["times"], (r, t) => r.Result.RequestsPerSecond / t.Result.RequestsPerSecond).Order().ToArray();
+            string ratio = endpoint == "times" ? "1" : $"{ratios[ratios.Length / 2]:0.00} (target {target:0.0#}; rounds {ratios[0]:0.00} to {ratios[^1]:0.00})";
+            Console.WriteLine($"{name,-10} {label,-12} {Median(r => r.Result.RequestsPerSecond),9:0} {Median(r => r.Result.P50Ms),8:0.00} {Median(r => r.Result.P99Ms),8:0.00} "
+                              + $"{Median(r => r.Allocated),12:0} {runs.Sum(r => r.Result.Failures),7}  {ratio}");
         }
         await host.App.StopAsync();
     }

@@ -28,7 +28,7 @@ public sealed class ServerSettings
             : config["TIDECAST_SIGN_KEY"] is { Length: > 0 } e ? e
             : DefaultSignKey;
         // The key itself never appears in a message.
-        if (key.Length != SignKeyLength || key.Any(c => c is < '!' or > '~'))
+        if (key.Length != SignKeyLength || key.Any(c => c is < ' ' or > '~'))
             throw new SettingsException($"the signing key (SignKey or TIDECAST_SIGN_KEY) must be {SignKeyLength} printable ASCII characters");
 
         var provider = (config["Storage:Provider"] ?? "sqlite").ToLowerInvariant() switch

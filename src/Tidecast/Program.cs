@@ -27,10 +27,11 @@ public static class Program
         }
 
         PersistentData data;
-        try { data = new PersistentData(options.DataDir ?? PersistentData.DefaultPath("Tidecast")); }
+        var dataDir = options.DataDir ?? PersistentData.DefaultPath("Tidecast");
+        try { data = new PersistentData(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"tidecast: cannot use the data folder: {e.Message}");
+            Console.Error.WriteLine($"tidecast: cannot use the data folder '{dataDir}': {e.Message}");
             return 1;
         }
 

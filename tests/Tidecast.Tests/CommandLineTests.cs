@@ -36,3 +36,34 @@ public class CommandLineTests
         Assert.Contains(expected, e.Message);
     }
 }
+
+/// <summary>The real program given a data folder it cannot use: one clear line and exit code 1, never a crash.</summary>
+public class DataFolderOptionTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("FILE")]      // a file where the folder should be
+    public void A_folder_that_cannot_be_used_is_named_in_one_line(string folder)
+    {
+        using var file = new TempFile();
+        if (folder == "FILE") folder = file.Path;
+        var info = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidecast.dll"));
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(folder);
+        using var program = System.Diagnostics.Process.Start(info)!;
+        var error = program.StandardError.ReadToEnd();
+        Assert.True(program.WaitForExit(60_000), "the program did not end");
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.StartsWith("tidecast: cannot use the data folder", error);
+        Assert.Single(error.Trim().Split('\n'));
+    }
+
+    sealed class TempFile : IDisposable
+    {
+        public string Path { get; } = System.IO.Path.GetTempFileName();
+        public void Dispose() => File.Delete(Path);
+    }
+}

@@ -76,6 +76,8 @@ public sealed class RaylibHost : IDisposable
                 ScreenWidth = area.Width,
                 ScreenHeight = area.Height,
             });
+            // The runtime's own cap must let the host's longest step through (a fixed step of 1/2 s at --fps 2).
+            Runtime.Clock.MaxDeltaTime = MathF.Max(Runtime.Clock.MaxDeltaTime, MathF.Max(options.StepLimit, options.FixedStep ?? 0f));
             Atlas = new SpriteAtlas(options.Atlas);
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
@@ -132,7 +134,7 @@ public sealed class RaylibHost : IDisposable
 
         UpdateArea();
         ReadInput();
-        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.MaxFrameStep);
+        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.StepLimit);
         // Without the focus the game stands still under the veil; the window itself keeps drawing and counting.
         if (focused) Runtime.Step(dt);
         veil.Update(!focused, dt);

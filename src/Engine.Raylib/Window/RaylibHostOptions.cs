@@ -20,6 +20,12 @@ public sealed class RaylibHostOptions
     public float? FixedStep { get; init; }
     /// <summary>The longest measured step passed to the runtime (a stalled frame does not jump the game ahead).</summary>
     public float MaxFrameStep { get; init; } = 0.1f;
+
+    /// <summary>
+    /// The cap actually used: <see cref="MaxFrameStep"/>, but never less than two frames of the target rate, so that a
+    /// low rate (--fps 5) still moves the game clock as fast as real time.
+    /// </summary>
+    public float StepLimit => TargetFps > 0 ? MathF.Max(MaxFrameStep, 2f / TargetFps) : MaxFrameStep;
     /// <summary>End the loop after the window has run this many seconds (the sum of frame steps, paused ones too).</summary>
     public double? ExitAfterSeconds { get; init; }
     /// <summary>Save a screenshot once the window has run this many seconds (counted as for the exit).</summary>

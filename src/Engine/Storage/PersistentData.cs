@@ -5,9 +5,18 @@ public sealed class PersistentData
 {
     public string Path { get; }
 
+    /// <summary>Makes the folder when it is missing; a name that is empty or no folder can have throws <see cref="IOException"/>.</summary>
     public PersistentData(string path)
     {
-        Path = System.IO.Path.GetFullPath(path);
+        if (string.IsNullOrWhiteSpace(path)) throw new IOException("the folder has no name");
+        try
+        {
+            Path = System.IO.Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new IOException(e.Message, e);
+        }
         Directory.CreateDirectory(Path);
     }
 

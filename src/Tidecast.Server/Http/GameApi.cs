@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Data.Common;
 using System.Globalization;
 using System.Text;
@@ -168,11 +167,11 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
     static Task Text(HttpContext context, int status, string text)
         => Reply(context, status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
-    static Task Json(HttpContext context, int status, Action<Utf8JsonWriter> write)
+    static async Task Json(HttpContext context, int status, Action<Utf8JsonWriter> write)
     {
-        var buffer = new ArrayBufferWriter<byte>(256);
+        using var buffer = new PooledBufferWriter(4096);
         using (var w = new Utf8JsonWriter(buffer, WriterOptions)) write(w);
-        return Reply(context, status, "application/json; charset=utf-8", buffer.WrittenMemory);
+        await Reply(context, status, "application/json; charset=utf-8", buffer.WrittenMemory);
     }
 
     static Task Reply(HttpContext context, int status, string contentType, ReadOnlyMemory<byte> body)

@@ -14,6 +14,8 @@ sealed class GroupCommitQueue : IAsyncDisposable
     const int MaxBatch = 256;
 
     readonly SqliteConnection connection;
+    // The writer's statements, prepared once for the life of the connection.
+    readonly Dictionary<string, DbCommand> prepared = [];
     readonly Channel<PendingWrite> queue = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     readonly Task loop;
 
@@ -23,7 +25,7 @@ sealed class GroupCommitQueue : IAsyncDisposable
         loop = Task.Factory.StartNew(RunAsync, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
     }
 
-    public Task<T> EnqueueAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    public Task<T> EnqueueAsync<T>(Func<SqlSession, Task<T>> work)
     {
         var write = new PendingWrite<T>(work);
         if (!queue.Writer.TryWrite(write)) throw new ObjectDisposedException(nameof(GroupCommitQueue));
@@ -52,7 +54,7 @@ sealed class GroupCommitQueue : IAsyncDisposable
                 transaction.Save("w");
                 try
                 {
-                    await write.RunAsync(connection, transaction);
+                    await write.RunAsync(new SqlSession(connection, transaction, prepared));
                     transaction.Release("w");
                 }
                 catch (Exception e)
@@ -81,16 +83,17 @@ sealed class GroupCommitQueue : IAsyncDisposable
     {
         queue.Writer.TryComplete();
         await loop;
+        foreach (var command in prepared.Values) await command.DisposeAsync();
     }
 
     abstract class PendingWrite
     {
-        public abstract Task RunAsync(DbConnection c, DbTransaction tx);
+        public abstract Task RunAsync(SqlSession session);
         public abstract void Acknowledge();
         public abstract void Fail(Exception e);
     }
 
-    sealed class PendingWrite<T>(Func<DbConnection, DbTransaction, Task<T>> work) : PendingWrite
+    sealed class PendingWrite<T>(Func<SqlSession, Task<T>> work) : PendingWrite
     {
         readonly TaskCompletionSource<T> done = new(TaskCreationOptions.RunContinuationsAsynchronously);
         T result = default!;
@@ -98,7 +101,7 @@ sealed class GroupCommitQueue : IAsyncDisposable
 
         public Task<T> Task => done.Task;
 
-        public override async Task RunAsync(DbConnection c, DbTransaction tx) => result = await work(c, tx);
+        public override async Task RunAsync(SqlSession session) => result = await work(session);
 
         public override void Acknowledge()
         {

@@ -12,27 +12,44 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
     // Taken while the schema is created, so instances that start together do not race on CREATE TABLE.
     const long SchemaLock = 0x7469646563617374;
 
-    public static PostgresBackend Open(string connectionString) => new(NpgsqlDataSource.Create(connectionString));
-
-    public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async (c, tx) =>
+    /// <summary>
+    /// Unless the connection string says otherwise: statements are prepared on the server once a connection has run
+    /// them twice, and a connection going back to the pool is not reset (no session ever changes its settings), which
+    /// spares the database a DISCARD ALL per request.
+    /// </summary>
+    public static PostgresBackend Open(string connectionString)
     {
-        await Sql.ExecuteAsync(c, tx, "SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.MaxAutoPrepare = 32;
+            builder.AutoPrepareMinUsages = 2;
+        }
+        if (!connectionString.Contains("Reset On Close", StringComparison.OrdinalIgnoreCase)) builder.NoResetOnClose = true;
+        return new PostgresBackend(NpgsqlDataSource.Create(builder));
+    }
+
+    public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async s =>
+    {
+        await s.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
         foreach (var statement in Schema.Statements(bigInt: "BIGINT", identity: "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY"))
-            await Sql.ExecuteAsync(c, tx, statement);
+            await s.ExecuteAsync(statement);
         return 0;
     }, ct);
 
-    public override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
+    public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {
         await using var connection = await source.OpenConnectionAsync(ct);
-        return await work(connection);
+        await using var session = new SqlSession(connection, null, null);
+        return await work(session);
     }
 
-    public override async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    public override async Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {
         await using var connection = await source.OpenConnectionAsync(ct);
         await using var transaction = await connection.BeginTransactionAsync(ct);
-        var result = await work(connection, transaction);
+        T result;
+        await using (var session = new SqlSession(connection, transaction, null)) result = await work(session);
         // Not cancelled past this point: a client that hangs up must not undo what was already decided.
         await transaction.CommitAsync(CancellationToken.None);
         return result;

@@ -1,5 +1,3 @@
-using System.Data.Common;
-
 namespace Tidecast.Server.Storage;
 
 /// <summary>
@@ -10,10 +8,10 @@ public abstract class SqlBackend : IAsyncDisposable
 {
     public abstract Task CreateSchemaAsync(CancellationToken ct);
 
-    public abstract Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct);
+    public abstract Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct);
 
     /// <summary>Runs the work in a transaction; the task completes only once the transaction is durably committed.</summary>
-    public abstract Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct);
+    public abstract Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct);
 
     public abstract bool IsUniqueViolation(Exception e);
 

@@ -29,91 +29,86 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
 
     public async Task<StoredSave?> ReadSaveAsync(string userId, string gameId, long now, CancellationToken ct)
     {
-        var (known, save) = await backend.ReadAsync(async c =>
+        var (known, save) = await backend.ReadAsync(async s =>
         {
-            await using var command = Sql.Command(c, null, "SELECT game_id, version, data, saved_at FROM players WHERE user_id = @u", ("@u", userId));
-            await using var r = await command.ExecuteReaderAsync(ct);
+            await using var r = await s.ReaderAsync("SELECT game_id, version, data, saved_at FROM players WHERE user_id = @u", ("@u", userId));
             if (!await r.ReadAsync(ct)) return (false, null);
             return (true, r.IsDBNull(1) ? null : new StoredSave(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt64(3)));
         }, ct);
-        if (!known) await WriteAsync(async (c, tx) => { await EnsurePlayerAsync(c, tx, userId, gameId, now); return 0; }, ct);
+        if (!known) await WriteAsync(async s => { await EnsurePlayerAsync(s, userId, gameId, now); return 0; }, ct);
         return save;
     }
 
-    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct) => WriteAsync(async (c, tx) =>
+    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct) => WriteAsync(async s =>
     {
-        await EnsurePlayerAsync(c, tx, u.UserId, u.GameId, u.Now);
+        await EnsurePlayerAsync(s, u.UserId, u.GameId, u.Now);
         // The version rule in one statement, so racing uploads can never leave the lower version stored.
-        int stored = await Sql.ExecuteAsync(c, tx,
+        int stored = await s.ExecuteAsync(
             "UPDATE players SET version = @v, data = @d, saved_at = @t, game_id = @g WHERE user_id = @u AND (version IS NULL OR version <= @v)",
             ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId));
         if (stored == 1)
         {
-            await AddHistoryAsync(c, tx, u.UserId, u.GameId, u.Version, u.Data, u.Now, "upload");
+            await AddHistoryAsync(s, u.UserId, u.GameId, u.Version, u.Data, u.Now, "upload");
             return new SubmitOutcome(true, u.Version, u.Now);
         }
-        await using var command = Sql.Command(c, tx, "SELECT version, saved_at FROM players WHERE user_id = @u", ("@u", u.UserId));
-        await using var r = await command.ExecuteReaderAsync();
+        await using var r = await s.ReaderAsync("SELECT version, saved_at FROM players WHERE user_id = @u", ("@u", u.UserId));
         await r.ReadAsync();
         return new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
     }, ct);
 
     public async Task<InvitationStatus> ReadInvitationsAsync(string userId, string gameId, long now, CancellationToken ct)
-        => await backend.ReadAsync(c => StatusAsync(c, null, userId), ct)
-           ?? await WriteAsync(async (c, tx) =>
+        => await backend.ReadAsync(s => StatusAsync(s, userId), ct)
+           ?? await WriteAsync(async s =>
            {
-               await EnsurePlayerAsync(c, tx, userId, gameId, now);
-               return (await StatusAsync(c, tx, userId))!;
+               await EnsurePlayerAsync(s, userId, gameId, now);
+               return (await StatusAsync(s, userId))!;
            }, ct);
 
     public Task<(InvitationRefusal, InvitationStatus)> SubmitInvitationAsync(string userId, string gameId, int code, long now, CancellationToken ct)
-        => WriteAsync(async (c, tx) =>
+        => WriteAsync(async s =>
         {
-            await EnsurePlayerAsync(c, tx, userId, gameId, now);
+            await EnsurePlayerAsync(s, userId, gameId, now);
             var refusal = InvitationRefusal.None;
-            var inviter = (string?)await Sql.ScalarAsync(c, tx, "SELECT user_id FROM players WHERE code = @c", ("@c", code));
+            var inviter = (string?)await s.ScalarAsync("SELECT user_id FROM players WHERE code = @c", ("@c", code));
             if (inviter == null) refusal = InvitationRefusal.UnknownCode;
             else if (inviter == userId) refusal = InvitationRefusal.OwnCode;
-            else if (await Sql.ExecuteAsync(c, tx,
+            else if (await s.ExecuteAsync(
                          "UPDATE players SET invited_by = @i, invited_at = @t WHERE user_id = @u AND invited_by IS NULL",
                          ("@i", inviter), ("@t", now), ("@u", userId)) == 0)
                 refusal = InvitationRefusal.AlreadyInvited;
-            return (refusal, (await StatusAsync(c, tx, userId))!);
+            return (refusal, (await StatusAsync(s, userId))!);
         }, ct);
 
     public Task<(int, InvitationStatus)> ReceiveInvitationPayAsync(string userId, string gameId, long now, CancellationToken ct)
-        => WriteAsync(async (c, tx) =>
+        => WriteAsync(async s =>
         {
-            await EnsurePlayerAsync(c, tx, userId, gameId, now);
-            int collected = await Sql.ExecuteAsync(c, tx, "UPDATE players SET invite_paid = 1 WHERE invited_by = @u AND invite_paid = 0", ("@u", userId));
-            return (collected, (await StatusAsync(c, tx, userId))!);
+            await EnsurePlayerAsync(s, userId, gameId, now);
+            int collected = await s.ExecuteAsync("UPDATE players SET invite_paid = 1 WHERE invited_by = @u AND invite_paid = 0", ("@u", userId));
+            return (collected, (await StatusAsync(s, userId))!);
         }, ct);
 
-    public Task<IReadOnlyList<HistoryEntry>> ListHistoryAsync(string userId, CancellationToken ct) => backend.ReadAsync(async c =>
+    public Task<IReadOnlyList<HistoryEntry>> ListHistoryAsync(string userId, CancellationToken ct) => backend.ReadAsync(async s =>
     {
         var entries = new List<HistoryEntry>();
-        await using var command = Sql.Command(c, null,
-            "SELECT id, version, saved_at, origin, data FROM save_history WHERE user_id = @u ORDER BY id", ("@u", userId));
-        await using var r = await command.ExecuteReaderAsync(ct);
+        await using var r = await s.ReaderAsync("SELECT id, version, saved_at, origin, data FROM save_history WHERE user_id = @u ORDER BY id", ("@u", userId));
         while (await r.ReadAsync(ct)) entries.Add(ReadEntry(r));
         return (IReadOnlyList<HistoryEntry>)entries;
     }, ct);
 
-    public Task<HistoryEntry?> RestoreAsync(string userId, long entryId, long now, CancellationToken ct) => WriteAsync(async (c, tx) =>
+    public Task<HistoryEntry?> RestoreAsync(string userId, long entryId, long now, CancellationToken ct) => WriteAsync(async s =>
     {
         HistoryEntry entry;
         string gameId;
-        await using (var command = Sql.Command(c, tx,
+        await using (var r = await s.ReaderAsync(
                          "SELECT id, version, saved_at, origin, data, game_id FROM save_history WHERE id = @id AND user_id = @u", ("@id", entryId), ("@u", userId)))
-        await using (var r = await command.ExecuteReaderAsync())
         {
             if (!await r.ReadAsync()) return null;
             entry = ReadEntry(r);
             gameId = r.GetString(5);
         }
-        await Sql.ExecuteAsync(c, tx, "UPDATE players SET version = @v, data = @d, saved_at = @t WHERE user_id = @u",
+        await s.ExecuteAsync("UPDATE players SET version = @v, data = @d, saved_at = @t WHERE user_id = @u",
             ("@v", entry.Version), ("@d", entry.Data), ("@t", now), ("@u", userId));
-        await AddHistoryAsync(c, tx, userId, gameId, entry.Version, entry.Data, now, $"restore of #{entry.Id}");
+        await AddHistoryAsync(s, userId, gameId, entry.Version, entry.Data, now, $"restore of #{entry.Id}");
         return entry;
     }, ct);
 
@@ -121,7 +116,7 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
     {
         try
         {
-            return await backend.ReadAsync(async c => await Sql.ScalarAsync(c, null, "SELECT 1") != null, ct);
+            return await backend.ReadAsync(async s => await s.ScalarAsync("SELECT 1") != null, ct);
         }
         catch (Exception e) when (e is DbException or TimeoutException or InvalidOperationException)
         {
@@ -132,27 +127,27 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
     public ValueTask DisposeAsync() => backend.DisposeAsync();
 
     // A player's row with a fresh code; a code that another player already holds fails the write, which is then retried.
-    static async Task EnsurePlayerAsync(DbConnection c, DbTransaction tx, string userId, string gameId, long now)
+    static async Task EnsurePlayerAsync(SqlSession s, string userId, string gameId, long now)
     {
-        if (await Sql.ScalarAsync(c, tx, "SELECT code FROM players WHERE user_id = @u", ("@u", userId)) != null) return;
-        await Sql.ExecuteAsync(c, tx,
+        if (await s.ScalarAsync("SELECT code FROM players WHERE user_id = @u", ("@u", userId)) != null) return;
+        await s.ExecuteAsync(
             "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES (@u, @c, @g, @t, 0) ON CONFLICT (user_id) DO NOTHING",
             ("@u", userId), ("@c", RandomNumberGenerator.GetInt32(CodeMin, CodeMax)), ("@g", gameId), ("@t", now));
     }
 
-    async Task AddHistoryAsync(DbConnection c, DbTransaction tx, string userId, string gameId, int version, string data, long now, string origin)
+    async Task AddHistoryAsync(SqlSession s, string userId, string gameId, int version, string data, long now, string origin)
     {
-        await Sql.ExecuteAsync(c, tx,
+        await s.ExecuteAsync(
             "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) VALUES (@u, @g, @v, @d, @t, @o)",
             ("@u", userId), ("@g", gameId), ("@v", version), ("@d", data), ("@t", now), ("@o", origin));
-        await Sql.ExecuteAsync(c, tx,
+        await s.ExecuteAsync(
             "DELETE FROM save_history WHERE user_id = @u AND id NOT IN (SELECT id FROM save_history WHERE user_id = @u ORDER BY id DESC LIMIT @n)",
             ("@u", userId), ("@n", historyDepth));
     }
 
-    static async Task<InvitationStatus?> StatusAsync(DbConnection c, DbTransaction? tx, string userId)
+    static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)
     {
-        await using var command = Sql.Command(c, tx,
+        await using var r = await s.ReaderAsync(
             """
             SELECT p.code,
                    (SELECT i.code FROM players i WHERE i.user_id = p.invited_by),
@@ -160,14 +155,13 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
                    (SELECT COUNT(*) FROM players f WHERE f.invited_by = p.user_id AND f.invite_paid = 0)
             FROM players p WHERE p.user_id = @u
             """, ("@u", userId));
-        await using var r = await command.ExecuteReaderAsync();
         if (!await r.ReadAsync()) return null;
         return new InvitationStatus(r.GetInt32(0), r.IsDBNull(1) ? 0 : r.GetInt32(1), Convert.ToInt32(r.GetValue(2)), Convert.ToInt32(r.GetValue(3)));
     }
 
     static HistoryEntry ReadEntry(DbDataReader r) => new(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2), r.GetString(3), r.GetString(4));
 
-    async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    async Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {
         for (int attempt = 1; ; attempt++)
         {

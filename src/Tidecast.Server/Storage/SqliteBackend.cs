@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
@@ -5,13 +6,19 @@ namespace Tidecast.Server.Storage;
 
 /// <summary>
 /// An embedded SQLite file: write-ahead log, a full sync on every commit, a busy time-out for other processes (the
-/// operator's commands) that open the same file. Reads use pooled connections; writes go through one writer.
+/// operator's commands) that open the same file. Reads use connections kept open with their statements prepared;
+/// writes go through one writer.
 /// </summary>
 public sealed class SqliteBackend : SqlBackend
 {
     readonly string connectionString;
     readonly SqliteConnection writer;
     readonly GroupCommitQueue queue;
+    readonly ConcurrentBag<Reader> readers = [];
+    // Readers beyond this many, left over after a burst, are closed instead of kept.
+    readonly int keptReaders = Math.Max(8, Environment.ProcessorCount * 2);
+
+    sealed record Reader(SqliteConnection Connection, Dictionary<string, DbCommand> Prepared);
 
     SqliteBackend(string connectionString, SqliteConnection writer)
     {
@@ -36,21 +43,36 @@ public sealed class SqliteBackend : SqlBackend
         return new SqliteBackend(builder.ConnectionString, writer);
     }
 
-    public override Task CreateSchemaAsync(CancellationToken ct) => queue.EnqueueAsync(async (c, tx) =>
+    public override Task CreateSchemaAsync(CancellationToken ct) => queue.EnqueueAsync(async s =>
     {
         foreach (var statement in Schema.Statements(bigInt: "INTEGER", identity: "INTEGER PRIMARY KEY AUTOINCREMENT"))
-            await Sql.ExecuteAsync(c, tx, statement);
+            await s.ExecuteAsync(statement);
         return 0;
     });
 
-    public override async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work, CancellationToken ct)
+    public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {
-        await using var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        return await work(connection);
+        if (!readers.TryTake(out var reader))
+        {
+            var connection = new SqliteConnection(connectionString);
+            connection.Open();
+            reader = new Reader(connection, []);
+        }
+        bool healthy = false;
+        try
+        {
+            var result = await work(new SqlSession(reader.Connection, null, reader.Prepared));
+            healthy = true;
+            return result;
+        }
+        finally
+        {
+            if (healthy && readers.Count < keptReaders) readers.Add(reader);
+            else Close(reader);
+        }
     }
 
-    public override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct) => queue.EnqueueAsync(work);
+    public override Task<T> WriteAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct) => queue.EnqueueAsync(work);
 
     public override bool IsUniqueViolation(Exception e) => e is SqliteException { SqliteExtendedErrorCode: 2067 };
 
@@ -58,6 +80,7 @@ public sealed class SqliteBackend : SqlBackend
     {
         await queue.DisposeAsync();
         writer.Dispose();
+        while (readers.TryTake(out var reader)) Close(reader);
         SqliteConnection.ClearPool(new SqliteConnection(connectionString));
     }
 
@@ -66,6 +89,12 @@ public sealed class SqliteBackend : SqlBackend
     static SqliteConnectionStringBuilder Builder(string pathOrConnectionString) => pathOrConnectionString.Contains('=')
         ? new SqliteConnectionStringBuilder(pathOrConnectionString)
         : new SqliteConnectionStringBuilder { DataSource = pathOrConnectionString };
+
+    static void Close(Reader reader)
+    {
+        foreach (var command in reader.Prepared.Values) command.Dispose();
+        reader.Connection.Dispose();
+    }
 
     static void Pragma(SqliteConnection c, string text)
     {

@@ -24,6 +24,31 @@ public class DesktopAdSettingsTests
         Assert.Equal((5f, 6f, 3f), (s.RewardedSeconds, s.InterstitialSeconds, s.InterstitialSkipAfter));
     }
 
+    [Theory]
+    [InlineData("3.4e38", 99f)]
+    [InlineData("1e30", 99f)]
+    [InlineData("120", 99f)]
+    [InlineData("99", 99f)]
+    [InlineData("30", 30f)]
+    public void Clip_lengths_stay_within_what_the_countdown_can_show(string seconds, float expected)
+    {
+        var vars = new Dictionary<string, string?>
+        {
+            ["TIDECAST_AD_REWARDED_SECONDS"] = seconds,
+            ["TIDECAST_AD_INTERSTITIAL_SECONDS"] = seconds,
+            ["TIDECAST_AD_SKIP_AFTER"] = seconds,
+            ["TIDECAST_AD_LATENCY"] = seconds,
+        };
+        var s = DesktopAdSettings.From(name => vars.GetValueOrDefault(name));
+        Assert.Equal((expected, expected, expected, expected), (s.RewardedSeconds, s.InterstitialSeconds, s.InterstitialSkipAfter, s.LoadLatency));
+
+        var host = new HeadlessHost(frameStep: 1f / 30f);
+        var overlay = AdPlayerOverlay.Open(AdFormat.Rewarded, s, null, null, null);
+        host.Step();
+        Assert.Equal(((int)expected).ToString(System.Globalization.CultureInfo.InvariantCulture), overlay.View.Countdown.Text);
+        Assert.Equal($"Reward in {(int)expected} s", overlay.View.Status.Text);
+    }
+
     // With half the loads failing, both answers come, and each failed load is tried again until one succeeds.
     [Fact]
     public void A_failure_rate_between_the_ends_gives_both_answers()

@@ -56,6 +56,31 @@ public class KochavaAttributeHandlerTests
     }
 
     [Theory]
+    [InlineData(20_000_000, 64)]
+    [InlineData(65, 64)]
+    [InlineData(64, 64)]
+    [InlineData(63, 63)]
+    public void A_network_name_is_kept_to_64_characters(int length, int kept)
+    {
+        var name = new string('n', length);
+        var prefs = new Preferences();
+        var run = new Run(prefs, "{\"network\":\"" + name + "\"}");
+
+        Assert.Equal(name[..kept], prefs.GetString("kc_network_key"));
+        Assert.Equal(name[..kept], run.Handler.network);
+        Assert.True(run.Handler.FromPromotion);
+    }
+
+    [Fact]
+    public void A_long_name_is_not_cut_inside_a_character()
+    {
+        var name = new string('n', 63) + "\U0001F41F" + "tail";   // the fish takes characters 63 and 64
+        var prefs = new Preferences();
+        _ = new Run(prefs, "{\"network\":\"" + name + "\"}");
+        Assert.Equal(new string('n', 63), prefs.GetString("kc_network_key"));
+    }
+
+    [Theory]
     [InlineData("not json at all, but longer than fifty characters, certainly")]
     [InlineData("[\"network\", \"adnet\", \"and more text to pass fifty characters\"]")]
     public void An_unreadable_long_answer_counts_as_organic(string answer)

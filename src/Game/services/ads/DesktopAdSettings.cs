@@ -14,6 +14,9 @@ public sealed class DesktopAdSettings
     public const string InterstitialSecondsVariable = "TIDECAST_AD_INTERSTITIAL_SECONDS";
     public const string SkipAfterVariable = "TIDECAST_AD_SKIP_AFTER";
 
+    /// <summary>The longest latency or clip length taken; the countdown badge holds two digits.</summary>
+    public const float MaxSeconds = 99f;
+
     float loadLatency = 1f, failureRate, rewardedSeconds = 5f, interstitialSeconds = 6f, interstitialSkipAfter = 3f;
 
     /// <summary>Seconds from a load request to its answer.</summary>
@@ -66,5 +69,5 @@ public sealed class DesktopAdSettings
         return null;
     }
 
-    static float NonNegative(float value) => float.IsNaN(value) ? 0 : Math.Max(0f, value);
+    static float NonNegative(float value) => float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, MaxSeconds);
 }

@@ -14,6 +14,11 @@ public class KochavaAttributeHandler : Behaviour
     public const string Organic = "FREE";
     /// <summary>Answers this long or shorter carry no attribution.</summary>
     public const int MinAttributedLength = 50;
+    /// <summary>
+    /// The longest network name kept. Real names are a few words; a longer one is cut, so that an answer of megabytes
+    /// does not become a preference file of megabytes rewritten at every preference write.
+    /// </summary>
+    public const int MaxNetworkLength = 64;
 
     static readonly RuntimeSlot<KochavaAttributeHandler> instance = new();
 
@@ -75,7 +80,7 @@ public class KochavaAttributeHandler : Behaviour
                 && doc.RootElement.TryGetProperty("network", out var member)
                 && member.ValueKind == JsonValueKind.String
                 && member.GetString() is { Length: > 0 } name)
-                return name;
+                return Shortened(name);
             Log.Warning("[Attribution] the attribution data has no network name");
         }
         catch (JsonException e)
@@ -83,6 +88,15 @@ public class KochavaAttributeHandler : Behaviour
             Log.Warning($"[Attribution] the attribution data is not JSON: {e.Message}");
         }
         return null;
+    }
+
+    // Cut at a character boundary: half of a surrogate pair would not survive the preference file.
+    static string Shortened(string name)
+    {
+        if (name.Length <= MaxNetworkLength) return name;
+        int end = char.IsHighSurrogate(name[MaxNetworkLength - 1]) ? MaxNetworkLength - 1 : MaxNetworkLength;
+        Log.Warning($"[Attribution] the network name is {name.Length} characters long; the first {end} are kept");
+        return name[..end];
     }
 
     /// <summary>Reports a milestone depth (metres) as the event whose type is its place in <see cref="levelPointList"/>.</summary>

@@ -1,0 +1,94 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using Tidecast.Engine;
+
+namespace Tidecast.Server.Tests.EndToEnd;
+
+[Collection(ServerAddressVariable.Collection)]
+public class CloudSaveTests
+{
+    [Fact]
+    public void A_save_uploaded_by_the_game_is_restored_into_a_fresh_folder_with_the_same_device_id()
+    {
+        using var database = new FreshDatabase(StoreKind.Sqlite);
+        using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
+        Assert.NotNull(server.Base);
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+        using var _ = new ServerAddressVariable(server.Base);
+
+        // The first install plays a while, then the player presses download: the server knows nothing, so it uploads.
+        var played = new GameClient(first.Path);
+        played.Profile.Coin = 4_321_987_654;
+        played.Controller.ReadData();
+        played.StepUntil(() => StoredVersion(server.Base, played.DeviceId) > 0);
+        int uploaded = StoredVersion(server.Base, played.DeviceId);
+        Assert.Equal(played.Profile.Version, uploaded);
+
+        // A fresh data folder with the same device id (its identity file) reads the server's newer copy back.
+        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(second.Path, DeviceIdentity.FileName));
+        var restored = new GameClient(second.Path);
+        Assert.Equal(played.DeviceId, restored.DeviceId);
+        Assert.NotEqual(4_321_987_654, restored.Profile.Coin);
+        Assert.True(restored.Profile.Version < uploaded);
+        restored.Controller.ReadData();
+        restored.StepUntil(() => restored.Profile.Coin == 4_321_987_654);
+        Assert.Equal(4_321_987_654, restored.Profile.Coin);
+        // The restore was written to the fresh folder's own save file, so the next launch shows the same coins.
+        string saved = Directory.GetFiles(Path.Combine(second.Path, "json"), "Profile_*").Single();
+        Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
+        Assert.Contains("POST /SubmitData 200", server.Output);
+    }
+
+    // Where the settings screen's Restore button sits in a 540x960 window.
+    const int RestoreX = 352, RestoreY = 612;
+
+    [Fact]
+    public void The_real_game_uploads_from_the_settings_screen_and_a_fresh_folder_restores_the_same_coins()
+    {
+        using var database = new FreshDatabase(StoreKind.Sqlite);
+        using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
+        Assert.NotNull(server.Base);
+        using var first = new TempFolder();
+        using var second = new TempFolder();
+
+        // A first launch makes the save files; the player's progress is then 4,321,987,654 coins, and its save
+        // version is that of a profile saved many times, higher than a fresh install's.
+        using (var launch = new GameWindow(server.Base, first.Path, "--exit-after", "2"))
+            Assert.True(launch.WaitForExit(TimeSpan.FromSeconds(120)), launch.Output);
+        string profile = Directory.GetFiles(Path.Combine(first.Path, "json"), "Profile_*").Single();
+        string text = File.ReadAllText(profile);
+        Assert.Contains("\"version\":1,", text);
+        File.WriteAllText(profile, text.Replace("\"coin\":0,", "\"coin\":4321987654,").Replace("\"version\":1,", "\"version\":40,"));
+
+        using (var played = new GameWindow(server.Base, first.Path, "--open-popup", "settings", "--exit-after", "120"))
+        {
+            played.WaitForOutput("opening the 'settings' popup");
+            Thread.Sleep(1500);
+            played.Click(RestoreX, RestoreY);
+            played.WaitFor(() => server.Output.Contains("POST /SubmitData 200"), "the upload");
+        }
+
+        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(second.Path, DeviceIdentity.FileName));
+        using var fresh = new GameWindow(server.Base, second.Path, "--open-popup", "settings", "--exit-after", "120");
+        fresh.WaitForOutput("opening the 'settings' popup");
+        Thread.Sleep(1500);
+        fresh.Click(RestoreX, RestoreY);
+        fresh.WaitForOutput("replaced the local one");
+        string saved = Directory.GetFiles(Path.Combine(second.Path, "json"), "Profile_*").Single();
+        Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
+    }
+
+    static int StoredVersion(Uri server, string userId)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        string body = Support.Wire.GameData(userId);
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/ReadData") { Content = new StringContent(body, Encoding.UTF8) };
+        request.Headers.Add("sign", Support.Wire.Sign(body));
+        using var response = http.Send(request);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        using var doc = JsonDocument.Parse(response.Content.ReadAsStream());
+        return doc.RootElement.GetProperty("version").GetInt32();
+    }
+}
