@@ -73,35 +73,33 @@ sealed class GameProcess : IDisposable
     public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
 
     /// <summary>Sends a key to the game's window, held for a few frames (a shorter tap can fall between frames).</summary>
-    public void SendKey(string key)
-    {
-        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "windowfocus", "--sync", "keydown", key, "sleep", "0.15", "keyup", key })
-            xdotool.ArgumentList.Add(a);
-        using var p = Process.Start(xdotool)!;
-        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
-    }
+    // The focus request and the key travel on one X connection, so the key reaches the window without waiting for
+    // the focus to be confirmed (a confirmation that, under load, could keep xdotool waiting).
+    public void SendKey(string key) =>
+        Xdotool("search", "--sync", "--name", "^Tidecast$", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);
 
     /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
-    public void Click(int x, int y, double holdSeconds = 0.12)
-    {
-        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-                     "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1" })
-            xdotool.ArgumentList.Add(a);
-        using var p = Process.Start(xdotool)!;
-        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
-    }
+    public void Click(int x, int y, double holdSeconds = 0.12) =>
+        Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+            "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1");
 
     /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
-    public void Wheel(int x, int y, int notches)
+    public void Wheel(int x, int y, int notches) =>
+        Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
+            "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4");
+
+    /// <summary>Runs xdotool; one that hangs on a loaded machine is stopped and run once more.</summary>
+    static void Xdotool(params string[] args)
     {
-        var xdotool = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-                     "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4" })
-            xdotool.ArgumentList.Add(a);
-        using var p = Process.Start(xdotool)!;
-        Assert.True(p.WaitForExit(10_000), "xdotool did not answer");
+        for (int attempt = 1; ; attempt++)
+        {
+            var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) info.ArgumentList.Add(a);
+            using var p = Process.Start(info)!;
+            if (p.WaitForExit(30_000)) return;
+            p.Kill(entireProcessTree: true);
+            Assert.True(attempt < 2, "xdotool did not answer: " + string.Join(' ', args));
+        }
     }
 
     /// <summary>Presses F12 and waits for the screenshot it saves in the data folder; returns its path.</summary>
