@@ -31,7 +31,7 @@ public static class ProfileManager
     public static void DeserializeObject(string json)
     {
         var data = GameData.Instance;
-        SnapshotTable.Restore("profile", json, data.profileList, Read, Apply);
+        if (!SnapshotTable.Restore("profile", json, data.profileList, Read, Apply)) return;
         // A server's values are outside input like a save file's: out of range, they are brought in and saved.
         foreach (var profile in data.profileList)
             if (profile.KeepInRange(data) && Profile.autoSave) profile.Save();

@@ -8,7 +8,8 @@ static class SnapshotTable
     /// properties (which save). An array longer than the table restores every record and stops there; a shorter one
     /// leaves the remaining records as they are. Any error ends this table's restore and is only logged.
     /// </summary>
-    public static void Restore<TRecord, TValue>(string table, string json, List<TRecord> records,
+    /// <returns>Whether the table was restored.</returns>
+    public static bool Restore<TRecord, TValue>(string table, string json, List<TRecord> records,
         Func<JsonElement, TValue> read, Action<TRecord, TValue> apply)
     {
         try
@@ -25,10 +26,12 @@ static class SnapshotTable
             }
             int count = Math.Min(values.Count, records.Count);
             for (int k = 0; k < count; k++) apply(records[k], values[k]);
+            return true;
         }
         catch (Exception e)
         {
             Log.Warning($"cloud snapshot: the {table} table was not restored ({e.Message})");
+            return false;
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tidecast.Game.Tests.Support;
 using OviGame;
 
 namespace Tidecast.Game.Tests.presentation;
@@ -98,33 +99,28 @@ public class PoolTests
     public void Wrong_pool_and_unknown_paths_are_logged_and_change_nothing()
     {
         var host = new HeadlessHost();
-        var lines = new List<string>();
-        Log.Sink sink = (_, m) => { lock (lines) lines.Add(m); };
-        Log.AddSink(sink);
-        try
-        {
-            var rm = ResourceManager.Instance;
-            Assert.Null(rm.GetObjectFromPool("Prefab/nothing", autoCreate: 1));
-            Assert.Contains("[ResourceManager] Invalide prefab name for pooling :Prefab/nothing", lines);
+        // Lines of this test's thread only, read under the capture's lock: other tests log at the same time.
+        using var log = new LogCapture();
+        var rm = ResourceManager.Instance;
+        Assert.Null(rm.GetObjectFromPool("Prefab/nothing", autoCreate: 1));
+        Assert.Contains("[ResourceManager] Invalide prefab name for pooling :Prefab/nothing", log.Lines.Select(l => l.Message));
 
-            var a = rm.Get(Template(host, "a"), autoCreate: 1)!;
-            var b = rm.Get(Template(host, "b"), autoCreate: 1)!;
-            var poolB = rm.Pools["b"];
-            int freeB = poolB.FreeCount;
-            poolB.ReturnObjectToPool(a.GetComponent<PoolObject>()!);
-            Assert.Contains("Trying to add object to incorrect pool a b", lines);
-            Assert.Equal(freeB, poolB.FreeCount);
-            Assert.True(a.ActiveSelf);
+        var a = rm.Get(Template(host, "a"), autoCreate: 1)!;
+        var b = rm.Get(Template(host, "b"), autoCreate: 1)!;
+        var poolB = rm.Pools["b"];
+        int freeB = poolB.FreeCount;
+        poolB.ReturnObjectToPool(a.GetComponent<PoolObject>()!);
+        Assert.Contains("Trying to add object to incorrect pool a b", log.Lines.Select(l => l.Message));
+        Assert.Equal(freeB, poolB.FreeCount);
+        Assert.True(a.ActiveSelf);
 
-            // handed out before the pools are cleared, given back after: ignored
-            b.Node.SetParent(null);
-            rm.ClearPool();
-            host.Step();
-            rm.ReturnObjectToPool(b);
-            Assert.True(b.ActiveSelf);
-            Assert.False(b.IsDestroyed);
-        }
-        finally { Log.RemoveSink(sink); }
+        // handed out before the pools are cleared, given back after: ignored
+        b.Node.SetParent(null);
+        rm.ClearPool();
+        host.Step();
+        rm.ReturnObjectToPool(b);
+        Assert.True(b.ActiveSelf);
+        Assert.False(b.IsDestroyed);
     }
 
     [Fact]
