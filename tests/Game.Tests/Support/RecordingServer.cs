@@ -81,5 +81,10 @@ sealed class RecordingServer : IDisposable
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException) { }
     }
 
-    public void Dispose() { listener.Stop(); listener.Close(); }
+    public void Dispose()
+    {
+        // As in LoopbackServer: closing looks the port up again and throws when a parallel test has taken it meanwhile.
+        try { listener.Stop(); listener.Close(); }
+        catch (HttpListenerException) { }
+    }
 }
