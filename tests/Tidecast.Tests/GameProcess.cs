@@ -130,6 +130,15 @@ sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The coins in a data folder's saved profile; -1 while there is none (or it is being written).</summary>
+    public static long SavedCoins(string dataDir)
+    {
+        var file = Path.Combine(dataDir, "json", "Profile_1");
+        if (!File.Exists(file)) return -1;
+        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("coin").GetInt64(); }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return -1; }
+    }
+
     void Heard(string? line)
     {
         lock (output)

@@ -7,14 +7,6 @@ public sealed class KeyboardWindowTests : IDisposable
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-keys").FullName;
     public void Dispose() => Directory.Delete(dir, true);
 
-    static long SavedCoins(string data)
-    {
-        var file = Path.Combine(data, "json", "Profile_1");
-        if (!File.Exists(file)) return -1;
-        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("coin").GetInt64(); }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return -1; }
-    }
-
     [Fact]
     public void A_boss_is_fought_and_its_round_collected_with_the_keyboard_alone()
     {
@@ -30,12 +22,12 @@ public sealed class KeyboardWindowTests : IDisposable
 
         // The win popup's plain collect shows after two seconds, and so does a new fish's: Space takes each.
         var end = DateTime.UtcNow + TimeSpan.FromSeconds(60);
-        long coins = SavedCoins(data);
+        long coins = GameProcess.SavedCoins(data);
         while (coins <= 0 && DateTime.UtcNow < end && !game.HasExited)
         {
             game.SendKey("space");
             Thread.Sleep(700);
-            coins = SavedCoins(data);
+            coins = GameProcess.SavedCoins(data);
         }
         // The boss alone is worth 135 coins before the map's bonus.
         Assert.True(coins >= 135, $"coins are {coins}:\n{game.Output}");
