@@ -73,5 +73,11 @@ sealed class GameServerStandIn : IDisposable
         }
     }
 
-    public void Dispose() { listener.Stop(); listener.Close(); }
+    public void Dispose()
+    {
+        // The managed listener looks its port up again on close and can meet "address already in use" there; the
+        // server is done either way.
+        try { listener.Stop(); listener.Close(); }
+        catch (HttpListenerException) { }
+    }
 }
