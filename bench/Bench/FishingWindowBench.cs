@@ -6,11 +6,12 @@ namespace Tidecast.Bench;
 
 /// <summary>
 /// The heaviest moment of a round drawn in the real window (deepest line, golden round, the band's fish awake),
-/// against a bare Raylib loop that draws as many 64×64 sprites as the scene drew pictures, in the same window.
+/// against a bare Raylib loop that replays, every frame, the exact draw calls the engine made for one frame of that
+/// moment — so the ratio is what the engine costs on top of the drawing itself.
 /// </summary>
 static class FishingWindowBench
 {
-    public readonly record struct Result(double EngineMs, double BareMs, int Sprites, int Frames)
+    public readonly record struct Result(double EngineMs, double BareMs, int Calls, int Sprites, double PictureDifference, int Frames)
     {
         public double Ratio => EngineMs / BareMs;
     }
@@ -40,8 +41,14 @@ static class FishingWindowBench
             // steady frames: everything swims, nothing is caught, so the moment lasts
             fishes.HookTransform.SceneObject.GetComponent<BoxTrigger>()!.Enabled = false;
             for (int i = 0; i < warmup; i++) host.RunFrame();
-            int sprites = CountPictures(host.Runtime);
-            using var bare = new WindowFrameBench.BareLoop(sprites);
+            var log = new DrawCallLog();
+            host.Draw.Log = log;
+            string enginePicture = Path.Combine(dir, "engine.png");
+            host.SaveScreenshot(enginePicture);
+            host.RunFrame();
+            host.Draw.Log = null;
+            var bare = new DrawCallReplay(log, host.Options.BarColor);
+            double difference = Difference(enginePicture, bare.CaptureFrame());
             bare.Frames(warmup);
 
             var engineTimes = new List<double>();
@@ -53,31 +60,30 @@ static class FishingWindowBench
                 engineTimes.Add(sw.Elapsed.TotalMilliseconds / frames);
                 bareTimes.Add(bare.Frames(frames));
             }
-            return new Result(WindowFrameBench.Median(engineTimes), WindowFrameBench.Median(bareTimes), sprites, frames * rounds);
+            return new Result(WindowFrameBench.Median(engineTimes), WindowFrameBench.Median(bareTimes), bare.Calls, bare.Sprites,
+                difference, frames * rounds);
         }
         finally { Directory.Delete(dir, true); }
     }
 
-    /// <summary>Pictures the scene draws in a frame: sprites, skeleton parts, particles, lines and interface images.</summary>
-    static int CountPictures(Runtime runtime)
+    /// <summary>The mean difference per colour channel (0..255) between the engine's picture and the replayed one.</summary>
+    static unsafe double Difference(string enginePicture, Raylib_cs.Image replayed)
     {
-        var drawers = new List<WorldDrawer>();
-        WorldDrawer.CollectVisible(runtime, drawers);
-        int n = 0;
-        foreach (var d in drawers)
-            n += d switch
-            {
-                SkeletonAnimation sk => sk.DrawItems.Length,
-                ParticleSystem p => p.ParticleCount,
-                _ => 1,
-            };
-        var graphics = new List<Graphic>();
-        foreach (var canvas in EventSystem.Of(runtime).Canvases)
+        var engine = Raylib_cs.Raylib.LoadImage(enginePicture);
+        try
         {
-            canvas.CollectGraphics(graphics);
-            foreach (var g in graphics) if (g is Image) n++;
-            graphics.Clear();
+            if (engine.Width != replayed.Width || engine.Height != replayed.Height) return double.NaN;
+            Raylib_cs.Raylib.ImageFormat(ref engine, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            Raylib_cs.Raylib.ImageFormat(ref replayed, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            byte* a = (byte*)engine.Data, b = (byte*)replayed.Data;
+            long sum = 0, n = (long)engine.Width * engine.Height;
+            for (long i = 0; i < n * 4; i++) if ((i & 3) != 3) sum += Math.Abs(a[i] - b[i]);
+            return sum / (n * 3.0);
         }
-        return n;
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(engine);
+            Raylib_cs.Raylib.UnloadImage(replayed);
+        }
     }
 }

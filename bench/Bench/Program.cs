@@ -6,13 +6,22 @@ public static class Program
 {
     const double FrameBudgetMicros = 1_000_000 / 60.0;
 
+    /// <param name="args">Which groups to run (headless, window); all of them when none is named.</param>
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Tidecast.Engine.Log.ConsoleEnabled = false;
         Console.WriteLine("Tidecast benchmarks (one run, figures side by side)");
         Console.WriteLine();
+        bool Wanted(string group) => args.Length == 0 || args.Contains(group);
 
+        if (Wanted("headless")) Headless();
+        if (Wanted("window")) Window();
+        return 0;
+    }
+
+    static void Headless()
+    {
         var h = HeadlessFrameBench.Run();
         Console.WriteLine($"headless swarm ({SwarmScene.Count} objects, tweens, sequences), {h.Frames} frames after warm-up:");
         Console.WriteLine($"  logic per frame      {h.MicrosPerFrame,10:F1} µs   ({h.MicrosPerFrame / FrameBudgetMicros * 100:F2} % of a 16.7 ms frame; target < 3 %)");
@@ -26,14 +35,17 @@ public static class Program
         Console.WriteLine($"  while catching       {f.MicrosPerFrameCatching,10:F1} µs, {f.BytesPerFrameCatching:F1} B per frame");
         Console.WriteLine();
         LoopListFlingBench.Report(FrameBudgetMicros);
+    }
 
+    static void Window()
+    {
         var w = WindowFrameBench.Run();
         if (w is { } r)
         {
             Console.WriteLine($"window swarm ({SwarmScene.Count} rotating sprites, Xvfb + llvmpipe), {r.Frames} frames after warm-up:");
             Console.WriteLine($"  engine frame         {r.EngineMs,10:F2} ms");
             Console.WriteLine($"  bare Raylib frame    {r.BareMs,10:F2} ms");
-            Console.WriteLine($"  ratio                {r.Ratio,10:F2}      (target <= 1.25)");
+            Console.WriteLine($"  ratio                {r.Ratio,10:F2}      (target <= 1.10)");
         }
         else Console.WriteLine("window benchmark skipped: no display (run under xvfb-run)");
         Console.WriteLine();
@@ -41,11 +53,11 @@ public static class Program
         var fw = FishingWindowBench.Run();
         if (fw is { } q)
         {
-            Console.WriteLine($"window fishing, heaviest moment ({q.Sprites} pictures a frame), {q.Frames} frames:");
+            Console.WriteLine($"window fishing, heaviest moment, {q.Frames} frames:");
             Console.WriteLine($"  engine frame         {q.EngineMs,10:F2} ms");
-            Console.WriteLine($"  bare Raylib frame    {q.BareMs,10:F2} ms   ({q.Sprites} rotated 64×64 sprites)");
-            Console.WriteLine($"  ratio                {q.Ratio,10:F2}      (target <= 1.25)");
+            Console.WriteLine($"  bare Raylib frame    {q.BareMs,10:F2} ms   (the engine's {q.Calls} calls replayed: {q.Sprites} DrawTexturePro, the rest rlgl quads, scissors, clears)");
+            Console.WriteLine($"  pictures differ by   {q.PictureDifference,10:F2}      (mean per channel of 255: the replay draws what the engine drew)");
+            Console.WriteLine($"  ratio                {q.Ratio,10:F2}      (target <= 1.10)");
         }
-        return 0;
     }
 }

@@ -25,6 +25,8 @@ public sealed record CommandLine
     public string? Showcase { get; init; }
     /// <summary>Writes the icon files of the release packages into this folder and quits (no window opens).</summary>
     public string? ExportIcons { get; init; }
+    /// <summary>Plays a short scripted session, writes its memory and allocation figures here, and quits.</summary>
+    public string? ResourceReport { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -46,6 +48,8 @@ public sealed record CommandLine
                                             (a golden round)
           --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)
           --export-icons DIR                write the icon files of the release packages into DIR and quit
+          --resource-report PATH            boot, idle at the home screen, play one round, then quit and
+                                            write the boot time, memory and allocation figures to PATH
         Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
         """;
 
@@ -86,6 +90,7 @@ public sealed record CommandLine
                     c = c with { Showcase = showcase };
                     break;
                 case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;
+                case "--resource-report": c = c with { ResourceReport = Next("a file path") }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }

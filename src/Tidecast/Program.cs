@@ -82,6 +82,7 @@ public static class Program
             if (options.Demo)
             {
                 DemoScene.Register(host.Runtime);
+                if (options.ResourceReport != null) ResourceReport.InstallForDemo(options.ResourceReport);
                 host.Runtime.Scenes.LoadScene(DemoScene.Name);
             }
             else if (options.Showcase != null)
@@ -92,6 +93,7 @@ public static class Program
             else
             {
                 if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);
+                if (options.ResourceReport != null) ResourceReport.InstallForGame(options.ResourceReport);
                 TidecastGame.Start(host.Runtime);
             }
             host.Run();

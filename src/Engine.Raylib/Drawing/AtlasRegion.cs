@@ -3,8 +3,9 @@ namespace Tidecast.Engine.Raylib;
 /// <summary>Where a sprite's pixels live: a texture and the texture coordinates of the picture (V0 is its top row).</summary>
 public sealed class AtlasRegion
 {
-    internal AtlasRegion(SpriteAtlas owner, AtlasTexture texture, int x, int y, int width, int height)
+    internal AtlasRegion(SpriteAtlas owner, AtlasTexture texture, int x, int y, int width, int height, int padding)
     {
+        Padding = padding;
         Owner = owner;
         Texture = texture;
         X = x; Y = y;
@@ -17,6 +18,16 @@ public sealed class AtlasRegion
 
     internal SpriteAtlas Owner { get; }
     internal AtlasTexture Texture { get; }
+    /// <summary>Repeated edge around the picture in its texture.</summary>
+    internal int Padding { get; }
+    /// <summary>The bake still filling the region; null once every row is uploaded.</summary>
+    internal SpriteBake? Bake { get; set; }
+    /// <summary>
+    /// The largest on-screen width and height (squared, in window pixels) the picture stays sharp at; drawn larger,
+    /// it is baked again with more detail. Infinite for a picture made at its full size.
+    /// </summary>
+    internal float SharpWidthSquared { get; set; } = float.PositiveInfinity;
+    internal float SharpHeightSquared { get; set; } = float.PositiveInfinity;
 
     public uint TextureId => Texture.Texture.Id;
     /// <summary>Whether the picture shares a page with others (false: it has a texture of its own).</summary>

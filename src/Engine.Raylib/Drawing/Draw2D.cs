@@ -14,8 +14,12 @@ namespace Tidecast.Engine.Raylib;
 public sealed class Draw2D
 {
     const int QuadsMode = 0x0007;
+    // Time a frame gives to pictures asked for ahead.
+    const double BakeAheadMilliseconds = 3;
 
     readonly List<PixelRect> clips = new();
+    // The scissor Raylib has now (none: off).
+    PixelRect? applied;
     Matrix3x2 view = Matrix3x2.Identity;
     int renderHeight;
     int frameNumber;
@@ -36,6 +40,8 @@ public sealed class Draw2D
     public bool Additive { get; set; }
     /// <summary>Quads emitted this frame (for figures and tests).</summary>
     public int QuadCount { get; private set; }
+    /// <summary>When set, every quad, scissor change and clear sent to Raylib is also written here.</summary>
+    public DrawCallLog? Log { get; set; }
 
     internal void BeginFrame(PixelRect area, int renderWidth, int renderHeight)
     {
@@ -46,10 +52,13 @@ public sealed class Draw2D
         Additive = false;
         QuadCount = 0;
         clips.Clear();
+        applied = null;
+        Log?.Scissor(null);
         Rlgl.DisableScissorTest();
         // Mirrored transforms turn quads around; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Atlas.BakeAhead(BakeAheadMilliseconds);
         Atlas.RefreshMipmaps();
     }
 
@@ -71,15 +80,14 @@ public sealed class Draw2D
     /// <summary>Draws a sprite over the unit square (0,0)–(1,1) mapped by <paramref name="unitToScreen"/>.</summary>
     public void DrawSprite(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, bool flipX = false, bool flipY = false)
     {
-        var region = Atlas.GetRegion(sprite);
         var m = unitToScreen * view;
-        PrepareTexture(region, m);
+        var region = RegionFor(sprite, m);
         float u0 = region.U0, u1 = region.U1, vBottom = region.V1, vTop = region.V0;
         if (flipX) (u0, u1) = (u1, u0);
         if (flipY) (vBottom, vTop) = (vTop, vBottom);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
-        Rlgl.Color4ub(r, g, b, a);
+        SetColour(r, g, b, a);
         Vertex(m, 0, 1, u0, vTop);
         Vertex(m, 0, 0, u0, vBottom);
         Vertex(m, 1, 0, u1, vBottom);
@@ -114,8 +122,9 @@ public sealed class Draw2D
             DrawSprite(sprite, localRect, localToScreen, tint);
             return;
         }
-        var region = Atlas.GetRegion(sprite);
         var m = localToScreen * view;
+        // The borders keep their size: the picture is shown at its own pixels times the border scale.
+        var region = RegionFor(sprite, Matrix3x2.CreateScale(sprite.Width * borderScale, sprite.Height * borderScale) * m);
         PrepareTexture(region, localRect.UnitToRect() * m);
 
         float l = border.X * borderScale, bo = border.Y * borderScale, r = border.Z * borderScale, t = border.W * borderScale;
@@ -130,7 +139,7 @@ public sealed class Draw2D
 
         Premultiply(tint, out byte cr, out byte cg, out byte cb, out byte ca);
         Open(region.TextureId);
-        Rlgl.Color4ub(cr, cg, cb, ca);
+        SetColour(cr, cg, cb, ca);
         for (int j = 0; j < 3; j++)
         {
             if (ys[j + 1] <= ys[j]) continue;
@@ -153,12 +162,13 @@ public sealed class Draw2D
     public void DrawSpritePart(Sprite sprite, RectF localRect, RectF uv, in Matrix3x2 localToScreen, Color tint)
     {
         if (localRect.Width <= 0 || localRect.Height <= 0) return;
-        var region = Atlas.GetRegion(sprite);
         var m = localRect.UnitToRect() * localToScreen * view;
+        // The part is shown at the scale the whole picture would have.
+        var region = RegionFor(sprite, Matrix3x2.CreateScale(1 / MathF.Max(uv.Width, 1e-3f), 1 / MathF.Max(uv.Height, 1e-3f)) * m);
         PrepareTexture(region, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
-        Rlgl.Color4ub(r, g, b, a);
+        SetColour(r, g, b, a);
         float u0 = uv.X, u1 = uv.Right, v0 = uv.Y, v1 = uv.Top;
         Vertex(m, 0, 1, RegionU(region, u0), RegionV(region, v1));
         Vertex(m, 0, 0, RegionU(region, u0), RegionV(region, v0));
@@ -174,12 +184,11 @@ public sealed class Draw2D
     public void DrawSpriteFan(Sprite sprite, RectF localRect, ReadOnlySpan<Vector2> fan, in Matrix3x2 localToScreen, Color tint)
     {
         if (fan.Length < 3) return;
-        var region = Atlas.GetRegion(sprite);
         var m = localRect.UnitToRect() * localToScreen * view;
-        PrepareTexture(region, m);
+        var region = RegionFor(sprite, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
-        Rlgl.Color4ub(r, g, b, a);
+        SetColour(r, g, b, a);
         // Each fan triangle goes in as a quad with its last corner repeated.
         for (int i = 1; i + 1 < fan.Length; i++)
         {
@@ -358,7 +367,7 @@ public sealed class Draw2D
                 {
                     if (open) Close();
                     Open(tex);
-                    Rlgl.Color4ub(r, g, b, a);
+                    SetColour(r, g, b, a);
                     texture = tex;
                     open = true;
                 }
@@ -406,10 +415,13 @@ public sealed class Draw2D
     {
         Rlgl.DrawRenderBatchActive();
         int bottomGap = renderHeight - GameArea.Bottom;
+        var area = new PixelRect(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
+        Log?.Clear(area, color.R8, color.G8, color.B8);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
+        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
         Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
         Rlgl.ClearScreenBuffers();
+        applied = area;
         ApplyClip();
     }
 
@@ -420,15 +432,22 @@ public sealed class Draw2D
         ApplyClip();
     }
 
+    /// <summary>
+    /// Sets the scissor for the clip on top of the stack. Changing it ends Raylib's batch, so an unchanged clip —
+    /// the common case of one graphic after another inside the same mask — changes nothing.
+    /// </summary>
     void ApplyClip()
     {
+        PixelRect? wanted = clips.Count == 0 ? null : clips[^1];
+        if (wanted == applied) return;
         Rlgl.DrawRenderBatchActive();
-        if (clips.Count == 0)
+        applied = wanted;
+        Log?.Scissor(wanted);
+        if (wanted is not { } c)
         {
             Rlgl.DisableScissorTest();
             return;
         }
-        var c = clips[^1];
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(c.X, c.Y, c.Width, c.Height);
     }
@@ -449,12 +468,12 @@ public sealed class Draw2D
         var page = Atlas.WhitePage;
         Premultiply(color, out byte r, out byte g, out byte b, out byte a);
         Open(page.Texture.Id);
-        Rlgl.Color4ub(r, g, b, a);
+        SetColour(r, g, b, a);
         float u = page.WhiteU, v = page.WhiteV;
-        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.X, rect.Y);
-        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.X, rect.Bottom);
-        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.Right, rect.Bottom);
-        Rlgl.TexCoord2f(u, v); Rlgl.Vertex2f(rect.Right, rect.Y);
+        Vertex(rect.X, rect.Y, u, v);
+        Vertex(rect.X, rect.Bottom, u, v);
+        Vertex(rect.Right, rect.Bottom, u, v);
+        Vertex(rect.Right, rect.Y, u, v);
         Close();
     }
 
@@ -462,6 +481,7 @@ public sealed class Draw2D
 
     void Open(uint textureId)
     {
+        Log?.Texture(textureId);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(QuadsMode);
         QuadCount++;
@@ -473,13 +493,23 @@ public sealed class Draw2D
         Rlgl.SetTexture(0);
     }
 
-    static void Vertex(in Matrix3x2 m, float x, float y, float u, float v)
+    void SetColour(byte r, byte g, byte b, byte a)
     {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32);
+        Log?.Colour(r, g, b, a);
+        Rlgl.Color4ub(r, g, b, a);
     }
 
-    static void UnitVertex(in Matrix3x2 m, AtlasRegion region, float x, float y) =>
+    void Vertex(in Matrix3x2 m, float x, float y, float u, float v) =>
+        Vertex(x * m.M11 + y * m.M21 + m.M31, x * m.M12 + y * m.M22 + m.M32, u, v);
+
+    void Vertex(float x, float y, float u, float v)
+    {
+        Log?.Vertex(x, y, u, v);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    void UnitVertex(in Matrix3x2 m, AtlasRegion region, float x, float y) =>
         Vertex(m, x, y, RegionU(region, x), RegionV(region, y));
 
     static float RegionU(AtlasRegion region, float x) => region.U0 + (region.U1 - region.U0) * x;
@@ -489,9 +519,8 @@ public sealed class Draw2D
     void ColorVertex(Vector2 p, Color c, float u, float v)
     {
         Premultiply(c, out byte r, out byte g, out byte b, out byte a);
-        Rlgl.Color4ub(r, g, b, a);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X * view.M11 + p.Y * view.M21 + view.M31, p.X * view.M12 + p.Y * view.M22 + view.M32);
+        SetColour(r, g, b, a);
+        Vertex(view, p.X, p.Y, u, v);
     }
 
     void Premultiply(Color c, out byte r, out byte g, out byte b, out byte a)
@@ -510,6 +539,16 @@ public sealed class Draw2D
     // the lower levels as soon as a picture is drawn below its size) — at most once per page per frame, as a rebuild
     // costs milliseconds. Pictures packed after that rebuild look faint for one frame if drawn shrunk; a loading
     // screen that prepares its sprites avoids even that.
+    /// <summary>The sprite's region, detailed enough for the whole picture drawn over the unit square mapped by the matrix.</summary>
+    AtlasRegion RegionFor(Sprite sprite, in Matrix3x2 unitToWindow)
+    {
+        float w = unitToWindow.M11 * unitToWindow.M11 + unitToWindow.M12 * unitToWindow.M12;
+        float h = unitToWindow.M21 * unitToWindow.M21 + unitToWindow.M22 * unitToWindow.M22;
+        var region = Atlas.GetRegion(sprite, w, h);
+        PrepareTexture(region, unitToWindow);
+        return region;
+    }
+
     void PrepareTexture(AtlasRegion region, in Matrix3x2 unitToWindow)
     {
         var t = region.Texture;

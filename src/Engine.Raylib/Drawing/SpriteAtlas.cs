@@ -1,20 +1,33 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Tidecast.Engine.Raylib;
 
 /// <summary>
-/// Turns sprites into texture regions on first use: renders the sprite once, packs the picture into a shared page
-/// (or a texture of its own when it is larger than a page) and remembers the region on the sprite. Needs the window.
+/// Turns sprites into texture regions: bakes each sprite once, a band of rows at a time, straight into a shared page
+/// (or a texture of its own when it is larger than a page), and remembers the region on the sprite. No picture is
+/// kept on this side: what was uploaded lives only in the texture. Vector art is baked with the detail its draws
+/// need — a half, a quarter or an eighth of its full size each way when it is only ever shown small (most of the
+/// interface on an ordinary window) — and again, finer, if it is later drawn larger; so a picture is never shown
+/// at much less than its texture's size, and plain bilinear filtering draws it smoothly. Sprites asked for ahead
+/// are baked in the spare time of later frames. Needs the window.
 /// </summary>
-public sealed class SpriteAtlas : IDisposable
+public sealed class SpriteAtlas : ISpriteCache, IDisposable
 {
     const int WhiteSide = 4;
+    // A picture is baked at least as large as it is shown: one texel a pixel or more, so it is never magnified.
+    const float Headroom = 1f;
+    static readonly float[] Details = [0.125f, 0.25f, 0.5f, 1f];
+    // Rows of the zeros a new page is cleared with.
+    const int ClearRows = 16;
 
     readonly List<AtlasTexture> textures = new();
     readonly List<AtlasTexture> pages = new();
+    readonly Queue<(Sprite Sprite, float ScreenPixelsPerSpritePixel)> ahead = new();
+    AtlasRegion? baking;
     byte[] scratch = Array.Empty<byte>();
-    bool disposed;
+    bool bakedOnDemand, disposed;
 
     public SpriteAtlas(SpriteAtlasOptions? options = null)
     {
@@ -25,31 +38,132 @@ public sealed class SpriteAtlas : IDisposable
     public SpriteAtlasOptions Options { get; }
     public int PageCount => pages.Count;
     public int TextureCount => textures.Count;
-    /// <summary>Sprites rendered so far (each renders once per atlas).</summary>
+    /// <summary>Sprites baked so far (each bakes once per atlas).</summary>
     public int SpritesPacked { get; private set; }
+    /// <summary>Sprites asked for ahead and not baked yet.</summary>
+    public int PendingAhead => ahead.Count + (baking is null ? 0 : 1);
 
-    /// <summary>The sprite's region, rendering and packing it the first time.</summary>
-    public AtlasRegion GetRegion(Sprite sprite)
+    /// <summary>The sprite's region at its full detail, baking it first when it has not been (or finishing a bake begun ahead).</summary>
+    public AtlasRegion GetRegion(Sprite sprite) => GetRegion(sprite, float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>
+    /// The sprite's region, sharp for a draw <paramref name="screenWidthSquared"/> × <paramref name="screenHeightSquared"/>
+    /// window pixels large (squared lengths): baked now if it never was, finished if its bake ahead is under way,
+    /// baked again with more detail if it was baked for smaller draws.
+    /// </summary>
+    public AtlasRegion GetRegion(Sprite sprite, float screenWidthSquared, float screenHeightSquared)
     {
-        if (sprite.BackendHandle is AtlasRegion r && r.Owner == this && !disposed) return r;
         ObjectDisposedException.ThrowIf(disposed, this);
-        var region = Pack(sprite.Render() ?? throw new InvalidOperationException($"sprite '{sprite.Name}' rendered no image"));
-        sprite.BackendHandle = region;
-        SpritesPacked++;
+        if (sprite.BackendHandle is AtlasRegion r && r.Owner == this)
+        {
+            if (screenWidthSquared <= r.SharpWidthSquared && screenHeightSquared <= r.SharpHeightSquared)
+            {
+                if (r.Bake is not null) Finish(r);
+                return r;
+            }
+            // Baked for smaller draws: the old place stays unused, the picture is made again, finer.
+            Abandon(r);
+        }
+        var region = Begin(sprite, DetailFor(sprite, screenWidthSquared, screenHeightSquared));
+        Finish(region);
+        bakedOnDemand = true;
         return region;
     }
 
-    /// <summary>Renders and packs sprites ahead of their first draw (a loading screen does this).</summary>
+    /// <summary>Bakes a sprite now at its full detail, ahead of its first draw.</summary>
     public void Prepare(Sprite sprite) => GetRegion(sprite);
+
+    public void PrepareAhead(Sprite sprite, float screenPixelsPerSpritePixel)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (disposed || sprite.BackendHandle is AtlasRegion r && r.Owner == this) return;
+        ahead.Enqueue((sprite, screenPixelsPerSpritePixel));
+    }
+
+    /// <summary>
+    /// Bakes sprites asked for ahead, band by band, for about <paramref name="budgetMilliseconds"/> (at least one
+    /// band). A frame that just had to bake pictures on demand has no time to spare, so the one after it bakes nothing.
+    /// </summary>
+    public void BakeAhead(double budgetMilliseconds)
+    {
+        if (disposed) return;
+        if (bakedOnDemand) { bakedOnDemand = false; return; }
+        long start = Stopwatch.GetTimestamp();
+        do
+        {
+            if (baking is null)
+            {
+                if (ahead.Count == 0) return;
+                var (next, scale) = ahead.Dequeue();
+                if (next.BackendHandle is AtlasRegion r && r.Owner == this) continue;
+                float w = next.Width * scale, h = next.Height * scale;
+                baking = Begin(next, DetailFor(next, w * w, h * h));
+            }
+            var region = baking;
+            UploadBand(region);
+            if (region.Bake is null) baking = null;
+        }
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds);
+    }
+
+    /// <summary>The least detail that keeps a draw of that size sharp (full detail for pictures that cannot scale).</summary>
+    static float DetailFor(Sprite sprite, float screenWidthSquared, float screenHeightSquared)
+    {
+        if (!SpriteBake.TryGetFullSize(sprite, out int fullWidth, out int fullHeight)) return 1f;
+        foreach (float detail in Details)
+        {
+            float w = fullWidth * detail / Headroom, h = fullHeight * detail / Headroom;
+            if (screenWidthSquared <= w * w && screenHeightSquared <= h * h) return detail;
+        }
+        return 1f;
+    }
+
+    void Abandon(AtlasRegion region)
+    {
+        region.Bake?.Dispose();
+        region.Bake = null;
+        if (baking == region) baking = null;
+    }
 
     /// <summary>A solid white texel on the first page, for untextured shapes.</summary>
     internal AtlasTexture WhitePage => pages.Count > 0 ? pages[0] : NewPage();
 
-    AtlasRegion Pack(RgbaImage image)
+    /// <summary>Starts a sprite's bake: finds its place and gives the sprite its region, pixels still to come.</summary>
+    AtlasRegion Begin(Sprite sprite, float detail)
+    {
+        var bake = SpriteBake.Begin(sprite, detail);
+        try
+        {
+            var region = Place(bake.Width, bake.Height);
+            region.Bake = bake;
+            if (bake.Detail < 1)
+            {
+                float w = bake.Width / Headroom, h = bake.Height / Headroom;
+                region.SharpWidthSquared = w * w;
+                region.SharpHeightSquared = h * h;
+            }
+            sprite.BackendHandle = region;
+            SpritesPacked++;
+            return region;
+        }
+        catch
+        {
+            bake.Dispose();
+            throw;
+        }
+    }
+
+    void Finish(AtlasRegion region)
+    {
+        while (region.Bake is not null) UploadBand(region);
+        if (baking == region) baking = null;
+    }
+
+    AtlasRegion Place(int width, int height)
     {
         int pad = Options.Padding;
-        int pw = image.Width + 2 * pad, ph = image.Height + 2 * pad;
-        if (pw > Options.PageSize || ph > Options.PageSize) return new AtlasRegion(this, Standalone(image), 0, 0, image.Width, image.Height);
+        int pw = width + 2 * pad, ph = height + 2 * pad;
+        if (pw > Options.PageSize || ph > Options.PageSize) return new AtlasRegion(this, Standalone(width, height), 0, 0, width, height, 0);
 
         AtlasTexture? page = null;
         int x = 0, y = 0;
@@ -61,28 +175,43 @@ public sealed class SpriteAtlas : IDisposable
             if (!page.Packer!.TryInsert(pw, ph, out x, out y))
                 throw new InvalidOperationException("a picture that fits a page did not fit an empty page");
         }
-        Upload(page, image, x, y, pad);
-        return new AtlasRegion(this, page, x + pad, y + pad, image.Width, image.Height);
+        return new AtlasRegion(this, page, x + pad, y + pad, width, height, pad);
     }
 
-    unsafe void Upload(AtlasTexture page, RgbaImage image, int x, int y, int pad)
+    /// <summary>Makes and uploads the next band of a region's picture; the last band finishes the bake.</summary>
+    unsafe void UploadBand(AtlasRegion region)
     {
-        int pw = image.Width + 2 * pad, ph = image.Height + 2 * pad;
-        int bytes = pw * ph * 4;
-        if (scratch.Length < bytes) scratch = new byte[bytes];
-        PaddedImage.Build(image, pad, scratch);
+        var bake = region.Bake!;
+        var rows = bake.NextBand(out int top);
+        int pad = region.Padding;
+        bool first = top == 0, last = bake.IsDone;
+        int stride = (region.PixelWidth + 2 * pad) * 4;
+        int needed = (rows.Length / (region.PixelWidth * 4) + 2 * pad) * stride;
+        if (scratch.Length < needed) scratch = new byte[needed];
+        int written = PaddedBand.Build(rows, region.PixelWidth, pad, first, last, scratch);
+        int y = region.Y + top - (first ? pad : 0);
         fixed (byte* p = scratch)
-            RL.UpdateTextureRec(page.Texture, new Rectangle(x, y, pw, ph), p);
-        if (Options.Mipmaps) page.MipmapsDirty = true;
+            RL.UpdateTextureRec(region.Texture.Texture, new Rectangle(region.X - pad, y, region.PixelWidth + 2 * pad, written), p);
+        if (!last) return;
+        bake.Dispose();
+        region.Bake = null;
+        if (Options.Mipmaps)
+        {
+            region.Texture.MipmapsDirty = true;
+            // A texture of its own holds nothing else: its mipmaps can be made right away.
+            if (region.Texture.Packer is null) RefreshMipmaps(region.Texture);
+        }
     }
 
     unsafe AtlasTexture NewPage()
     {
         int size = Options.PageSize;
-        var blank = RL.GenImageColor(size, size, new Raylib_cs.Color(0, 0, 0, 0));
-        var tex = RL.LoadTextureFromImage(blank);
-        RL.UnloadImage(blank);
-        var page = new AtlasTexture(tex, new SkylinePacker(size, size));
+        var page = new AtlasTexture(EmptyTexture(size, size), new SkylinePacker(size, size));
+        // Cleared in strips: the gaps between pictures reach the mipmaps, and a whole blank image would cost the page's size again.
+        var zeros = new byte[size * Math.Min(ClearRows, size) * 4];
+        fixed (byte* p = zeros)
+            for (int y = 0; y < size; y += ClearRows)
+                RL.UpdateTextureRec(page.Texture, new Rectangle(0, y, size, Math.Min(ClearRows, size - y)), p);
         Configure(page);
         pages.Add(page);
         textures.Add(page);
@@ -101,23 +230,23 @@ public sealed class SpriteAtlas : IDisposable
         return page;
     }
 
-    unsafe AtlasTexture Standalone(RgbaImage image)
+    AtlasTexture Standalone(int width, int height)
     {
-        int bytes = image.Width * image.Height * 4;
-        var pixels = new byte[bytes];
-        PaddedImage.Build(image, 0, pixels);
-        Texture2D tex;
-        fixed (byte* p = pixels)
-        {
-            var img = new Raylib_cs.Image { Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = RL.LoadTextureFromImage(img);
-        }
-        var t = new AtlasTexture(tex, null);
+        var t = new AtlasTexture(EmptyTexture(width, height), null);
         Configure(t);
         textures.Add(t);
-        if (Options.Mipmaps) { t.MipmapsDirty = true; RefreshMipmaps(t); }
         return t;
     }
+
+    /// <summary>A texture whose pixels are still to be uploaded (no image of its size is made for it).</summary>
+    static unsafe Texture2D EmptyTexture(int width, int height) => new()
+    {
+        Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
 
     void Configure(AtlasTexture t)
     {
@@ -144,6 +273,9 @@ public sealed class SpriteAtlas : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        baking?.Bake?.Dispose();
+        baking = null;
+        ahead.Clear();
         foreach (var t in textures) RL.UnloadTexture(t.Texture);
         textures.Clear();
         pages.Clear();

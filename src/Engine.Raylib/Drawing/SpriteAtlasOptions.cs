@@ -6,6 +6,9 @@ public sealed class SpriteAtlasOptions
     public int PageSize { get; init; } = 2048;
     /// <summary>Pixels of repeated edge around each picture.</summary>
     public int Padding { get; init; } = 2;
-    /// <summary>Mipmapped, trilinear pages: art drawn much smaller than it was made stays smooth.</summary>
-    public bool Mipmaps { get; init; } = true;
+    /// <summary>
+    /// Mipmapped, trilinear pages, for art drawn much smaller than it was made. Off by default: art is baked near
+    /// the size it is shown, and trilinear sampling makes a software renderer's frame twice as slow.
+    /// </summary>
+    public bool Mipmaps { get; init; }
 }

@@ -41,6 +41,11 @@ public sealed class FontChain : IDisposable
         }
         if (faces.Count == 0) Log.Warning("no font files found; text uses Raylib's built-in font");
         var primary = faces.Count > 0 ? faces[0] : null;
+        // Printable ASCII comes with the first text: digits and letters seen later then cost no new rasterizing
+        // (each reload draws every glyph again and makes a new texture).
+        if (primary != null)
+            for (int c = 0x20; c < 0x7F; c++)
+                if (primary.Covers(c)) primary.Want(c);
         AscentEm = primary?.AscentEm ?? 0.8f;
         DescentEm = primary?.DescentEm ?? 0.2f;
         LineHeightEm = AscentEm + DescentEm + (primary?.LineGapEm ?? 0.15f);

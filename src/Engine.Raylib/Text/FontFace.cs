@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -10,7 +11,8 @@ namespace Tidecast.Engine.Raylib;
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
-    readonly byte[]? fileBytes;
+    // Read again when the font is first rasterized: a fallback font that no text needs costs no memory.
+    byte[]? fileBytes;
     readonly HashSet<int> loadedSet = new();
     readonly SortedSet<int> wanted = new();
     readonly Dictionary<int, int> glyphIndex = new();
@@ -18,11 +20,10 @@ internal sealed class FontFace : IDisposable
     Font font;           // the built-in font's glyph table (files keep only their texture and quads)
     Texture2D texture;
 
-    FontFace(string? file, TrueTypeFile? info, byte[]? bytes)
+    FontFace(string? file, TrueTypeFile? info)
     {
         File = file;
         Info = info;
-        fileBytes = bytes;
         if (info != null)
         {
             float upm = info.UnitsPerEm;
@@ -54,8 +55,7 @@ internal sealed class FontFace : IDisposable
     {
         try
         {
-            var bytes = System.IO.File.ReadAllBytes(file);
-            return new FontFace(file, TrueTypeFile.Parse(bytes), bytes);
+            return new FontFace(file, TrueTypeFile.Parse(System.IO.File.ReadAllBytes(file)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException or OverflowException)
         {
@@ -67,7 +67,7 @@ internal sealed class FontFace : IDisposable
     /// <summary>Raylib's built-in font: always there, few characters, the last resort.</summary>
     public static unsafe FontFace Builtin()
     {
-        var face = new FontFace(null, null, null) { font = RL.GetFontDefault() };
+        var face = new FontFace(null, null) { font = RL.GetFontDefault() };
         var img = RL.LoadImageFromTexture(face.font.Texture);
         RL.ImageAlphaPremultiply(ref img);
         face.texture = RL.LoadTextureFromImage(img);
@@ -84,7 +84,9 @@ internal sealed class FontFace : IDisposable
     public bool Want(int codepoint)
     {
         if (IsBuiltin || loadedSet.Contains(codepoint)) return false;
-        return wanted.Add(codepoint);
+        // Also true when it was asked for before and is still waiting (ASCII is asked for up front).
+        wanted.Add(codepoint);
+        return true;
     }
 
     public bool NeedsReload => wanted.Count > 0 && !Broken;
@@ -98,7 +100,14 @@ internal sealed class FontFace : IDisposable
     /// </summary>
     public unsafe void Reload(int baseSize)
     {
-        if (IsBuiltin || fileBytes == null || wanted.Count == 0) return;
+        if (IsBuiltin || wanted.Count == 0) return;
+        try { fileBytes ??= System.IO.File.ReadAllBytes(File!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"font '{File}' could not be read again ({e.Message}); its characters fall back to the next font");
+            Broken = true;
+            return;
+        }
         foreach (var c in wanted) loadedSet.Add(c);
         wanted.Clear();
         if (Info!.Covers('?')) loadedSet.Add('?');
@@ -155,8 +164,9 @@ internal sealed class FontFace : IDisposable
             if (w > 16384) throw new InvalidOperationException($"glyphs of '{File}' do not fit a texture");
         }
 
-        // Grey-alpha texels with grey = alpha: white, premultiplied.
-        var pixels = new byte[w * h * 2];
+        // Grey-alpha texels with grey = alpha: white, premultiplied. The buffer only lives until the upload.
+        var pixels = ArrayPool<byte>.Shared.Rent(w * h * 2);
+        pixels.AsSpan(0, w * h * 2).Clear();
         for (int i = 0; i < count; i++)
         {
             if (!inked[i]) continue;
@@ -180,6 +190,7 @@ internal sealed class FontFace : IDisposable
             var image = new Raylib_cs.Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
             made = RL.LoadTextureFromImage(image);
         }
+        ArrayPool<byte>.Shared.Return(pixels);
         RL.GenTextureMipmaps(ref made);
         RL.SetTextureFilter(made, TextureFilter.Trilinear);
         RL.SetTextureWrap(made, TextureWrap.Clamp);

@@ -66,6 +66,7 @@ public sealed class RaylibHost : IDisposable
             Platform.QuitRequested += RequestClose;
             Audio = new RaylibAudioBackend(options.EnableAudio);
             UpdateArea();
+            Atlas = new SpriteAtlas(options.Atlas);
             Runtime = new Runtime(new RuntimeOptions
             {
                 Seed = options.Seed,
@@ -73,12 +74,12 @@ public sealed class RaylibHost : IDisposable
                 Data = options.Data,
                 Platform = Platform,
                 Audio = Audio,
+                SpriteCache = Atlas,
                 ScreenWidth = area.Width,
                 ScreenHeight = area.Height,
             });
             // The runtime's own cap must let the host's longest step through (a fixed step of 1/2 s at --fps 2).
             Runtime.Clock.MaxDeltaTime = MathF.Max(Runtime.Clock.MaxDeltaTime, MathF.Max(options.StepLimit, options.FixedStep ?? 0f));
-            Atlas = new SpriteAtlas(options.Atlas);
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
             Draw = new Draw2D(Atlas, Fonts);

@@ -4,8 +4,8 @@ namespace Tidecast.Engine;
 
 /// <summary>
 /// A picture: its size in pixels, its pivot (0..1 from the bottom left), how many pixels make one world unit, an
-/// optional nine-slice border, and how to make its pixels. The window makes the pixels once, on first draw, and
-/// keeps them in a texture atlas.
+/// optional nine-slice border, and how to make its pixels. The window makes the pixels once, on first draw (or ahead,
+/// when asked), and keeps them only in its texture atlas.
 /// </summary>
 public sealed class Sprite
 {
@@ -25,8 +25,14 @@ public sealed class Sprite
     public float PixelsPerUnit { get; init; } = 100f;
     /// <summary>Nine-slice border in pixels: left, bottom, right, top. Zero for none.</summary>
     public Vector4 Border { get; init; }
-    /// <summary>Makes the pixels; the image may be larger than Width × Height (drawn scaled down, for sharp edges).</summary>
+    /// <summary>
+    /// Makes the pixels, anew on every call; the image may be larger than Width × Height (drawn scaled down, for
+    /// sharp edges).
+    /// </summary>
     public Func<RgbaImage> Render { get; }
+
+    /// <summary>Set for sprites drawn from vector art: the window then bakes it a band at a time, with no whole image.</summary>
+    internal VectorSource? Vector { get; init; }
 
     public Vector2 SizeInUnits => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 

@@ -8,11 +8,19 @@ namespace Tidecast.Engine;
 /// </summary>
 public static class VectorRasterizer
 {
-    public static RgbaImage Render(VectorArt art, int pixelWidth, int pixelHeight, int supersample = 4)
+    public const int DefaultSupersample = 4;
+
+    public static RgbaImage Render(VectorArt art, int pixelWidth, int pixelHeight, int supersample = DefaultSupersample)
     {
         ArgumentNullException.ThrowIfNull(art);
         if (pixelWidth <= 0 || pixelHeight <= 0) throw new ArgumentOutOfRangeException(nameof(pixelWidth), "an image needs a positive size");
         if (supersample is < 1 or > 64) throw new ArgumentOutOfRangeException(nameof(supersample), "supersample is 1 to 64 sub-rows per pixel");
-        return new ArtRenderer(pixelWidth, pixelHeight, supersample).Render(art);
+        var renderer = ArtRenderer.Rent();
+        try
+        {
+            renderer.Begin(art, pixelWidth, pixelHeight, supersample);
+            return renderer.RenderImage();
+        }
+        finally { ArtRenderer.Return(renderer); }
     }
 }

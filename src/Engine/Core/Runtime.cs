@@ -30,6 +30,7 @@ public sealed class Runtime
         Data = options.Data;
         Platform = options.Platform;
         Audio = options.Audio ?? new SilentAudioBackend();
+        SpriteCache = options.SpriteCache;
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         IsDrawn = options.IsDrawn;
@@ -51,6 +52,8 @@ public sealed class Runtime
     public PersistentData? Data { get; }
     public IPlatform Platform { get; }
     public IAudioBackend Audio { get; }
+    /// <summary>The window's texture cache; none without a window.</summary>
+    public ISpriteCache? SpriteCache { get; }
     public SceneManager Scenes { get; }
     public Resources Resources { get; }
     internal Lifecycle Lifecycle { get; }
@@ -286,6 +289,7 @@ public sealed class RuntimeOptions
     public PersistentData? Data { get; init; }
     public required IPlatform Platform { get; init; }
     public IAudioBackend? Audio { get; init; }
+    public ISpriteCache? SpriteCache { get; init; }
     public int ScreenWidth { get; init; } = 1080;
     public int ScreenHeight { get; init; } = 1920;
     public bool IsDrawn { get; init; } = true;

@@ -39,7 +39,8 @@ public abstract class WorldDrawer : Behaviour
         for (int i = 1; i < n && sorted; i++) sorted = list[i - 1].SortingOrder <= list[i].SortingOrder;
         if (sorted) return;
         var scratch = sortScratch;
-        if (scratch == null || scratch.Length < 2 * n) sortScratch = scratch = new WorldDrawer[Math.Max(2 * n, 64)];
+        // Grown by doubling: a scene that keeps gaining drawers reallocates only now and then.
+        if (scratch == null || scratch.Length < 2 * n) sortScratch = scratch = new WorldDrawer[Math.Max(4 * n, 64)];
         var a = scratch.AsSpan(0, n);
         var b = scratch.AsSpan(n, n);
         for (int i = 0; i < n; i++) a[i] = list[i];

@@ -9,7 +9,8 @@ numbers. Run it after changing the numbers below, then review the diff of the .t
     python3 src/Game/content/generate_tables.py --check   # only print pacing from the committed tables
 
 The hand-written tables (profile, maps, cash, claim timers, network, boats, global constants)
-are read back for the pacing estimate, so it always reflects what ships.
+are read back for the pacing estimate, so it always reflects what ships. The estimate is arithmetic; the
+balance simulator (src/Tidecast.Sim) plays the real game with these tables and measures the pacing.
 """
 
 import math
@@ -32,7 +33,8 @@ OFFLINE_FIRST_EARNING, OFFLINE_EARNING_GROWTH, OFFLINE_LEVELS = 10, 1.12, 50
 OFFLINE_FIRST_PRICE, OFFLINE_PRICE_GROWTH = 60, 1.15
 
 FISH_FIRST_PRICE = 6                    # the shallowest fish of the first map
-FISH_PRICE_GROWTH_PER_10M = 1.06        # value of a fish by the depth of its band's middle
+FISH_PRICE_GROWTH_PER_10M = 1.04        # value of a fish by the depth of its band's middle (at 1.06 the
+                                        # simulated players reached the last map after 1 h 45 min of play)
 GOLD_MULTIPLIER = 3
 UNLOCK_REWARD_MULTIPLIER = 2
 FISH_COUNTS = (6, 5, 4)                 # per cast: the two shallowest species, the middle ones, the two deepest

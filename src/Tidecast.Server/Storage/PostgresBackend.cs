@@ -14,8 +14,9 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
 
     /// <summary>
     /// Unless the connection string says otherwise: statements are prepared on the server once a connection has run
-    /// them twice, and a connection going back to the pool is not reset (no session ever changes its settings), which
-    /// spares the database a DISCARD ALL per request.
+    /// them twice; a connection going back to the pool is not reset (no session ever changes its settings), which
+    /// spares the database a DISCARD ALL per request; and the reads of concurrent requests share connections
+    /// (multiplexing), which cost the server and the database less per read. Transactions keep a connection of their own.
     /// </summary>
     public static PostgresBackend Open(string connectionString)
     {
@@ -26,6 +27,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
             builder.AutoPrepareMinUsages = 2;
         }
         if (!connectionString.Contains("Reset On Close", StringComparison.OrdinalIgnoreCase)) builder.NoResetOnClose = true;
+        if (!connectionString.Contains("Multiplexing", StringComparison.OrdinalIgnoreCase)) builder.Multiplexing = true;
         return new PostgresBackend(NpgsqlDataSource.Create(builder));
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -13,51 +14,76 @@ public static class SnapshotForm
 {
     enum Kind { Int32, Int64, Number, String }
 
-    sealed record Table(string Name, (string Member, Kind Kind)[] Members);
+    sealed class Table(string name, params (string Member, Kind Kind)[] members)
+    {
+        public string Name { get; } = name;
+        public byte[][] Members { get; } = members.Select(m => Encoding.UTF8.GetBytes(m.Member)).ToArray();
+        public Kind[] Kinds { get; } = members.Select(m => m.Kind).ToArray();
+    }
 
     static readonly Table[] Tables =
     [
-        new("profile", [("Version", Kind.Int32), ("Coin", Kind.Int64), ("Dollar", Kind.Number), ("MapId", Kind.String),
+        new("profile", ("Version", Kind.Int32), ("Coin", Kind.Int64), ("Dollar", Kind.Number), ("MapId", Kind.String),
             ("Deepth", Kind.Int32), ("Capacity", Kind.Int32), ("OfflineCoin", Kind.Int64), ("Hook", Kind.Int32),
-            ("GoldFish", Kind.Int32), ("Ads", Kind.Int32), ("ProfitCoin", Kind.Int64), ("BoatId", Kind.String)]),
-        new("map", [("Unlock", Kind.Int32)]),
-        new("cash", [("CatchedDollar", Kind.Number)]),
-        new("fish", [("Unlock", Kind.Int32)]),
-        new("claim timer", [("Period", Kind.Int32)]),
-        new("boat", [("Unlock", Kind.Int32)]),
-        new("boss", [("Unlock", Kind.Int32)]),
+            ("GoldFish", Kind.Int32), ("Ads", Kind.Int32), ("ProfitCoin", Kind.Int64), ("BoatId", Kind.String)),
+        new("map", ("Unlock", Kind.Int32)),
+        new("cash", ("CatchedDollar", Kind.Number)),
+        new("fish", ("Unlock", Kind.Int32)),
+        new("claim timer", ("Period", Kind.Int32)),
+        new("boat", ("Unlock", Kind.Int32)),
+        new("boss", ("Unlock", Kind.Int32)),
     ];
+
+    delegate bool PartVisitor(int index, ReadOnlySpan<byte> utf8);
 
     public static bool IsValid(string data, out string error)
     {
-        if (!TrySplit(data, out var parts)) return Fail("data is not an array of quoted strings", out error);
-        if (parts.Count != Tables.Length) return Fail($"data has {parts.Count} parts, {Tables.Length} expected", out error);
-        for (int i = 0; i < Tables.Length; i++)
-            if (!IsTable(parts[i], Tables[i]))
-                return Fail($"data part {i} is not the {Tables[i].Name} table", out error);
-        error = "";
-        return true;
+        int bad = -1;
+        bool read = TryVisitParts(data, (index, part) =>
+        {
+            if (index >= Tables.Length || IsTable(part, Tables[index])) return true;
+            bad = index;
+            return false;
+        }, out int count);
+        error = bad >= 0 ? $"data part {bad} is not the {Tables[bad].Name} table"
+            : !read ? "data is not an array of quoted strings"
+            : count != Tables.Length ? $"data has {count} parts, {Tables.Length} expected"
+            : "";
+        return error.Length == 0;
     }
 
     /// <summary>The profile's coins in a snapshot already known to be valid (for the operator's listing).</summary>
     public static long? Coins(string data)
     {
-        if (!TrySplit(data, out var parts) || parts.Count == 0) return null;
-        try
+        long? coins = null;
+        TryVisitParts(data, (index, part) =>
         {
-            using var doc = JsonDocument.Parse(parts[0]);
-            foreach (var e in doc.RootElement.EnumerateArray())
-                return e.GetProperty("Coin").GetInt64();
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or FormatException) { }
-        return null;
+            coins = FirstCoins(part);
+            return false;
+        }, out _);
+        return coins;
     }
 
-    static bool IsTable(string json, Table table)
+    static long? FirstCoins(ReadOnlySpan<byte> profiles)
     {
         try
         {
-            var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(json), new JsonReaderOptions { MaxDepth = 3 });
+            var reader = new Utf8JsonReader(profiles);
+            using var doc = JsonDocument.ParseValue(ref reader);
+            var first = doc.RootElement.EnumerateArray().FirstOrDefault();
+            return first.ValueKind == JsonValueKind.Object && first.TryGetProperty("Coin", out var c) && c.TryGetInt64(out long v) ? v : null;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static bool IsTable(ReadOnlySpan<byte> json, Table table)
+    {
+        try
+        {
+            var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = 3 });
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartArray) return false;
             while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
                 if (!IsRecord(ref reader, table)) return false;
@@ -79,7 +105,7 @@ public static class SnapshotForm
             if (index < 0 || (seen & (1 << index)) != 0) return false;
             seen |= 1 << index;
             reader.Read();
-            if (!HasKind(ref reader, table.Members[index].Kind)) return false;
+            if (!HasKind(ref reader, table.Kinds[index])) return false;
         }
         return reader.TokenType == JsonTokenType.EndObject && seen == (1 << table.Members.Length) - 1;
     }
@@ -87,7 +113,7 @@ public static class SnapshotForm
     static int MemberIndex(ref Utf8JsonReader reader, Table table)
     {
         for (int i = 0; i < table.Members.Length; i++)
-            if (reader.ValueTextEquals(table.Members[i].Member)) return i;
+            if (reader.ValueTextEquals(table.Members[i])) return i;
         return -1;
     }
 
@@ -99,52 +125,65 @@ public static class SnapshotForm
         _ => reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float f) && float.IsFinite(f),
     };
 
-    // The outer array: quoted strings separated by commas, with optional white space, and nothing after it.
-    static bool TrySplit(string text, out List<string> parts)
+    /// <summary>
+    /// Walks the outer array, quoted strings separated by commas with optional white space and nothing after it,
+    /// handing each string, unescaped, as UTF-8 to <paramref name="visit"/>; false when the text is not such an array
+    /// or the visitor stopped. The strings are unescaped into pooled buffers, so a valid upload makes no garbage here.
+    /// </summary>
+    static bool TryVisitParts(string text, PartVisitor visit, out int count)
     {
-        parts = [];
-        int i = SkipSpace(text, 0);
-        if (i >= text.Length || text[i++] != '[') return false;
-        i = SkipSpace(text, i);
-        if (i < text.Length && text[i] == ']') return SkipSpace(text, i + 1) == text.Length;
-        while (true)
+        count = 0;
+        var chars = ArrayPool<char>.Shared.Rent(text.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
         {
+            int i = SkipSpace(text, 0);
+            if (i >= text.Length || text[i++] != '[') return false;
             i = SkipSpace(text, i);
-            if (!TryReadString(text, ref i, out string part)) return false;
-            parts.Add(part);
-            if (parts.Count > Tables.Length) return true;
-            i = SkipSpace(text, i);
-            if (i < text.Length && text[i] == ',') { i++; continue; }
-            if (i >= text.Length || text[i++] != ']') return false;
-            return SkipSpace(text, i) == text.Length;
+            if (i < text.Length && text[i] == ']') return SkipSpace(text, i + 1) == text.Length;
+            while (true)
+            {
+                i = SkipSpace(text, i);
+                if (!TryReadString(text, ref i, chars, out int length)) return false;
+                int written = Encoding.UTF8.GetBytes(chars, 0, length, bytes, 0);
+                if (!visit(count++, bytes.AsSpan(0, written))) return false;
+                i = SkipSpace(text, i);
+                if (i < text.Length && text[i] == ',') { i++; continue; }
+                if (i >= text.Length || text[i++] != ']') return false;
+                return SkipSpace(text, i) == text.Length;
+            }
+        }
+        finally
+        {
+            ArrayPool<char>.Shared.Return(chars);
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
-    static bool TryReadString(string text, ref int i, out string value)
+    static bool TryReadString(string text, ref int i, char[] value, out int length)
     {
-        value = "";
+        length = 0;
         if (i >= text.Length || text[i] is not ('\'' or '"')) return false;
         char quote = text[i++];
-        var b = new StringBuilder();
         while (i < text.Length)
         {
             char c = text[i++];
-            if (c == quote) { value = b.ToString(); return true; }
-            if (c != '\\') { b.Append(c); continue; }
+            if (c == quote) return true;
+            if (c != '\\') { value[length++] = c; continue; }
             if (i >= text.Length) return false;
             char e = text[i++];
             switch (e)
             {
-                case '"' or '\'' or '\\' or '/': b.Append(e); break;
-                case 'b': b.Append('\b'); break;
-                case 'f': b.Append('\f'); break;
-                case 'n': b.Append('\n'); break;
-                case 'r': b.Append('\r'); break;
-                case 't': b.Append('\t'); break;
+                case '"' or '\'' or '\\' or '/': value[length++] = e; break;
+                case 'b': value[length++] = '\b'; break;
+                case 'f': value[length++] = '\f'; break;
+                case 'n': value[length++] = '\n'; break;
+                case 'r': value[length++] = '\r'; break;
+                case 't': value[length++] = '\t'; break;
                 case 'u':
                     if (i + 4 > text.Length || !ushort.TryParse(text.AsSpan(i, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out ushort code))
                         return false;
-                    b.Append((char)code);
+                    value[length++] = (char)code;
                     i += 4;
                     break;
                 default: return false;
@@ -157,11 +196,5 @@ public static class SnapshotForm
     {
         while (i < text.Length && text[i] is ' ' or '\t' or '\n' or '\r') i++;
         return i;
-    }
-
-    static bool Fail(string reason, out string error)
-    {
-        error = reason;
-        return false;
     }
 }

@@ -6,7 +6,7 @@ public class BossTests
     const string Plain = "10001";
     const string Golden = "10002";
 
-    // Map 100's boss always comes when the line reaches its range; 10001 is plain, 10002 always golden.
+    // Map 100's boss (worth 150) always comes when the line reaches its range; 10001 is plain, 10002 always golden.
     static FishingTables Tables(int blood = 1, float fleeTime = 5, string deepRange = "[40,80]", int deepth = 100, int goldFish = 0) => new FishingTables()
         .Profile(deepth: deepth, capacity: 30, goldFish: goldFish)
         .OnlyFish(Plain, Golden)
@@ -14,6 +14,7 @@ public class BossTests
         .Cell(FishingTables.FishSection, Golden, 11, "[100,101]")
         .Cell(FishingTables.CashSection, "100", 2, "0")
         .Cell(FishingTables.BossSection, "1", 3, blood.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.BossSection, "1", 4, "150")
         .Cell(FishingTables.BossSection, "1", 5, fleeTime.ToString(System.Globalization.CultureInfo.InvariantCulture))
         .Cell(FishingTables.BossSection, "1", 6, deepRange)
         .Cell(FishingTables.BossSection, "1", 7, "[1,1]");

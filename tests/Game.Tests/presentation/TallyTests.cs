@@ -12,7 +12,8 @@ public class TallyTests
         .Cell(FishingTables.FishSection, "10001", 7, price.ToString(System.Globalization.CultureInfo.InvariantCulture))
         .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
         .Cell(FishingTables.MapSection, "100", 3, bonus)
-        .Cell(FishingTables.CashSection, "100", 2, "0");
+        .Cell(FishingTables.CashSection, "100", 2, "0")
+        .Cell(FishingTables.BossSection, "1", 4, "150");
 
     static List<Fish> TakeFish(FishingRig rig, int count)
     {

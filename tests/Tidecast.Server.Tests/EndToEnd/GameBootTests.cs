@@ -24,12 +24,11 @@ public class GameBootTests
         var time = Regex.Match(game.Output, @"\[TimeManager\] server time (\d+)");
         Assert.InRange(long.Parse(time.Groups[1].Value, CultureInfo.InvariantCulture), before, after);
 
-        // The remote settings arrive a little later and are kept in the preference store.
+        // The remote settings arrive a little later and are kept in the preference store, one key after another.
         string prefs = Path.Combine(data.Path, "prefs.json");
-        game.WaitFor(() => Stored(prefs, "remote_data_middle") == 42, "the server's remote settings in prefs.json");
-        Assert.Equal(7, Stored(prefs, "remote_data_start"));
-        Assert.Equal(0, Stored(prefs, "android_dollar_ui"));
-        Assert.Equal(100, Stored(prefs, "remote_data_end"));
+        game.WaitFor(() => Stored(prefs, "remote_data_middle") == 42 && Stored(prefs, "remote_data_start") == 7
+                           && Stored(prefs, "android_dollar_ui") == 0 && Stored(prefs, "remote_data_end") == 100,
+            "the server's remote settings in prefs.json");
         Assert.Contains("GET /times.php 200", server.Output);
         Assert.Contains("GET /remote_config 200", server.Output);
     }

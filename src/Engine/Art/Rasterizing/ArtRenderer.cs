@@ -3,50 +3,89 @@ using System.Numerics;
 namespace Tidecast.Engine;
 
 /// <summary>
-/// One rendering of a piece of art: walks the items back to front, fills and strokes each shape into the current
-/// layer, and gives groups that fade or clip a layer of their own, composited when the group ends. Large images are
-/// drawn in bands of rows so the float layers stay small.
+/// Renders art a band of rows at a time: walks the items back to front, fills and strokes each shape into the current
+/// layer, and gives groups that fade or clip a layer of their own, composited when the group ends. The float layers
+/// hold one band, so they stay small whatever the picture's size, and a renderer is reused from picture to picture
+/// on the same thread (<see cref="Rent"/>), so rendering many pictures allocates next to nothing.
 /// </summary>
 internal sealed class ArtRenderer
 {
     // Curves are flattened to within this many pixels; finer than the coverage can show.
     const float PixelTolerance = 0.02f;
     const int MaxNesting = 64;
-    const int BandPixels = 1 << 20;
+    // Pixels in a band: a float layer of one band is 1 MB.
+    internal const int BandPixels = 1 << 16;
+    const int MinBandRows = 16;
+    // Spare renderers kept per thread: a bake in progress and one more on demand.
+    const int SparesPerThread = 2;
 
-    readonly int width, height, subRows, bandHeight;
+    [ThreadStatic] static Stack<ArtRenderer>? spares;
+
+    int width, height, subRows, bandHeight;
+    VectorArt? art;
+    Matrix3x2 toPixels;
     readonly List<Layer> layers = new();
     CoverageMask? mask;
-    readonly CoverageRasterizer rasterizer;
+    readonly CoverageRasterizer rasterizer = new(1);
     readonly PaintSink paint = new();
     readonly Polylines flat = new(), stroke = new();
     readonly EdgeList edges = new();
     int depth, bandTop, bandBottom;
 
-    public ArtRenderer(int width, int height, int subRows)
+    /// <summary>A spare renderer of this thread (or a new one); give it back with <see cref="Return"/>.</summary>
+    public static ArtRenderer Rent() => spares is { Count: > 0 } s ? s.Pop() : new ArtRenderer();
+
+    /// <summary>Keeps the renderer for this thread's next picture (renderers are not shared between threads).</summary>
+    public static void Return(ArtRenderer renderer)
     {
-        this.width = width;
-        this.height = height;
-        this.subRows = subRows;
-        bandHeight = Math.Min(height, Math.Max(16, BandPixels / width));
-        rasterizer = new CoverageRasterizer(width);
-        layers.Add(new Layer(width, bandHeight));
+        renderer.art = null;
+        var s = spares ??= new Stack<ArtRenderer>(SparesPerThread);
+        if (s.Count < SparesPerThread) s.Push(renderer);
     }
 
     Layer Current => layers[depth];
 
-    public RgbaImage Render(VectorArt art)
+    public int Width => width;
+    public int Height => height;
+    /// <summary>Rows in a band (the last band may have fewer).</summary>
+    public int BandHeight => bandHeight;
+
+    /// <summary>Starts a picture of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Begin(VectorArt art, int width, int height, int subRows)
+    {
+        this.art = art;
+        this.width = width;
+        this.height = height;
+        this.subRows = subRows;
+        bandHeight = Math.Min(height, Math.Max(MinBandRows, BandPixels / width));
+        rasterizer.SetWidth(width);
+        foreach (var layer in layers) layer.Reshape(width, bandHeight);
+        if (layers.Count == 0) layers.Add(new Layer(width, bandHeight));
+        mask?.Reshape(width, bandHeight);
+        toPixels = Matrix3x2.CreateScale(width / art.Width, height / art.Height);
+    }
+
+    /// <summary>Renders the rows from <paramref name="top"/> (a multiple of the band height) into the base layer; returns the band's row count.</summary>
+    public int RenderBand(int top)
+    {
+        if (art is null) throw new InvalidOperationException("no picture begun");
+        bandTop = top;
+        bandBottom = Math.Min(height, top + bandHeight);
+        foreach (var layer in layers) { layer.Clear(); layer.Top = bandTop; }
+        if (mask is not null) { mask.Clear(); mask.Top = bandTop; }
+        depth = 0;
+        DrawItem(art, toPixels, 1f, 0);
+        return bandBottom - bandTop;
+    }
+
+    /// <summary>The whole picture as straight 8-bit colour, its clear pixels coloured like their nearest paint.</summary>
+    public RgbaImage RenderImage()
     {
         var image = new RgbaImage(width, height);
-        var toPixels = Matrix3x2.CreateScale(width / art.Width, height / art.Height);
-        for (bandTop = 0; bandTop < height; bandTop += bandHeight)
+        for (int top = 0; top < height; top += bandHeight)
         {
-            bandBottom = Math.Min(height, bandTop + bandHeight);
-            foreach (var layer in layers) { layer.Clear(); layer.Top = bandTop; }
-            if (mask is not null) { mask.Clear(); mask.Top = bandTop; }
-            depth = 0;
-            DrawItem(art, toPixels, 1f, 0);
-            WriteBand(layers[0], image);
+            RenderBand(top);
+            WriteStraight(image);
         }
         TransparentColour.Fill(image);
         return image;
@@ -136,7 +175,8 @@ internal sealed class ArtRenderer
     void PushLayer()
     {
         depth++;
-        if (depth == layers.Count) layers.Add(new Layer(width, bandHeight) { Top = bandTop });
+        if (depth == layers.Count) layers.Add(new Layer(width, bandHeight));
+        layers[depth].Top = bandTop;
     }
 
     Layer PopLayer() => layers[depth--];
@@ -196,11 +236,11 @@ internal sealed class ArtRenderer
         layer.Clear();
     }
 
-    /// <summary>Premultiplied floats to straight 8-bit colour.</summary>
-    void WriteBand(Layer layer, RgbaImage image)
+    /// <summary>The band just rendered as straight 8-bit colour, into its rows of <paramref name="image"/>.</summary>
+    void WriteStraight(RgbaImage image)
     {
         int count = (bandBottom - bandTop) * width;
-        var src = layer.Pixels.AsSpan(0, count * 4);
+        var src = layers[0].Pixels.AsSpan(0, count * 4);
         var dst = image.Pixels.AsSpan(bandTop * width * 4, count * 4);
         for (int j = 0; j < src.Length; j += 4)
         {
@@ -224,6 +264,32 @@ internal sealed class ArtRenderer
             dst[j + 1] = ToByte(src[j + 1] * inv);
             dst[j + 2] = ToByte(src[j + 2] * inv);
             dst[j + 3] = (byte)a8;
+        }
+    }
+
+    /// <summary>
+    /// The band just rendered as premultiplied 8-bit colour, rows one after another (what a texture that blends
+    /// premultiplied wants; no colour needs inventing for clear pixels, they are simply zero).
+    /// </summary>
+    public void WritePremultiplied(Span<byte> into)
+    {
+        int count = (bandBottom - bandTop) * width * 4;
+        if (into.Length < count) throw new ArgumentException("buffer too small for the band", nameof(into));
+        var src = layers[0].Pixels.AsSpan(0, count);
+        for (int j = 0; j < count; j += 4)
+        {
+            float a = src[j + 3];
+            int a8 = a <= 0 ? 0 : a >= 1 ? 255 : (int)(a * 255 + 0.5f);
+            if (a8 == 0)
+            {
+                into[j] = into[j + 1] = into[j + 2] = into[j + 3] = 0;
+                continue;
+            }
+            // Colour never above alpha, as rounding alone could make it.
+            into[j] = Math.Min(ToByte(src[j]), (byte)a8);
+            into[j + 1] = Math.Min(ToByte(src[j + 1]), (byte)a8);
+            into[j + 2] = Math.Min(ToByte(src[j + 2]), (byte)a8);
+            into[j + 3] = (byte)a8;
         }
     }
 

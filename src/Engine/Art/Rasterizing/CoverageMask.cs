@@ -5,14 +5,22 @@ internal sealed class CoverageMask : ICoverageSink
 {
     public CoverageMask(int width, int height)
     {
-        Width = width;
-        Values = new float[width * height];
+        Values = Array.Empty<float>();
         Reset();
+        Reshape(width, height);
     }
 
-    public int Width { get; }
+    public int Width { get; private set; }
     public int Top { get; set; }
-    public float[] Values { get; }
+    public float[] Values { get; private set; }
+
+    /// <summary>Takes a new size, clear, keeping the buffer when it is large enough.</summary>
+    public void Reshape(int width, int height)
+    {
+        Clear();
+        Width = width;
+        if (Values.Length < width * height) Values = new float[Math.Max(width * height, ArtRenderer.BandPixels)];
+    }
     public int MinX, MinY, MaxX, MaxY;
 
     public bool IsEmpty => MaxX < MinX;

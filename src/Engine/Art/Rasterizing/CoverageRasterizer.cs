@@ -9,19 +9,22 @@ namespace Tidecast.Engine;
 /// </summary>
 internal sealed class CoverageRasterizer
 {
-    readonly int width;
-    readonly float[] accumulation;
-    readonly float[] coverage;
+    int width;
+    float[] accumulation = Array.Empty<float>();
+    float[] coverage = Array.Empty<float>();
     int[] active = new int[64];
     float[] crossings = new float[64];
     float[] cuts = new float[64];
     int touchedMin, touchedMax;
 
-    public CoverageRasterizer(int width)
+    public CoverageRasterizer(int width) => SetWidth(width);
+
+    /// <summary>Rows of a new width; the running-sum row is all zeros between fills, so only its size changes.</summary>
+    public void SetWidth(int width)
     {
         this.width = width;
-        accumulation = new float[width + 2];
-        coverage = new float[width];
+        if (accumulation.Length < width + 2) accumulation = new float[width + 2];
+        if (coverage.Length < width) coverage = new float[width];
     }
 
     /// <summary>Rasterizes the edges over pixel rows [top, bottom), calling the sink for each row touched.</summary>

@@ -8,16 +8,27 @@ internal sealed class Layer
 {
     public Layer(int width, int height)
     {
-        Width = width;
-        Height = height;
-        Pixels = new float[width * height * 4];
+        Pixels = Array.Empty<float>();
         ResetBounds();
+        Reshape(width, height);
     }
 
-    public int Width { get; }
-    public int Height { get; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
     public int Top { get; set; }
-    public float[] Pixels { get; }
+    public float[] Pixels { get; private set; }
+
+    /// <summary>
+    /// Takes a new size, clear, keeping the buffer when it is large enough (renderers are reused); a new buffer
+    /// takes at least a whole band, so pictures that grow one after another do not each make a new one.
+    /// </summary>
+    public void Reshape(int width, int height)
+    {
+        Clear();
+        Width = width;
+        Height = height;
+        if (Pixels.Length < width * height * 4) Pixels = new float[Math.Max(width * height, ArtRenderer.BandPixels) * 4];
+    }
     public int MinX, MinY, MaxX, MaxY;
 
     public bool IsEmpty => MaxX < MinX;

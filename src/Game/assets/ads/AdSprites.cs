@@ -1,4 +1,4 @@
-/// <summary>The ad player's sprites, made once per runtime; their pixels are drawn on first use or by <see cref="Prerender"/>.</summary>
+/// <summary>The ad player's sprites, made once per runtime; their pixels are made on first use or ahead (<see cref="PrepareAhead"/>).</summary>
 sealed class AdSprites
 {
     static readonly RuntimeSlot<AdSprites> instance = new();
@@ -48,20 +48,14 @@ sealed class AdSprites
         }
     }
 
-    /// <summary>Draws every picture off the main loop, so the first ad opens without a stall.</summary>
-    public Task Prerender()
+    /// <summary>
+    /// Has the window make every picture in its spare time, so the first ad opens without a stall; the clip shows
+    /// them about at their size on the interface, which covers <paramref name="screenHeight"/> pixels.
+    /// </summary>
+    public void PrepareAhead(ISpriteCache? cache, int screenHeight)
     {
-        var sprites = All.ToArray();
-        return Task.Run(() =>
-        {
-            try
-            {
-                foreach (var s in sprites) s.Render();
-            }
-            catch (Exception e)
-            {
-                Log.Warning($"[Ads] the ad player's pictures could not be drawn ahead: {e.Message}");
-            }
-        });
+        if (cache is null) return;
+        float scale = screenHeight / (float)AdArt.ScreenHeight;
+        foreach (var s in All) cache.PrepareAhead(s, scale);
     }
 }

@@ -22,105 +22,170 @@ public static class BackgroundTune
     /// <summary>One instrument's share: what it adds to the mix and what it sends to the room.</summary>
     readonly record struct Part(StereoBuffer Dry, float[] Send);
 
-    public static AudioClip Build() => SynthMastering.LoopClip(Name, RenderLoop(), 0.165f);
+    public static AudioClip Build()
+    {
+        using var bus = Render(1, looped: true);
+        return SynthMastering.LoopClip(Name, bus.Left.Span, bus.Right.Span, 0.165f);
+    }
 
     /// <summary>One pass as a loop, before mastering: ready to be played round and round.</summary>
-    public static StereoBuffer RenderLoop() => Render(1, looped: true);
+    public static StereoBuffer RenderLoop() => ToStereo(Render(1, looped: true));
 
     /// <summary>
     /// The tune played straight through <paramref name="passes"/> times as one long take, before mastering: what
     /// the loop has to sound like when it goes round.
     /// </summary>
-    public static StereoBuffer RenderPlayedThrough(int passes) => Render(passes, looped: false);
+    public static StereoBuffer RenderPlayedThrough(int passes) => ToStereo(Render(passes, looped: false));
 
-    static StereoBuffer Render(int passes, bool looped)
+    static StereoBuffer ToStereo(Bus bus)
+    {
+        using (bus)
+        {
+            var stereo = new StereoBuffer(bus.Length);
+            bus.Left.Span.CopyTo(stereo.Left);
+            bus.Right.Span.CopyTo(stereo.Right);
+            return stereo;
+        }
+    }
+
+    /// <summary>
+    /// Where the parts play into: the mix and the room's send, at the finished length. A loop takes whatever rings
+    /// past its end round onto its start as it is added, so no longer take is ever held. The buffers live outside
+    /// the collected heap and go back when the bus is disposed.
+    /// </summary>
+    sealed class Bus(int length, bool wraps) : IDisposable
+    {
+        public readonly NativeSamples Left = new(length), Right = new(length), Send = new(length);
+        public readonly bool Wraps = wraps;
+        public int Length => Send.Length;
+
+        public void AddSend(ReadOnlySpan<float> source, int offset, float gain)
+        {
+            var send = Send.Span;
+            for (int i = 0; i < source.Length; i++)
+            {
+                int j = offset + i;
+                if (Wraps) j %= send.Length;
+                else if (j >= send.Length) break;
+                send[j] += source[i] * gain;
+            }
+        }
+
+        public void AddDry(ReadOnlySpan<float> source, int offset, float gain, float pan) =>
+            StereoBuffer.MixInto(Left.Span, Right.Span, source, offset, gain, pan, Wraps);
+
+        public void Dispose()
+        {
+            Left.Dispose();
+            Right.Dispose();
+            Send.Dispose();
+        }
+    }
+
+    static Bus Render(int passes, bool looped)
     {
         int length = passes * LoopSamples + SynthBuffer.ToSamples(TailSeconds);
-        var parts = new Part[5];
-        Parallel.Invoke(
-            () => parts[0] = PadPart(passes, length),
-            () => parts[1] = BassPart(passes, length),
-            () => parts[2] = MelodyPart(passes, length, looped),
-            () => parts[3] = MalletPart(passes, length),
-            () => parts[4] = PercussionPart(passes, length));
-
-        var mix = new StereoBuffer(length);
-        var send = new float[length];
-        foreach (var part in parts)
+        var bus = new Bus(looped ? LoopSamples : length, looped);
+        try
         {
-            mix.Mix(part.Dry);
-            for (int i = 0; i < length; i++) send[i] += part.Send[i];
+            // One part after another, always in the same order, so the sums come out the same every time. The
+            // melody goes first: its line is laid out in the room's send, still empty, and turned into its share there.
+            AddMelody(passes, bus);
+            Place(PadNotes(passes), bus);
+            Place(BassNotes(passes), bus);
+            Place(MalletNotes(passes), bus);
+            Place(PercussionHits(passes), bus);
+            Parallel.Invoke(
+                () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f), bus.Left, looped),
+                () => AddRoom(bus.Send, new SynthReverb(0.75f, 0.45f, 23), bus.Right, looped));
+            return bus;
         }
-        if (looped)
+        catch
         {
-            mix = mix.FoldToLoop(LoopSamples);
-            send = Fold(send, LoopSamples);
+            bus.Dispose();
+            throw;
         }
-
-        float[]? roomLeft = null, roomRight = null;
-        Parallel.Invoke(
-            () => roomLeft = Effect(send, new SynthReverb(0.75f, 0.45f).Process, looped),
-            () => roomRight = Effect(send, new SynthReverb(0.75f, 0.45f, 23).Process, looped));
-        for (int i = 0; i < mix.Length; i++)
-        {
-            mix.Left[i] += roomLeft![i] * RoomWet;
-            mix.Right[i] += roomRight![i] * RoomWet;
-        }
-        return mix;
     }
 
     static int SixteenthAt(int sixteenth) => sixteenth * SixteenthSamples;
 
-    static float[] Fold(float[] data, int loopLength)
+    /// <summary>
+    /// Feeds a signal through a stateful effect (echo, room). Over a loop, the effect first hears the loop's last
+    /// seconds, as if the loop had already been playing, so its state at the start is its state at the end.
+    /// </summary>
+    static void WarmUp(ReadOnlySpan<float> signal, Func<float, float> effect, bool looped)
     {
-        var folded = new float[loopLength];
-        for (int i = 0; i < data.Length; i++) folded[i % loopLength] += data[i];
-        return folded;
+        if (!looped) return;
+        int warm = Math.Min(signal.Length, SynthBuffer.ToSamples(WarmUpSeconds));
+        for (int i = signal.Length - warm; i < signal.Length; i++) effect(signal[i]);
+    }
+
+    static void AddRoom(NativeSamples sendSamples, SynthReverb room, NativeSamples channelSamples, bool looped)
+    {
+        var send = sendSamples.Span;
+        var channel = channelSamples.Span;
+        WarmUp(send, room.Process, looped);
+        for (int i = 0; i < send.Length; i++) channel[i] += room.Process(send[i]) * RoomWet;
     }
 
     /// <summary>
-    /// Runs a stateful effect (echo, room) over a signal. Over a loop, the effect first hears the loop's last
-    /// seconds, as if the loop had already been playing, so its state at the start is its state at the end.
+    /// Makes a note's samples: into <paramref name="scratch"/> (grown when too small) or an array of its own, and
+    /// says which, with how many samples it holds.
     /// </summary>
-    static float[] Effect(float[] signal, Func<float, float> effect, bool looped)
-    {
-        if (looped)
-        {
-            int warm = Math.Min(signal.Length, SynthBuffer.ToSamples(WarmUpSeconds));
-            for (int i = signal.Length - warm; i < signal.Length; i++) effect(signal[i]);
-        }
-        var output = new float[signal.Length];
-        for (int i = 0; i < signal.Length; i++) output[i] = effect(signal[i]);
-        return output;
-    }
+    delegate float[] NoteVoice(ref float[] scratch, out int length);
 
-    static void Send(float[] send, float[] source, int offset, float gain)
+    /// <summary>A voice that makes a fresh array (or hands back a shared one); the scratch is left alone.</summary>
+    static NoteVoice Own(Func<float[]> make) => (ref float[] _, out int length) =>
     {
-        int end = Math.Min(source.Length, send.Length - offset);
-        for (int i = 0; i < end; i++) send[offset + i] += source[i] * gain;
-    }
+        var samples = make();
+        length = samples.Length;
+        return samples;
+    };
+
+    /// <summary>A voice that writes <paramref name="seconds"/> of samples into the scratch, grown when too small.</summary>
+    static NoteVoice Into(double seconds, SpanAction write) => (ref float[] scratch, out int length) =>
+    {
+        length = SynthBuffer.ToSamples(seconds);
+        if (scratch.Length < length) scratch = new float[length];
+        write(scratch.AsSpan(0, length));
+        return scratch;
+    };
+
+    delegate void SpanAction(Span<float> samples);
 
     /// <summary>A note placed in the mix: where, how loud, where in the stereo field, how much goes to the room.</summary>
-    readonly record struct Placed(int At, float Gain, float Pan, float Send, Func<float[]> Render);
+    readonly record struct Placed(int At, float Gain, float Pan, float Send, NoteVoice Render);
 
-    /// <summary>Renders the notes side by side, then mixes them in order, so the result never depends on timing.</summary>
-    static Part Place(List<Placed> notes, int length)
+    /// <summary>
+    /// Renders the notes side by side a batch at a time and mixes each batch in order, so the result never depends
+    /// on timing and only one batch of notes is ever held.
+    /// </summary>
+    static void Place(List<Placed> notes, Bus bus, bool dry = true)
     {
-        var rendered = new float[notes.Count][];
-        Parallel.For(0, notes.Count, i => rendered[i] = notes[i].Render());
-        var dry = new StereoBuffer(length);
-        var send = new float[length];
-        for (int i = 0; i < notes.Count; i++)
+        int batch = Math.Max(2, Environment.ProcessorCount);
+        // One scratch per place in the batch, reused batch after batch: most notes need no array of their own.
+        var scratch = new float[Math.Min(batch, notes.Count)][];
+        for (int i = 0; i < scratch.Length; i++) scratch[i] = Array.Empty<float>();
+        var rendered = new float[scratch.Length][];
+        var lengths = new int[scratch.Length];
+        for (int first = 0; first < notes.Count; first += batch)
         {
-            var note = notes[i];
-            dry.Mix(rendered[i], note.At, note.Gain, note.Pan);
-            if (note.Send > 0f) Send(send, rendered[i], note.At, note.Gain * note.Send);
+            int count = Math.Min(batch, notes.Count - first);
+            Parallel.For(0, count, i => rendered[i] = notes[first + i].Render(ref scratch[i], out lengths[i]));
+            for (int i = 0; i < count; i++)
+            {
+                var note = notes[first + i];
+                var samples = rendered[i].AsSpan(0, lengths[i]);
+                if (dry) bus.AddDry(samples, note.At, note.Gain, note.Pan);
+                else bus.AddSend(samples, note.At, note.Gain);
+                if (dry && note.Send > 0f) bus.AddSend(samples, note.At, note.Gain * note.Send);
+                rendered[i] = null!;
+            }
         }
-        return new Part(dry, send);
     }
 
     // Every pass is rendered alike (the same seeds), so passes played through match the loop.
-    static Part PadPart(int passes, int length)
+    static List<Placed> PadNotes(int passes)
     {
         var notes = new List<Placed>();
         ReadOnlySpan<float> pans = [-0.35f, 0f, 0.35f];
@@ -135,18 +200,19 @@ public static class BackgroundTune
                 {
                     double frequency = Pitch.Midi(chord.Pad[k]);
                     uint noteSeed = seed++;
-                    notes.Add(new Placed(at, 0.1f, pans[k % pans.Length], 0.5f, () => PadNote(frequency, gate, noteSeed)));
+                    notes.Add(new Placed(at, 0.1f, pans[k % pans.Length], 0.5f, (ref float[] scratch, out int length) => PadNote(frequency, gate, noteSeed, ref scratch, out length)));
                 }
             }
         }
-        return Place(notes, length);
+        return notes;
     }
 
     /// <summary>Two slightly detuned saws and a soft octave below, darkened, swelling in slowly and breathing.</summary>
-    static float[] PadNote(double frequency, float gate, uint seed)
+    static float[] PadNote(double frequency, float gate, uint seed, ref float[] output, out int length)
     {
         var envelope = new SynthEnvelope(0.5f, 1.0f, 0.8f, 1.2f);
-        var output = new float[SynthBuffer.ToSamples(envelope.Length(gate))];
+        length = SynthBuffer.ToSamples(envelope.Length(gate));
+        if (output.Length < length) output = new float[length];
         var noise = new SynthNoise(seed * 7919);
         var a = new SynthPhase(noise.Range(0f, 1f));
         var b = new SynthPhase(noise.Range(0f, 1f));
@@ -155,7 +221,7 @@ public static class BackgroundTune
         var warm = BiquadFilter.LowPass(1400f, 0.6f);
         double fa = frequency * 1.004, fb = frequency * 0.996;
         double stepA = fa / SynthBuffer.SampleRate, stepB = fb / SynthBuffer.SampleRate;
-        for (int n = 0; n < output.Length; n++)
+        for (int n = 0; n < length; n++)
         {
             float t = n / (float)SynthBuffer.SampleRate;
             float tone = 0.5f * (SynthWaves.Saw(a.Advance(fa), stepA) + SynthWaves.Saw(b.Advance(fb), stepB))
@@ -166,7 +232,7 @@ public static class BackgroundTune
         return output;
     }
 
-    static Part BassPart(int passes, int length)
+    static List<Placed> BassNotes(int passes)
     {
         var notes = new List<Placed>();
         for (int pass = 0; pass < passes; pass++)
@@ -178,11 +244,11 @@ public static class BackgroundTune
                     int sixteenth = bar * SixteenthsPerBar + start;
                     double frequency = Pitch.Midi(ChordAt(sixteenth).Bass + interval);
                     float gate = noteLength * SixteenthSamples / (float)SynthBuffer.SampleRate - 0.03f;
-                    notes.Add(new Placed(pass * LoopSamples + SixteenthAt(sixteenth), 0.22f, 0f, 0f, () => BassNote(frequency, gate)));
+                    notes.Add(new Placed(pass * LoopSamples + SixteenthAt(sixteenth), 0.22f, 0f, 0f, (ref float[] scratch, out int length) => BassNote(frequency, gate, ref scratch, out length)));
                 }
             }
         }
-        return Place(notes, length);
+        return notes;
     }
 
     static Chord ChordAt(int sixteenth)
@@ -193,14 +259,15 @@ public static class BackgroundTune
     }
 
     /// <summary>A round bass: a sine with a touch of its octave, gently saturated and kept low.</summary>
-    static float[] BassNote(double frequency, float gate)
+    static float[] BassNote(double frequency, float gate, ref float[] output, out int length)
     {
         var envelope = new SynthEnvelope(0.008f, 0.4f, 0.55f, 0.08f);
-        var output = new float[SynthBuffer.ToSamples(envelope.Length(gate))];
+        length = SynthBuffer.ToSamples(envelope.Length(gate));
+        if (output.Length < length) output = new float[length];
         var p1 = new SynthPhase(0);
         var p2 = new SynthPhase(0);
         var low = BiquadFilter.LowPass(700f);
-        for (int n = 0; n < output.Length; n++)
+        for (int n = 0; n < length; n++)
         {
             float t = n / (float)SynthBuffer.SampleRate;
             float tone = SynthWaves.Sine(p1.Advance(frequency)) + 0.3f * SynthWaves.Sine(p2.Advance(frequency * 2));
@@ -210,7 +277,7 @@ public static class BackgroundTune
     }
 
     /// <summary>The plucked melody, with a dotted-eighth echo thrown to the other side.</summary>
-    static Part MelodyPart(int passes, int length, bool looped)
+    static void AddMelody(int passes, Bus bus)
     {
         var notes = new List<Placed>();
         for (int pass = 0; pass < passes; pass++)
@@ -222,33 +289,38 @@ public static class BackgroundTune
                 double seconds = note.Length * 2 * SixteenthSamples / (double)SynthBuffer.SampleRate + 0.35;
                 double frequency = Pitch.Midi(note.Note);
                 uint noteSeed = seed++;
-                notes.Add(new Placed(at, 1f, 0f, 0f, () =>
+                notes.Add(new Placed(at, 1f, 0f, 0f, Into(seconds, pluck =>
                 {
-                    var pluck = KarplusStrongPluck.Render(frequency, seconds, 0.45f, 1.4, noteSeed);
+                    KarplusStrongPluck.Render(frequency, 0.45f, 1.4, noteSeed, pluck);
                     // Round off the pick's noise so the melody sings rather than scratches.
                     BiquadFilter.LowPass(5000f).Process(pluck);
-                    return pluck;
-                }));
+                })));
             }
         }
-        var line = Place(notes, length).Dry.Left;
-        var dryLine = looped ? Fold(line, LoopSamples) : line;
+        // The line on its own (already wrapped round when looped), in the empty send; then the echo runs along it,
+        // and each sample of the line gives way to the melody's own send as it is passed.
+        Place(notes, bus, dry: false);
+        var dryLine = bus.Send.Span;
         var echo = new SynthEcho(3 * SixteenthSamples / (double)SynthBuffer.SampleRate, 0.3f, 1f, 3500f);
-        var echoed = Effect(dryLine, echo.Process, looped);
-        var repeats = new float[dryLine.Length];
-        for (int i = 0; i < dryLine.Length; i++) repeats[i] = echoed[i] - dryLine[i];
+        WarmUp(dryLine, echo.Process, bus.Wraps);
 
-        var dry = new StereoBuffer(length);
         const float level = 0.42f;
-        dry.Mix(dryLine, 0, level, 0.12f);
-        dry.Mix(repeats, 0, level * 0.28f, -0.45f);
-        var send = new float[length];
-        Send(send, dryLine, 0, level * 0.35f);
-        return new Part(dry, send);
+        StereoBuffer.PanGains(level, 0.12f, out float dl, out float dr);
+        StereoBuffer.PanGains(level * 0.28f, -0.45f, out float rl, out float rr);
+        var left = bus.Left.Span;
+        var right = bus.Right.Span;
+        for (int i = 0; i < dryLine.Length; i++)
+        {
+            float d = dryLine[i];
+            float repeat = echo.Process(d) - d;
+            left[i] += d * dl + repeat * rl;
+            right[i] += d * dr + repeat * rr;
+            dryLine[i] = d * (level * 0.35f);
+        }
     }
 
     /// <summary>A soft mallet arpeggio on the chord an octave up, and a bell on the first beat of every phrase.</summary>
-    static Part MalletPart(int passes, int length)
+    static List<Placed> MalletNotes(int passes)
     {
         var notes = new List<Placed>();
         for (int pass = 0; pass < passes; pass++)
@@ -264,21 +336,21 @@ public static class BackgroundTune
                     var chord = ChordAt(bar * SixteenthsPerBar + eighth * 2);
                     double frequency = Pitch.Midi(chord.Pad[pattern[eighth]] + 12);
                     notes.Add(new Placed(barStart + SixteenthAt(eighth * 2), density == 1 ? 0.09f : 0.1f, -0.3f, 0.4f,
-                        () => FmBell.Render(frequency, 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45)));
+                        Into(0.45, bell => FmBell.Render(frequency, 4.0, 1.6f, 0.015f, SynthEnvelope.Percussive(0.001f, 0.35f), 0.45, bell))));
                 }
                 if (HasTwinkle(bar))
                 {
                     double frequency = Pitch.Midi(ChordAt(bar * SixteenthsPerBar).Pad[^1] + 24);
                     notes.Add(new Placed(barStart, 0.06f, 0.4f, 0.8f,
-                        () => FmBell.Render(frequency, 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4)));
+                        Into(1.4, bell => FmBell.Render(frequency, 3.5, 1.5f, 0.1f, SynthEnvelope.Percussive(0.002f, 1.2f), 1.4, bell))));
                 }
             }
         }
-        return Place(notes, length);
+        return notes;
     }
 
     /// <summary>Shaker sixteenths leaning on the off-beats, a soft kick on one and three, a clap on two and four.</summary>
-    static Part PercussionPart(int passes, int length)
+    static List<Placed> PercussionHits(int passes)
     {
         var shakers = new float[4][];
         for (int i = 0; i < shakers.Length; i++)
@@ -303,13 +375,13 @@ public static class BackgroundTune
                     int at = pass * LoopSamples + SixteenthAt(bar * SixteenthsPerBar + s);
                     float velocity = shakerAccent[s % 4] * humanise.Range(0.85f, 1.15f);
                     var shaker = shakers[humanise.NextUInt() % shakers.Length];
-                    hits.Add(new Placed(at, 0.08f * velocity, 0.25f, 0.15f, () => shaker));
-                    if (HasKick(bar) && s % 8 == 0) hits.Add(new Placed(at, 0.25f, 0f, 0f, () => kick));
-                    if (HasClap(bar) && s % 8 == 4) hits.Add(new Placed(at, 0.12f, -0.05f, 0.45f, () => clap));
+                    hits.Add(new Placed(at, 0.08f * velocity, 0.25f, 0.15f, Own(() => shaker)));
+                    if (HasKick(bar) && s % 8 == 0) hits.Add(new Placed(at, 0.25f, 0f, 0f, Own(() => kick)));
+                    if (HasClap(bar) && s % 8 == 4) hits.Add(new Placed(at, 0.12f, -0.05f, 0.45f, Own(() => clap)));
                 }
             }
         }
-        return Place(hits, length);
+        return hits;
     }
 
     /// <summary>Three quick bursts of band-limited noise: hands meeting not quite at once.</summary>

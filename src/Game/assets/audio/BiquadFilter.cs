@@ -69,7 +69,9 @@ public struct BiquadFilter
         return y;
     }
 
-    public void Process(float[] data)
+    public void Process(float[] data) => Process(data.AsSpan());
+
+    public void Process(Span<float> data)
     {
         for (int i = 0; i < data.Length; i++) data[i] = Process(data[i]);
     }

@@ -7,8 +7,15 @@ public static class FmBell
 {
     public static float[] Render(double frequency, double ratio, float index, float indexDecay, SynthEnvelope envelope, double seconds)
     {
-        int length = SynthBuffer.ToSamples(seconds);
-        var output = new float[length];
+        var output = new float[SynthBuffer.ToSamples(seconds)];
+        Render(frequency, ratio, index, indexDecay, envelope, seconds, output);
+        return output;
+    }
+
+    /// <summary>The bell into <paramref name="output"/> (its length: <paramref name="seconds"/> of samples).</summary>
+    public static void Render(double frequency, double ratio, float index, float indexDecay, SynthEnvelope envelope, double seconds, Span<float> output)
+    {
+        int length = output.Length;
         var carrier = new SynthPhase(0);
         var modulator = new SynthPhase(0);
         float gate = (float)seconds;
@@ -19,6 +26,5 @@ public static class FmBell
             double mod = depth * SynthWaves.Sine(modulator.Advance(frequency * ratio));
             output[n] = envelope.Level(t, gate) * SynthWaves.Sine(carrier.Advance(frequency) + mod / (2 * Math.PI));
         }
-        return output;
     }
 }

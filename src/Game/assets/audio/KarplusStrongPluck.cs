@@ -8,8 +8,15 @@ public static class KarplusStrongPluck
     /// <param name="ringSeconds">Time for the string to fall by 60 dB.</param>
     public static float[] Render(double frequency, double seconds, float brightness, double ringSeconds, uint seed)
     {
-        int length = SynthBuffer.ToSamples(seconds);
-        var output = new float[length];
+        var output = new float[SynthBuffer.ToSamples(seconds)];
+        Render(frequency, brightness, ringSeconds, seed, output);
+        return output;
+    }
+
+    /// <summary>The pluck into <paramref name="output"/>, which sets its length.</summary>
+    public static void Render(double frequency, float brightness, double ringSeconds, uint seed, Span<float> output)
+    {
+        int length = output.Length;
         double period = SynthBuffer.SampleRate / frequency;
         // The two-point average in the loop delays by half a sample.
         int delay = (int)Math.Floor(period - 0.5);
@@ -52,6 +59,5 @@ public static class KarplusStrongPluck
         // A short fade so a cut string does not click.
         int fade = Math.Min(length, SynthBuffer.ToSamples(0.02));
         for (int i = 0; i < fade; i++) output[length - 1 - i] *= i / (float)fade;
-        return output;
     }
 }

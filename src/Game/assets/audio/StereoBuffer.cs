@@ -12,18 +12,44 @@ public sealed class StereoBuffer
     public int Length => Left.Length;
 
     /// <summary>Adds a mono sound at a sample offset, placed by <paramref name="pan"/> from −1 (left) to +1 (right) at equal power.</summary>
-    public void Mix(float[] source, int offset, float gain, float pan = 0f)
+    public void Mix(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f) => MixInto(Left, Right, source, offset, gain, pan, wrap: false);
+
+    /// <summary>Like <see cref="Mix(ReadOnlySpan{float}, int, float, float)"/>, but what runs past the end comes round onto the start (a loop).</summary>
+    public void MixAround(ReadOnlySpan<float> source, int offset, float gain, float pan = 0f) => MixInto(Left, Right, source, offset, gain, pan, wrap: true);
+
+    /// <summary>
+    /// Adds a mono sound into two channels at a sample offset, panned at equal power; what runs past the end is cut,
+    /// or with <paramref name="wrap"/> comes round onto the start.
+    /// </summary>
+    public static void MixInto(Span<float> left, Span<float> right, ReadOnlySpan<float> source, int offset, float gain, float pan, bool wrap)
     {
-        float angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
-        float gl = gain * MathF.Cos(angle) * MathF.Sqrt(2f);
-        float gr = gain * MathF.Sin(angle) * MathF.Sqrt(2f);
+        PanGains(gain, pan, out float gl, out float gr);
+        int n = left.Length;
+        if (wrap)
+        {
+            for (int i = 0, j = ((offset % n) + n) % n; i < source.Length; i++)
+            {
+                left[j] += source[i] * gl;
+                right[j] += source[i] * gr;
+                if (++j == n) j = 0;
+            }
+            return;
+        }
         int start = Math.Max(0, -offset);
-        int end = Math.Min(source.Length, Length - offset);
+        int end = Math.Min(source.Length, n - offset);
         for (int i = start; i < end; i++)
         {
-            Left[offset + i] += source[i] * gl;
-            Right[offset + i] += source[i] * gr;
+            left[offset + i] += source[i] * gl;
+            right[offset + i] += source[i] * gr;
         }
+    }
+
+    /// <summary>The left and right gains of a sound at <paramref name="pan"/> (−1 left … +1 right), at equal power.</summary>
+    public static void PanGains(float gain, float pan, out float left, out float right)
+    {
+        float angle = (Math.Clamp(pan, -1f, 1f) + 1f) * MathF.PI / 4f;
+        left = gain * MathF.Cos(angle) * MathF.Sqrt(2f);
+        right = gain * MathF.Sin(angle) * MathF.Sqrt(2f);
     }
 
     public void Mix(StereoBuffer source, float gain = 1f)
@@ -34,22 +60,6 @@ public sealed class StereoBuffer
             Left[i] += source.Left[i] * gain;
             Right[i] += source.Right[i] * gain;
         }
-    }
-
-    /// <summary>
-    /// Wraps everything past <paramref name="loopLength"/> round onto the start and cuts the rest, so notes
-    /// still ringing at the end of a loop ring on into its beginning.
-    /// </summary>
-    public StereoBuffer FoldToLoop(int loopLength)
-    {
-        var folded = new StereoBuffer(loopLength);
-        for (int i = 0; i < Length; i++)
-        {
-            int j = i % loopLength;
-            folded.Left[j] += Left[i];
-            folded.Right[j] += Right[i];
-        }
-        return folded;
     }
 
     public float Peak()

@@ -37,7 +37,9 @@ public static class SynthMastering
     }
 
     /// <summary>Applies <paramref name="gain"/> and the limiter.</summary>
-    public static void Level(float[] data, float gain)
+    public static void Level(float[] data, float gain) => Level(data.AsSpan(), gain);
+
+    public static void Level(Span<float> data, float gain)
     {
         for (int i = 0; i < data.Length; i++) data[i] = Limit(data[i] * gain);
     }
@@ -67,21 +69,25 @@ public static class SynthMastering
     }
 
     /// <summary>A finished stereo loop: brought to an overall RMS of <paramref name="loudness"/> and limited, but not faded, since its ends join.</summary>
-    public static AudioClip LoopClip(string name, StereoBuffer sound, float loudness)
+    public static AudioClip LoopClip(string name, StereoBuffer sound, float loudness) => LoopClip(name, sound.Left, sound.Right, loudness);
+
+    /// <summary>The same, from the two channels as spans (levelled in place).</summary>
+    public static AudioClip LoopClip(string name, Span<float> left, Span<float> right, float loudness)
     {
+        if (left.Length != right.Length) throw new ArgumentException("both channels need the same length", nameof(right));
         double sum = 0;
-        for (int i = 0; i < sound.Length; i++) sum += sound.Left[i] * (double)sound.Left[i] + sound.Right[i] * (double)sound.Right[i];
-        float current = (float)Math.Sqrt(sum / Math.Max(1, 2 * sound.Length));
+        for (int i = 0; i < left.Length; i++) sum += left[i] * (double)left[i] + right[i] * (double)right[i];
+        float current = (float)Math.Sqrt(sum / Math.Max(1, 2 * left.Length));
         if (current > 0f)
         {
-            Level(sound.Left, loudness / current);
-            Level(sound.Right, loudness / current);
+            Level(left, loudness / current);
+            Level(right, loudness / current);
         }
-        var samples = new short[sound.Length * 2];
-        for (int i = 0; i < sound.Length; i++)
+        var samples = new short[left.Length * 2];
+        for (int i = 0; i < left.Length; i++)
         {
-            samples[2 * i] = ToPcm(sound.Left[i]);
-            samples[2 * i + 1] = ToPcm(sound.Right[i]);
+            samples[2 * i] = ToPcm(left[i]);
+            samples[2 * i + 1] = ToPcm(right[i]);
         }
         return new AudioClip(name, SynthBuffer.SampleRate, 2, samples);
     }

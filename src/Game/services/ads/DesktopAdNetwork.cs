@@ -143,7 +143,7 @@ public sealed class DesktopAdNetwork : IAdNetwork, IFrameSystem
         {
             initializing = false;
             IsInitialized = true;
-            if (Settings.PrerenderArt) _ = AdSprites.Instance.Prerender();
+            if (Settings.PrerenderArt) AdSprites.Instance.PrepareAhead(r.SpriteCache, r.ScreenHeight);
             Initialized?.Invoke();
         }
         Answer(interstitials, InterstitialEvents);

@@ -37,7 +37,7 @@ public sealed class DesktopAdSettings
     /// <summary>Seeds the draws that decide which loads fail (kept apart from the game's own random source).</summary>
     public int FailureSeed { get; set; } = Environment.TickCount;
 
-    /// <summary>Draw the clip's pictures in the background once the network is set up, so the first ad opens without a stall.</summary>
+    /// <summary>Have the window make the clip's pictures ahead once the network is set up, so the first ad opens without a stall.</summary>
     public bool PrerenderArt { get; set; }
 
     /// <summary>The settings of the running game: from the environment, with the clip's pictures drawn ahead.</summary>

@@ -108,17 +108,21 @@ public class SynthesizerTests
     }
 
     [Fact]
-    public void Folding_a_loop_wraps_what_rings_past_its_end_onto_its_start()
+    public void Mixing_into_a_loop_wraps_what_rings_past_its_end_onto_its_start()
     {
-        var buffer = new StereoBuffer(10);
-        for (int i = 0; i < 10; i++)
-        {
-            buffer.Left[i] = i + 1;
-            buffer.Right[i] = -(i + 1);
-        }
-        var loop = buffer.FoldToLoop(6);
-        Assert.Equal([1f + 7f, 2f + 8f, 3f + 9f, 4f + 10f, 5f, 6f], loop.Left);
-        Assert.Equal(loop.Left.Select(v => -v), loop.Right);
+        var loop = new StereoBuffer(6);
+        float[] note = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10];
+        loop.MixAround(note, 0, 1f, pan: -1f);
+        loop.MixAround([100f], 13, 1f, pan: -1f);     // past two loop lengths: lands on sample 1
+        float k = MathF.Sqrt(2f);                      // hard left at equal power
+        Assert.Equal([(1f + 7f) * k, (2f + 8f + 100f) * k, (3f + 9f) * k, (4f + 10f) * k, 5f * k, 6f * k], loop.Left, new ToleranceComparer(1e-4f));
+        Assert.All(loop.Right, v => Assert.True(MathF.Abs(v) < 1e-4f));
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+        public int GetHashCode(float v) => 0;
     }
 
     [Fact]
