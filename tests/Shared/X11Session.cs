@@ -38,7 +38,9 @@ sealed class X11Session : IDisposable
 
     public X11Session()
     {
-        display = XOpenDisplay(IntPtr.Zero);
+        // Xvfb resets when its last client leaves (a test's window just closed): give it a moment to come back.
+        var patience = Stopwatch.StartNew();
+        while ((display = XOpenDisplay(IntPtr.Zero)) == IntPtr.Zero && patience.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(25);
         if (display == IntPtr.Zero) Assert.Fail("cannot open the X display: run the window tests in a virtual screen (./test.sh does)");
         root = XDefaultRootWindow(display);
     }

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using Tidecast.Tests.Shared;
 
 namespace Tidecast.Tests;
 
@@ -15,19 +15,14 @@ sealed class GameServerStandIn : IDisposable
         public string Text => System.Text.Encoding.UTF8.GetString(Body);
     }
 
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly ConcurrentDictionary<string, string> answers = new();
     readonly List<Request> requests = new();
 
     public GameServerStandIn()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        listener = LoopbackListener.Start(out int port);
         BaseUrl = $"http://127.0.0.1:{port}/";
-        listener.Prefixes.Add(BaseUrl);
-        listener.Start();
         _ = Task.Run(Serve);
     }
 
@@ -73,11 +68,5 @@ sealed class GameServerStandIn : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        // The managed listener looks its port up again on close and can meet "address already in use" there; the
-        // server is done either way.
-        try { listener.Stop(); listener.Close(); }
-        catch (HttpListenerException) { }
-    }
+    public void Dispose() => LoopbackListener.Stop(listener);
 }

@@ -24,9 +24,13 @@ static class Ui
         return o;
     }
 
-    public static Label Text(SceneObject on, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Label Text(SceneObject on, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Text<Label>(on, text, size, color, alignment);
+
+    /// <summary>A label of a given kind (a <see cref="UiText"/> for one a text id fills).</summary>
+    public static T Text<T>(SceneObject on, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) where T : Label, new()
     {
-        var l = on.AddComponent<Label>();
+        var l = on.AddComponent<T>();
         l.Text = text;
         l.FontSize = size;
         l.Color = color;

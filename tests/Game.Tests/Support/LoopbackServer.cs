@@ -1,22 +1,20 @@
 using System.Net;
-using System.Net.Sockets;
+using Tidecast.Tests.Shared;
 
 namespace Tidecast.Game.Tests.Support;
 
 /// <summary>A real HTTP server on the loopback that answers every request the same way and records what it was asked.</summary>
 sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     public string Url { get; }
     public List<string> Requests { get; } = new();
 
     /// <param name="headers">Sent with every answer, such as a Location for a redirect.</param>
     public LoopbackServer(int status, string body, string path, int delayMs = 0, IReadOnlyDictionary<string, string>? headers = null)
     {
-        int port = FreePort();
+        listener = LoopbackListener.Start(out int port);
         Url = $"http://127.0.0.1:{port}{path}";
-        listener.Prefixes.Add($"http://127.0.0.1:{port}/");
-        listener.Start();
         _ = Task.Run(async () =>
         {
             while (listener.IsListening)
@@ -38,21 +36,8 @@ sealed class LoopbackServer : IDisposable
         });
     }
 
-    /// <summary>A port nothing listens on right now (for refused connections, or to listen on).</summary>
-    public static int FreePort()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        int port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return port;
-    }
+    /// <summary>A port nothing listens on right now (for refused connections).</summary>
+    public static int FreePort() => LoopbackListener.FreePort();
 
-    public void Dispose()
-    {
-        // The managed listener looks its port up again on close; when a parallel test has taken that port meanwhile,
-        // closing throws "address already in use" although this server is done.
-        try { listener.Stop(); listener.Close(); }
-        catch (HttpListenerException) { }
-    }
+    public void Dispose() => LoopbackListener.Stop(listener);
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Tidecast.Tests.Shared;
 
 namespace Tidecast.Game.Tests.Support;
 
@@ -14,16 +15,15 @@ sealed class RecordingServer : IDisposable
         public string Text => System.Text.Encoding.UTF8.GetString(Body);
     }
 
-    readonly HttpListener listener = new();
+    readonly HttpListener listener;
     readonly ConcurrentDictionary<string, (int Status, string Body, int DelayMs)> answers = new();
     readonly List<Request> requests = new();
 
     public RecordingServer()
     {
-        Port = LoopbackServer.FreePort();
+        listener = LoopbackListener.Start(out int port);
+        Port = port;
         BaseUrl = $"http://127.0.0.1:{Port}/";
-        listener.Prefixes.Add(BaseUrl);
-        listener.Start();
         _ = Task.Run(Serve);
     }
 
@@ -81,11 +81,5 @@ sealed class RecordingServer : IDisposable
         catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or IOException or InvalidOperationException) { }
     }
 
-    public void Dispose()
-    {
-        // The managed listener looks its port up again on close and can meet "address already in use" there; the
-        // server is done either way.
-        try { listener.Stop(); listener.Close(); }
-        catch (HttpListenerException) { }
-    }
+    public void Dispose() => LoopbackListener.Stop(listener);
 }

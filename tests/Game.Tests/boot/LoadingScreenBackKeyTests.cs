@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using OviGame;
 using Tidecast.Game.Tests.Support;
 
@@ -36,43 +35,4 @@ public class LoadingScreenBackKeyTests
     }
 
     static string Message() => SimpleDialogView.Instance!.Node.Find("bg/message")!.SceneObject.GetComponent<Label>()!.Text;
-
-    /// <summary>The real game started on a fresh folder, with a time server that answers at once.</summary>
-    sealed class LoadingBoot : IDisposable
-    {
-        readonly TempDirectory folder = new();
-        readonly LoopbackServer time = new(200, "1700000000", "/times.php");
-
-        public LoadingBoot()
-        {
-            Host = new HeadlessHost(seed: 3, data: new PersistentData(folder.Path));
-            Host.Runtime.MakeCurrent();
-            TimeManager.Instance.timeUrl = time.Url;
-            TidecastGame.Start(Host.Runtime);
-            Host.Step();
-        }
-
-        public HeadlessHost Host { get; }
-
-        public SceneLoad? Loading => Host.Runtime.Find("StartCanvas")?.GetComponent<StartSceneManager>()?.async;
-
-        /// <summary>The boot waits on work off the main loop (the time request, the sound synthesis): steps with wall-clock time.</summary>
-        public bool StepUntil(Func<bool> condition)
-        {
-            var clock = Stopwatch.StartNew();
-            while (!condition())
-            {
-                if (clock.Elapsed > TimeSpan.FromSeconds(60)) return false;
-                Host.Step();
-                Thread.Sleep(1);
-            }
-            return true;
-        }
-
-        public void Dispose()
-        {
-            time.Dispose();
-            folder.Dispose();
-        }
-    }
 }
