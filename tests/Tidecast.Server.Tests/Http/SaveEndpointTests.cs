@@ -63,9 +63,9 @@ public class SaveEndpointTests
             }
         }
         var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));
-        using var stored_ = JsonDocument.Parse(read);
-        Assert.Equal(stored, stored_.RootElement.GetProperty("version").GetInt32());
-        Assert.Equal(lastAccepted, stored_.RootElement.GetProperty("data").GetString());
+        using var final = JsonDocument.Parse(read);
+        Assert.Equal(stored, final.RootElement.GetProperty("version").GetInt32());
+        Assert.Equal(lastAccepted, final.RootElement.GetProperty("data").GetString());
     }
 
     [Fact]
