@@ -22,11 +22,9 @@ sealed class DrawCallReplay
         Raylib_cs.Color Tint, DrawCallLog.Entry Entry);
 
     readonly List<Call> calls = new();
-    readonly Raylib_cs.Color background;
 
-    public DrawCallReplay(DrawCallLog log, Tidecast.Engine.Color background)
+    public DrawCallReplay(DrawCallLog log)
     {
-        this.background = new Raylib_cs.Color(background.R8, background.G8, background.B8, (byte)255);
         foreach (var e in log.Entries) calls.Add(Convert(e));
     }
 
@@ -98,8 +96,8 @@ sealed class DrawCallReplay
 
     void Frame(bool capture = false)
     {
+        // The engine's clears are in the log; the window is not cleared whole on either side.
         RL.BeginDrawing();
-        RL.ClearBackground(background);
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
         var origin = Vector2.Zero;

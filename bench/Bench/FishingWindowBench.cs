@@ -47,7 +47,7 @@ static class FishingWindowBench
             host.SaveScreenshot(enginePicture);
             host.RunFrame();
             host.Draw.Log = null;
-            var bare = new DrawCallReplay(log, host.Options.BarColor);
+            var bare = new DrawCallReplay(log);
             double difference = Difference(enginePicture, bare.CaptureFrame());
             bare.Frames(warmup);
 

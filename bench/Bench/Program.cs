@@ -6,7 +6,7 @@ public static class Program
 {
     const double FrameBudgetMicros = 1_000_000 / 60.0;
 
-    /// <param name="args">Which groups to run (headless, window); all of them when none is named.</param>
+    /// <param name="args">Which groups to run (headless, window, memory); all of them when none is named.</param>
     public static int Main(string[] args)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -17,7 +17,35 @@ public static class Program
 
         if (Wanted("headless")) Headless();
         if (Wanted("window")) Window();
+        if (Wanted("memory")) Memory();
         return 0;
+    }
+
+    static void Memory()
+    {
+        Console.WriteLine($"memory of the real program, 540×960 window (load average {LoadAverage()}):");
+        var m = MemoryBench.Run();
+        if (m is not { } r)
+        {
+            Console.WriteLine("  skipped: no display (run under xvfb-run)");
+            return;
+        }
+        var (g, d) = (r.Game, r.Demo);
+        Console.WriteLine($"  medians of {r.Runs} runs each     game        --demo");
+        Console.WriteLine($"  peak resident memory   {g.PeakResidentMB,8:F1} MB {d.PeakResidentMB,8:F1} MB   (boot, 5 s at the home screen, one round; target <= 300 MB)");
+        Console.WriteLine($"  large-object heap      {g.LohAfterBootMB,8:F1} MB {d.LohAfterBootMB,8:F1} MB   (after boot, garbage included; target <= 64 MB)");
+        Console.WriteLine($"  GC committed           {g.GcCommittedAfterBootMB,8:F1} MB {d.GcCommittedAfterBootMB,8:F1} MB   (after boot)");
+        Console.WriteLine($"  resident after boot    {g.ResidentAfterBootMB,8:F1} MB {d.ResidentAfterBootMB,8:F1} MB");
+        Console.WriteLine($"  boot                   {g.BootSeconds,8:F2} s  {d.BootSeconds,8:F2} s    (process start to the first frame of the live scene)");
+        Console.WriteLine($"  allocated, idle        {g.IdleBytesPerSecond,8:F0} B/s {d.IdleBytesPerSecond,7:F0} B/s  (5 s at the home screen; target < 1 KB/s)");
+        Console.WriteLine($"  allocated, one round   {g.RoundBytesPerSecond ?? double.NaN,8:F0} B/s              (cast to catch, {g.RoundSeconds ?? double.NaN:F1} s, the first round of the run)");
+        Console.WriteLine();
+    }
+
+    static string LoadAverage()
+    {
+        try { return File.ReadAllText("/proc/loadavg").Split(' ')[0]; }
+        catch (IOException) { return "unknown"; }
     }
 
     static void Headless()
@@ -39,6 +67,7 @@ public static class Program
 
     static void Window()
     {
+        Console.WriteLine($"(load average {LoadAverage()})");
         var w = WindowFrameBench.Run();
         if (w is { } r)
         {

@@ -20,6 +20,10 @@ public sealed class Draw2D
     readonly List<PixelRect> clips = new();
     // The scissor Raylib has now (none: off).
     PixelRect? applied;
+    // The game area is cleared once a frame, by the world's camera or, before the first thing drawn, to the
+    // background: the window itself is never cleared whole, as that costs a software renderer a full pass.
+    Color background;
+    bool areaCleared;
     Matrix3x2 view = Matrix3x2.Identity;
     int renderHeight;
     int frameNumber;
@@ -43,9 +47,12 @@ public sealed class Draw2D
     /// <summary>When set, every quad, scissor change and clear sent to Raylib is also written here.</summary>
     public DrawCallLog? Log { get; set; }
 
-    internal void BeginFrame(PixelRect area, int renderWidth, int renderHeight)
+    /// <param name="background">What the game area shows when nothing clears it (the world's camera usually does).</param>
+    internal void BeginFrame(PixelRect area, int renderWidth, int renderHeight, Color background)
     {
         GameArea = area;
+        this.background = background;
+        areaCleared = false;
         frameNumber++;
         this.renderHeight = renderHeight;
         view = Letterbox.GameToWindowMatrix(area);
@@ -71,7 +78,9 @@ public sealed class Draw2D
 
     internal void EndFrame()
     {
+        if (!areaCleared) ClearGameArea(background);
         ResetState();
+        ApplyClip();
         RL.EndBlendMode();
     }
 
@@ -404,7 +413,6 @@ public sealed class Draw2D
         var rect = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
         if (clips.Count > 0) rect = Intersect(rect, clips[^1]);
         clips.Add(rect);
-        ApplyClip();
     }
 
     /// <summary>
@@ -421,20 +429,20 @@ public sealed class Draw2D
         Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
         Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
         Rlgl.ClearScreenBuffers();
+        areaCleared = true;
         applied = area;
-        ApplyClip();
     }
 
     public void PopClip()
     {
         if (clips.Count == 0) return;
         clips.RemoveAt(clips.Count - 1);
-        ApplyClip();
     }
 
     /// <summary>
-    /// Sets the scissor for the clip on top of the stack. Changing it ends Raylib's batch, so an unchanged clip —
-    /// the common case of one graphic after another inside the same mask — changes nothing.
+    /// Sets the scissor for the clip on top of the stack, just before something is drawn. Changing it ends Raylib's
+    /// batch, so it is only changed when what is drawn next needs another one: graphics one after another in the
+    /// same mask each push and pop the same clip, and share one scissor and one batch.
     /// </summary>
     void ApplyClip()
     {
@@ -481,6 +489,8 @@ public sealed class Draw2D
 
     void Open(uint textureId)
     {
+        if (!areaCleared) ClearGameArea(background);
+        ApplyClip();
         Log?.Texture(textureId);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(QuadsMode);

@@ -1,6 +1,5 @@
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 
 namespace Tidecast.Engine.Raylib;
 
@@ -151,8 +150,8 @@ public sealed class RaylibHost : IDisposable
         RL.BeginDrawing();
         // Raylib scales by the display's DPI; the game draws in the framebuffer's own pixels instead.
         Rlgl.LoadIdentity();
-        RL.ClearBackground(ToRl(Options.BarColor));
-        Draw.BeginFrame(area, renderWidth, renderHeight);
+        // No full clear: the game area is cleared by its first drawing, the bars are painted over.
+        Draw.BeginFrame(area, renderWidth, renderHeight, Options.BarColor);
         DrawWorld?.Invoke(Draw);
         Draw.ResetState();
         DrawUi?.Invoke(Draw);
@@ -306,7 +305,6 @@ public sealed class RaylibHost : IDisposable
         return fitted;
     }
 
-    static RlColor ToRl(Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
     public void Dispose()
     {

@@ -134,6 +134,73 @@ public sealed class Draw2DTests
     }
 
     [WindowFact]
+    public void A_frame_that_draws_nothing_shows_the_background_not_the_last_frame()
+    {
+        var dir = TestImages.TempDir();
+        var shot = Path.Combine(dir, "empty.png");
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Data = new PersistentData(dir), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
+            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false, BarColor = Blue,
+        });
+        bool draw = true;
+        host.DrawUi = d => { if (draw) d.DrawRect(new RectF(0, 0, d.Width, d.Height), Red); };
+        host.RunFrame();
+        host.RunFrame();
+        draw = false;
+        host.SaveScreenshot(shot);
+        host.RunFrame();
+
+        var img = RL.LoadImage(shot);
+        try
+        {
+            Near(Blue, Pixel(img, 270, 480));
+            Near(Blue, Pixel(img, 5, 5));
+        }
+        finally { RL.UnloadImage(img); }
+    }
+
+    [WindowFact]
+    public void Graphics_one_after_another_in_the_same_clip_keep_one_scissor_and_the_log_holds_every_quad()
+    {
+        using var host = new RaylibHost(new RaylibHostOptions
+        {
+            Data = new PersistentData(TestImages.TempDir()), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
+            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
+        });
+        var clip = new RectF(100, 100, 200, 200);
+        host.DrawWorld = d => d.ClearGameArea(Black);
+        host.DrawUi = d =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                d.PushClip(clip);
+                d.DrawRect(new RectF(110 + i * 20, 110, 10, 10), Red);
+                d.PopClip();
+            }
+            d.PushClip(new RectF(0, 0, 50, 50));
+            d.DrawRect(new RectF(10, 10, 10, 10), Green);
+            d.PopClip();
+        };
+        host.RunFrame();
+        var log = new DrawCallLog();
+        host.Draw.Log = log;
+        host.RunFrame();
+        host.Draw.Log = null;
+
+        var kinds = log.Entries.Select(e => e.Kind).ToList();
+        // A scissor for the three graphics together, one for the last, and back to none; a clear first.
+        Assert.Equal(2, kinds.Count(k => k == DrawCallLog.Kind.Scissor));
+        Assert.Equal(1, kinds.Count(k => k == DrawCallLog.Kind.Clear));
+        var quads = log.Entries.Where(e => e.Kind == DrawCallLog.Kind.Quad).ToList();
+        Assert.Equal(4, quads.Count);
+        // Window pixels, y down: the first red square's corners, top left first.
+        Assert.Equal(new Vector2(110, 960 - 120), quads[0].P0);
+        Assert.Equal(new Vector2(120, 960 - 110), quads[0].P2);
+        Assert.Equal(DrawCallLog.Pack(255, 0, 0, 255), quads[0].C0);
+    }
+
+    [WindowFact]
     public void A_sprite_from_a_closed_window_is_packed_again_in_the_next_one()
     {
         int renders = 0;
