@@ -7,7 +7,8 @@ mode=${1:-play}
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1
           libasound2 libicu72 fontconfig fonts-dejavu-core fonts-droid-fallback fonts-tlwg-loma-ttf xdg-utils)
 if [ "$mode" = test ]; then
-  packages+=(xvfb xauth xdotool openssl postgresql)
+  # pulseaudio and its tools: the sound test plays the game into a private null sink and records it.
+  packages+=(xvfb xauth xdotool openssl postgresql pulseaudio pulseaudio-utils)
 fi
 
 missing=()

@@ -9,6 +9,10 @@ sealed class GameProcess : IDisposable
 {
     readonly Process process;
     readonly StringWriter output = new();
+    readonly List<(TimeSpan At, string Line)> lines = new();
+
+    /// <summary>The test's clock: the game's output lines are stamped with it as they arrive (so are sound recordings).</summary>
+    public static readonly Stopwatch Clock = Stopwatch.StartNew();
 
     public GameProcess(string dataDir, params string[] args) : this(null, dataDir, null, args) { }
 
@@ -41,8 +45,8 @@ sealed class GameProcess : IDisposable
         if (environment != null)
             foreach (var (name, value) in environment) info.Environment[name] = value;
         process = Process.Start(info)!;
-        process.OutputDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { lock (output) output.WriteLine(e.Data); };
+        process.OutputDataReceived += (_, e) => Heard(e.Data);
+        process.ErrorDataReceived += (_, e) => Heard(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
@@ -77,6 +81,10 @@ sealed class GameProcess : IDisposable
     // the focus to be confirmed (a confirmation that, under load, could keep xdotool waiting).
     public void SendKey(string key) =>
         Xdotool("search", "--sync", "--name", "^Tidecast$", "windowfocus", "keydown", key, "sleep", "0.15", "keyup", key);
+
+    /// <summary>Taps a key many times in a row, as a player hammering it would.</summary>
+    public void TapKey(string key, int times, int delayMs) =>
+        Xdotool("search", "--sync", "--name", "^Tidecast$", "windowfocus", "key", "--repeat", times.ToString(), "--delay", delayMs.ToString(), key);
 
     /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
     public void Click(int x, int y, double holdSeconds = 0.12) =>
@@ -120,6 +128,37 @@ sealed class GameProcess : IDisposable
             if (DateTime.UtcNow > end) Assert.Fail("F12 saved no screenshot:\n" + Output);
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>The coins in a data folder's saved profile; -1 while there is none (or it is being written).</summary>
+    public static long SavedCoins(string dataDir)
+    {
+        var file = Path.Combine(dataDir, "json", "Profile_1");
+        if (!File.Exists(file)) return -1;
+        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("coin").GetInt64(); }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return -1; }
+    }
+
+    void Heard(string? line)
+    {
+        lock (output)
+        {
+            output.WriteLine(line);
+            if (line != null) lines.Add((Clock.Elapsed, line));
+        }
+    }
+
+    /// <summary>When each line holding <paramref name="text"/> arrived, on <see cref="Clock"/>.</summary>
+    public List<TimeSpan> TimesOf(string text)
+    {
+        lock (output) return lines.Where(l => l.Line.Contains(text, StringComparison.Ordinal)).Select(l => l.At).ToList();
+    }
+
+    /// <summary>Waits for a line holding <paramref name="text"/>; returns when the first one arrived.</summary>
+    public TimeSpan WaitForLine(string text, TimeSpan limit)
+    {
+        WaitForOutput(text, limit);
+        return TimesOf(text)[0];
     }
 
     public void WaitForOutput(string text, TimeSpan limit)

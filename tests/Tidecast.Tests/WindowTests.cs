@@ -132,14 +132,6 @@ public sealed class RoundWindowTests : IDisposable
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-round").FullName;
     public void Dispose() => Directory.Delete(dir, true);
 
-    static long SavedCoins(string data)
-    {
-        var file = Path.Combine(data, "json", "Profile_1");
-        if (!File.Exists(file)) return -1;
-        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(file)).RootElement.GetProperty("coin").GetInt64(); }
-        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return -1; }
-    }
-
     [Fact]
     public void Tapping_the_start_button_plays_a_round_whose_catch_is_paid_in_coins()
     {
@@ -147,7 +139,7 @@ public sealed class RoundWindowTests : IDisposable
         using var game = new GameProcess(data, "--window", "540x960", "--seed", "3", "--exit-after", "60");
         game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
         Thread.Sleep(1500);
-        long before = SavedCoins(data);
+        long before = GameProcess.SavedCoins(data);
         Assert.Equal(0, before);
         // the big start button sits at the bottom centre of the portrait screen
         game.Click(270, 725);
@@ -158,7 +150,7 @@ public sealed class RoundWindowTests : IDisposable
             Thread.Sleep(1000);
             // the win popup's collect button, once it shows
             game.Click(270, 667);
-            coins = SavedCoins(data);
+            coins = GameProcess.SavedCoins(data);
         }
         Assert.True(coins > before, $"coins stayed at {coins}:\n{game.Output}");
     }

@@ -1,3 +1,4 @@
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Tidecast.Engine.Raylib;
@@ -8,6 +9,9 @@ namespace Tidecast.Engine.Raylib;
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
+    /// <summary>What the game prints, once, when it starts without a sound device.</summary>
+    public const string NoDeviceMessage = "no sound device (no sound server and no sound card): the game plays silent";
+
     readonly List<LoadedClip> clips = new();
     readonly List<RaylibVoice> voices = new();
     readonly int copiesPerClip;
@@ -22,11 +26,17 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         this.copiesPerClip = Math.Max(1, copiesPerClip);
         if (openDevice)
         {
-            RL.InitAudioDevice();
+            // Without a sound device ALSA and Raylib each say so at length; the one line below says it for both.
+            AlsaErrorSilencer.While(() =>
+            {
+                RL.SetTraceLogLevel(TraceLogLevel.Error);
+                RL.InitAudioDevice();
+                RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            });
             deviceOpened = true;
             ready = RL.IsAudioDeviceReady();
+            if (!ready) Log.Warning(NoDeviceMessage);
         }
-        if (!ready) Log.Info("no audio device: the game runs silent");
     }
 
     public bool IsAvailable => ready && !disposed;

@@ -24,6 +24,7 @@ public partial class FishingSceneManager
     IEnumerator BossFight()
     {
         AudioManager.Instance?.PlayTone("alert");
+        Log.Info($"[FishingSceneManager] a boss comes up at {bossAppearDepth} m");
         gameStatus = GameStatus.Boss;
         fishController!.FishOutStage(30);
         yield return HalfSecond;
@@ -71,6 +72,7 @@ public partial class FishingSceneManager
 
     void BossEscapes()
     {
+        Log.Info("[FishingSceneManager] the boss got away with the catch");
         if (bossFleeCursorTransform != null) bossFleeCursorTransform.AnchoredPosition = Vector2.Zero;
         var fisherman = fishermanController!;
         fisherman.currentBoss?.Flee();
@@ -108,6 +110,7 @@ public partial class FishingSceneManager
             return;
         }
         if (bossBloodProgressBar != null) bossBloodProgressBar.FillAmount = 0f;
+        Log.Info("[FishingSceneManager] the boss is caught");
         boss?.Catched();
         FishingUIIn();
         BossUIOut();

@@ -290,6 +290,7 @@ public partial class FishingSceneManager : Behaviour
             audio?.PlayTone("get_gold6");
             audio?.PlayTone("bubble");
             fishermanController.FishCatched(fish);
+            LogCatch(fish);
             sea?.ShowCatchedCoinAndBubble(fish.Node.Position, data.goldPrice);
             audio?.Vibrate(VibrateLevel.Medium);
             return;
@@ -305,6 +306,7 @@ public partial class FishingSceneManager : Behaviour
             profile.Dollar = MathF.Floor((profile.Dollar + fish.dollarValue) * 100f) / 100f;
             if (GameData.Instance.cashDataDictionary.TryGetValue(profile.MapId, out var cash)) cash.CatchedDollar += fish.dollarValue;
             ResourceManager.Instance.ReturnObjectToPool(fish.SceneObject);
+            LogCatch(fish);
             return;
         }
 
@@ -313,6 +315,7 @@ public partial class FishingSceneManager : Behaviour
         fishermanController.FishCatched(fish);
         catchedFishCount += 1;
         ShowFishingCount();
+        LogCatch(fish);
 
         long price;
         if (fish.IsGold)
@@ -342,6 +345,9 @@ public partial class FishingSceneManager : Behaviour
             fishermanController.FishermanGo(FishermanState.HookUpEnd);
         }
     }
+
+    // One line per catch: what an operator (or the sound test) lines the catch tones up against.
+    void LogCatch(Fish fish) => Log.Info($"[FishingSceneManager] caught {fish.fishId}{(fish.IsGold ? " (golden)" : fish.isDollarFish ? " (dollar)" : "")}, {catchedFishCount}/{profile!.Capacity} on the hook");
 
     /// <summary>Starts the golden round, the boss fight or the settlement.</summary>
     public void FishingSceneGo(GameStatus status) => StartSequence(ChangeGameStatus(status));

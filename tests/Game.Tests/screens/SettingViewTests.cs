@@ -115,7 +115,15 @@ public class SettingViewTests : IDisposable
 
         var request = f.Server.WaitFor("/ReadData", f.Host);
         Assert.Contains("\"user_id\":\"" + Utility.Md5Sum("headless-device") + "\"", request.Text);
-        Assert.True(f.Host.RunUntil(() => f.Wrapper.RequestsInFlight == 0 && !f.Shown(View, "bg/gamedata/download/spinner"), 30));
+        // The answer comes over a real socket: wait on the wall clock while stepping frames, not on game time, which
+        // a loaded machine can step through before the answer is there.
+        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (f.Wrapper.RequestsInFlight != 0 || f.Shown(View, "bg/gamedata/download/spinner"))
+        {
+            Assert.True(DateTime.UtcNow < end, "the answer was never handled");
+            f.Host.Step();
+            Thread.Sleep(2);
+        }
         f.Tap(View, "bg/gamedata/download");
         Assert.Single(f.Server.To("/ReadData"));
         Assert.False(download.Interactable);
