@@ -8,7 +8,9 @@ namespace Tidecast.ServerBench;
 
 /// <summary>
 /// The clients, in a process of their own so that the server's allocations and memory are measured alone: concurrent
-/// workers that each keep one request in flight for a fixed time, each request signed as the game signs it.
+/// workers that each keep one request in flight for a fixed time, each request signed as the game signs it. The
+/// process lives for the whole benchmark and takes one run per line on its input, so that no measured run pays for
+/// a process start or for compiling the client.
 /// </summary>
 static class LoadGenerator
 {
@@ -23,19 +25,30 @@ static class LoadGenerator
         }
     }
 
-    /// <summary>Arguments: base URL, endpoint (times, read, submit), workers, seconds, signing key, index of the first player.</summary>
+    /// <summary>Arguments: workers, signing key. Each input line: base URL, endpoint (times, read, submit), seconds, index of the first player.</summary>
     public static async Task<int> RunAsync(string[] args)
     {
-        var baseUri = new Uri(args[0]);
-        string endpoint = args[1];
-        int workers = int.Parse(args[2], CultureInfo.InvariantCulture);
-        double seconds = double.Parse(args[3], CultureInfo.InvariantCulture);
-        string key = args[4];
-        int firstPlayer = int.Parse(args[5], CultureInfo.InvariantCulture);
-        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = workers, UseProxy = false })
+        int workers = int.Parse(args[0], CultureInfo.InvariantCulture);
+        string key = args[1];
+        var clients = new Dictionary<string, HttpClient>();
+        while (Console.ReadLine() is { Length: > 0 } line)
         {
-            BaseAddress = baseUri, Timeout = TimeSpan.FromSeconds(30),
-        };
+            var a = line.Split(' ');
+            if (!clients.TryGetValue(a[0], out var http))
+                clients[a[0]] = http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = workers, UseProxy = false })
+                {
+                    BaseAddress = new Uri(a[0]), Timeout = TimeSpan.FromSeconds(30),
+                };
+            var result = await RunOnceAsync(http, a[1], workers, double.Parse(a[2], CultureInfo.InvariantCulture), key,
+                int.Parse(a[3], CultureInfo.InvariantCulture));
+            Console.WriteLine(result.ToLine());
+        }
+        foreach (var http in clients.Values) http.Dispose();
+        return 0;
+    }
+
+    static async Task<Result> RunOnceAsync(HttpClient http, string endpoint, int workers, double seconds, string key, int firstPlayer)
+    {
         var latencies = new List<double>[workers];
         long failures = 0;
         var stop = Stopwatch.StartNew();
@@ -72,9 +85,7 @@ static class LoadGenerator
         await Task.WhenAll(tasks);
         double elapsed = stop.Elapsed.TotalSeconds;
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        var result = new Result(all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99), all.Length, failures);
-        Console.WriteLine(result.ToLine());
-        return 0;
+        return new Result(all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99), all.Length, failures);
     }
 
     static HttpRequestMessage Signed(string path, string body, string key)
@@ -94,4 +105,33 @@ static class LoadGenerator
     static string Sign(byte[] body, string key) => Convert.ToHexStringLower(MD5.HashData([.. body, .. Encoding.UTF8.GetBytes("|key=" + key)]));
 
     static double Percentile(double[] sorted, double q) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
+}
+
+/// <summary>The client process seen from the benchmark: one run at a time, its figures read back.</summary>
+sealed class LoadProcess : IDisposable
+{
+    readonly Process process;
+
+    public LoadProcess(int workers, string key)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardInput = true, RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") info.ArgumentList.Add(typeof(LoadGenerator).Assembly.Location);
+        foreach (var a in new[] { "--load", workers.ToString(CultureInfo.InvariantCulture), key }) info.ArgumentList.Add(a);
+        process = Process.Start(info)!;
+    }
+
+    public LoadGenerator.Result Run(string url, string endpoint, double seconds, int firstPlayer)
+    {
+        process.StandardInput.WriteLine(string.Join(' ', url, endpoint, seconds.ToString(CultureInfo.InvariantCulture), firstPlayer.ToString(CultureInfo.InvariantCulture)));
+        process.StandardInput.Flush();
+        string line = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("the client process ended");
+        return LoadGenerator.Result.Parse(line.Trim());
+    }
+
+    public void Dispose()
+    {
+        process.StandardInput.Close();
+        if (!process.WaitForExit(30_000)) process.Kill();
+        process.Dispose();
+    }
 }
