@@ -14,14 +14,15 @@ namespace Tidecast.ServerBench;
 /// </summary>
 static class LoadGenerator
 {
-    public sealed record Result(double RequestsPerSecond, double P50Ms, double P99Ms, long Requests, long Failures)
+    /// <summary>The figures of one run; <see cref="CpuSeconds"/> is what the client process itself used.</summary>
+    public sealed record Result(double RequestsPerSecond, double P50Ms, double P99Ms, long Requests, long Failures, double CpuSeconds)
     {
-        public string ToLine() => string.Join(' ', new[] { RequestsPerSecond, P50Ms, P99Ms, Requests, Failures }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
+        public string ToLine() => string.Join(' ', new[] { RequestsPerSecond, P50Ms, P99Ms, Requests, Failures, CpuSeconds }.Select(v => v.ToString(CultureInfo.InvariantCulture)));
 
         public static Result Parse(string line)
         {
             var v = line.Split(' ').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray();
-            return new Result(v[0], v[1], v[2], (long)v[3], (long)v[4]);
+            return new Result(v[0], v[1], v[2], (long)v[3], (long)v[4], v[5]);
         }
     }
 
@@ -51,6 +52,7 @@ static class LoadGenerator
     {
         var latencies = new List<double>[workers];
         long failures = 0;
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         var stop = Stopwatch.StartNew();
         var tasks = Enumerable.Range(0, workers).Select(w => Task.Run(async () =>
         {
@@ -84,8 +86,9 @@ static class LoadGenerator
         })).ToArray();
         await Task.WhenAll(tasks);
         double elapsed = stop.Elapsed.TotalSeconds;
+        double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpu).TotalSeconds;
         var all = latencies.SelectMany(l => l).Order().ToArray();
-        return new Result(all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99), all.Length, failures);
+        return new Result(all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99), all.Length, failures, cpuSeconds);
     }
 
     static HttpRequestMessage Signed(string path, string body, string key)

@@ -27,6 +27,27 @@ sealed class PostgresCluster
         return code == 0 ? new PostgresCluster(script, folder, output.Trim()) : null;
     }
 
+    /// <summary>Processor time used so far by the database's processes (the postmaster and its children), from /proc.</summary>
+    public double CpuSeconds()
+    {
+        string pidFile = Path.Combine(folder, "data", "postmaster.pid");
+        if (!File.Exists(pidFile) || !int.TryParse(File.ReadLines(pidFile).First(), out int postmaster)) return double.NaN;
+        double ticks = 0;
+        foreach (var dir in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out int pid)) continue;
+            string stat;
+            try { stat = File.ReadAllText(Path.Combine(dir, "stat")); }
+            catch (IOException) { continue; }
+            // After the command's closing parenthesis: state, ppid, … utime and stime are the 12th and 13th fields.
+            var f = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            if (pid == postmaster || f[1] == postmaster.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                ticks += double.Parse(f[11], System.Globalization.CultureInfo.InvariantCulture) + double.Parse(f[12], System.Globalization.CultureInfo.InvariantCulture);
+        }
+        // Linux counts processor time in clock ticks of 1/100 s.
+        return ticks / 100;
+    }
+
     public void Stop() => Run(script, "stop", folder);
 
     static (int, string) Run(string script, string command, string folder)

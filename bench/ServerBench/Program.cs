@@ -23,16 +23,17 @@ Console.WriteLine("figures are medians over the rounds (a ratio is taken against
 Console.WriteLine("log line is formatted for every request and thrown away; rate limits are off; alloc is what the server allocated per request");
 Console.WriteLine();
 
-var stores = new List<(string Name, string[] Args, Action Stop)>();
+var stores = new List<(string Name, string[] Args, Action Stop, Func<double> DatabaseCpu)>();
 string sqliteFolder = Directory.CreateTempSubdirectory("tidecast-bench-").FullName;
-stores.Add(("sqlite", ["--data-dir", sqliteFolder], () => Directory.Delete(sqliteFolder, true)));
-if (PostgresCluster.TryStart() is { } pg) stores.Add(("postgres", ["--Storage:Provider", "postgres", "--Storage:ConnectionString", pg.ConnectionString], pg.Stop));
+// SQLite runs inside the server process: its processor time is the server's.
+stores.Add(("sqlite", ["--data-dir", sqliteFolder], () => Directory.Delete(sqliteFolder, true), () => 0));
+if (PostgresCluster.TryStart() is { } pg) stores.Add(("postgres", ["--Storage:Provider", "postgres", "--Storage:ConnectionString", pg.ConnectionString], pg.Stop, pg.CpuSeconds));
 else Console.WriteLine("(PostgreSQL is not installed here: its rows are left out)");
 
 var hosts = new List<ServerHost>();
 try
 {
-    foreach (var (_, storeArgs, _) in stores)
+    foreach (var (_, storeArgs, _, _) in stores)
     {
         var host = await ServerHost.CreateAsync(
             ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", .. storeArgs],
@@ -57,7 +58,8 @@ try
             clients.Run(urls[s], endpoint, seconds, endpoint == "submit" ? SubmitPlayers(rounds) : 0);
 
     // measured[store][endpoint][round]
-    var measured = stores.Select(_ => endpoints.ToDictionary(e => e.Item1, _ => new (LoadGenerator.Result Result, double Allocated)[rounds])).ToArray();
+    var measured = stores.Select(_ => endpoints.ToDictionary(e => e.Item1, _ => new Run[rounds])).ToArray();
+    using var self = Process.GetCurrentProcess();
     for (int round = 0; round < rounds; round++)
         for (int k = 0; k < stores.Count; k++)
         {
@@ -68,23 +70,31 @@ try
                 string endpoint = endpoints[(e + round) % endpoints.Length].Item1;
                 GC.Collect();
                 long allocated = GC.GetTotalAllocatedBytes(precise: true);
+                self.Refresh();
+                var cpu = self.TotalProcessorTime;
+                double databaseCpu = stores[s].DatabaseCpu();
                 var r = clients.Run(urls[s], endpoint, seconds, endpoint == "submit" ? SubmitPlayers(round) : 0);
-                measured[s][endpoint][round] = (r, (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)Math.Max(1, r.Requests));
+                self.Refresh();
+                double perRequest = 1e6 / Math.Max(1, r.Requests);
+                measured[s][endpoint][round] = new Run(r, (GC.GetTotalAllocatedBytes(precise: true) - allocated) * 1e-6 * perRequest,
+                    (self.TotalProcessorTime - cpu).TotalSeconds * perRequest, r.CpuSeconds * perRequest, (stores[s].DatabaseCpu() - databaseCpu) * perRequest);
             }
         }
 
-    Console.WriteLine($"{"store",-10} {"endpoint",-12} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"alloc B/req",12} {"failed",7}  ratio to /times.php");
+    Console.WriteLine($"{"",-10} {"",-12} {"",9} {"",8} {"",8} {"",12} {"",7} {"processor µs/req",-20}");
+    Console.WriteLine($"{"store",-10} {"endpoint",-12} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"alloc B/req",12} {"failed",7} {"server",6} {"client",6} {"db",6}  ratio to /times.php");
     for (int s = 0; s < stores.Count; s++)
         foreach (var (endpoint, label, target) in endpoints)
         {
             var runs = measured[s][endpoint];
-            double Median(Func<(LoadGenerator.Result Result, double Allocated), double> f) => runs.Select(f).Order().ElementAt(runs.Length / 2);
+            double Median(Func<Run, double> f) => runs.Select(f).Order().ElementAt(runs.Length / 2);
             var ratios = runs.Zip(measured[s]["times"], (r, t) => r.Result.RequestsPerSecond / t.Result.RequestsPerSecond).Order().ToArray();
             string ratio = endpoint == "times" ? "1" : $"{ratios[ratios.Length / 2]:0.00} (target {target:0.0#}; rounds {ratios[0]:0.00} to {ratios[^1]:0.00})";
             Console.WriteLine($"{stores[s].Name,-10} {label,-12} {Median(r => r.Result.RequestsPerSecond),9:0} {Median(r => r.Result.P50Ms),8:0.00} {Median(r => r.Result.P99Ms),8:0.00} "
-                              + $"{Median(r => r.Allocated),12:0} {runs.Sum(r => r.Result.Failures),7}  {ratio}");
+                              + $"{Median(r => r.Allocated),12:0} {runs.Sum(r => r.Result.Failures),7} {Median(r => r.ServerCpu),6:0.0} {Median(r => r.ClientCpu),6:0.0} "
+                              + $"{Median(r => r.DatabaseCpu),6:0.0}  {ratio}");
         }
-    using var self = Process.GetCurrentProcess();
+    self.Refresh();
     Console.WriteLine();
     Console.WriteLine($"peak resident memory of the server process (both stores): {self.PeakWorkingSet64 / (1024.0 * 1024):0} MB; load average {LoadAverage()}");
 }
@@ -101,3 +111,6 @@ return 0;
 
 // The machine may be shared: the figures mean little without it.
 static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+// Per request: bytes the server allocated, processor time of the server, of the clients and of the database's processes.
+record Run(LoadGenerator.Result Result, double Allocated, double ServerCpu, double ClientCpu, double DatabaseCpu);
