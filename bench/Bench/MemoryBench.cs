@@ -39,6 +39,8 @@ static class MemoryBench
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidecast.dll"));
             foreach (var a in new[] { "--data-dir", Path.Combine(dir, "data"), "--window", "540x960", "--resource-report", report }.Concat(extra))
                 start.ArgumentList.Add(a);
+            // No server: whatever listens on the shipped address (another program's test server) must not slow the boot.
+            start.Environment["TIDECAST_SERVER_URL"] = $"http://127.0.0.1:{ClosedPort()}/";
             using var process = Process.Start(start) ?? throw new InvalidOperationException("the game could not be started");
             // Read both streams as they come, so a chatty child never blocks on a full pipe.
             var output = process.StandardOutput.ReadToEndAsync();
@@ -63,6 +65,16 @@ static class MemoryBench
             try { Directory.Delete(dir, true); }
             catch (IOException) { }
         }
+    }
+
+    /// <summary>A loopback port nothing listens on (just freed), so a connection there is refused at once.</summary>
+    static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     static Figures Median(List<Dictionary<string, double>> runs)

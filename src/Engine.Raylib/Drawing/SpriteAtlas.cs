@@ -18,6 +18,9 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
     const int WhiteSide = 4;
     // A picture is baked at least as large as it is shown: one texel a pixel or more, so it is never magnified.
     const float Headroom = 1f;
+    // Drawn up to this much larger than it was baked for, a picture is not baked again: a popup overshooting its
+    // size as it bounces in is magnified a little for a moment rather than made again, finer, for good.
+    const float Slack = 1.15f;
     static readonly float[] Details = [0.125f, 0.25f, 0.5f, 1f];
     // Rows of the zeros a new page is cleared with.
     const int ClearRows = 16;
@@ -138,7 +141,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
             region.Bake = bake;
             if (bake.Detail < 1)
             {
-                float w = bake.Width / Headroom, h = bake.Height / Headroom;
+                float w = bake.Width / Headroom * Slack, h = bake.Height / Headroom * Slack;
                 region.SharpWidthSquared = w * w;
                 region.SharpHeightSquared = h * h;
             }

@@ -32,6 +32,10 @@ public sealed class SpriteAtlasTests
         host.RunFrame();
         Assert.Equal(100, host.Atlas.GetRegion(sprite, side * side, side * side).PixelWidth);   // a quarter each way is enough
 
+        side = 112;
+        host.RunFrame();   // a moment's overshoot (a popup bouncing in) is shown a little magnified, not baked again
+        Assert.Equal(1, host.Atlas.SpritesPacked);
+
         side = 150;
         host.RunFrame();
         Assert.Equal(200, host.Atlas.GetRegion(sprite, side * side, side * side).PixelWidth);
