@@ -88,5 +88,6 @@ public static class Program
             Console.WriteLine($"  pictures differ by   {q.PictureDifference,10:F2}      (mean per channel of 255: the replay draws what the engine drew)");
             Console.WriteLine($"  ratio                {q.Ratio,10:F2}      (target <= 1.10)");
         }
+        Console.WriteLine();
     }
 }
