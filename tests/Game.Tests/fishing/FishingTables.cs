@@ -1,3 +1,4 @@
+using Tidecast.Tests.Shared;
 using Tidecast.BundleTool;
 using Tidecast.Game.Tests.Support;
 

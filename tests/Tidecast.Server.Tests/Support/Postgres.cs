@@ -1,3 +1,4 @@
+using Tidecast.Tests.Shared;
 using System.Diagnostics;
 using Npgsql;
 

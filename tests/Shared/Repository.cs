@@ -1,4 +1,4 @@
-namespace Tidecast.Game.Tests.Support;
+namespace Tidecast.Tests.Shared;
 
 /// <summary>Paths inside the source tree, found from the test's output folder.</summary>
 public static class Repository
