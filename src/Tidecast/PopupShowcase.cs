@@ -19,8 +19,6 @@ public sealed class PopupShowcase : Behaviour
 
     public static void Install(Runtime runtime, string kind)
     {
-        // A showcase comes straight to its moment: no first-start keyboard card in front of it.
-        KeyboardHelpCard.MarkSeen(runtime.Preferences);
         var o = new SceneObject("PopupShowcase");
         o.AddComponent<PopupShowcase>().kind = kind;
         SceneObject.DontDestroyOnLoad(o);

@@ -93,7 +93,7 @@ public static class Program
             else
             {
                 if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);
-                if (options.ResourceReport != null) ResourceReport.InstallForGame(host.Runtime, options.ResourceReport);
+                if (options.ResourceReport != null) ResourceReport.InstallForGame(options.ResourceReport);
                 TidecastGame.Start(host.Runtime);
             }
             host.Run();

@@ -27,12 +27,8 @@ public sealed class ResourceReport : Behaviour
     readonly Stopwatch clock = new();
 
     /// <summary>For the game: boot, idle at the home screen, play one round.</summary>
-    public static void InstallForGame(Runtime runtime, string path)
-    {
-        // A script reads no keyboard card: the first start's card would hold the boot for its few seconds.
-        KeyboardHelpCard.MarkSeen(runtime.Preferences);
-        Install(path, playRound: true, rt => rt.Scenes.ActiveScene.Name == "FishingScene" && rt.FindWithTag(UIManager.UIRootTag) != null);
-    }
+    public static void InstallForGame(string path) => Install(path, playRound: true,
+        rt => rt.Scenes.ActiveScene.Name == "FishingScene" && rt.FindWithTag(UIManager.UIRootTag) != null);
 
     /// <summary>For the demo scene: boot and idle.</summary>
     public static void InstallForDemo(string path) => Install(path, playRound: false,

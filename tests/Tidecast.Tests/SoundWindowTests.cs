@@ -23,13 +23,10 @@ public sealed class SoundWindowTests : IDisposable
     {
         var data = Path.Combine(dir, name);
         Directory.CreateDirectory(data);
-        var ints = new JsonObject { ["sound"] = sound ? 1 : 0, ["music"] = music ? 1 : 0, ["vibrate"] = 1, [KeyboardHelpSeen] = 1 };
+        var ints = new JsonObject { ["sound"] = sound ? 1 : 0, ["music"] = music ? 1 : 0, ["vibrate"] = 1 };
         File.WriteAllText(Path.Combine(data, "prefs.json"), new JsonObject { ["ints"] = ints, ["strings"] = new JsonObject() }.ToJsonString());
         return data;
     }
-
-    // The first start's keyboard card would hold the loading screen for a few seconds; these runs are not first starts.
-    const string KeyboardHelpSeen = "keyboard_help_seen";
 
     /// <summary>Boots the game into the sound server, waits a moment of music, casts with Space and waits for catches.</summary>
     static (TimeSpan Live, TimeSpan Cast, List<TimeSpan> Catches) PlayARound(GameProcess game)

@@ -38,7 +38,6 @@ public sealed class WindowTests : IDisposable
     {
         var data = Path.Combine(dir, "data");
         var loading = Path.Combine(dir, "loading.png");
-        // The first start's loading screen waits a few seconds for its keyboard card to be read.
         using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--screenshot-after", "0.05", loading, "--exit-after", "16");
         game.WaitForFile(loading, TimeSpan.FromSeconds(60));
         using (var pic = new Picture(loading))
@@ -46,9 +45,8 @@ public sealed class WindowTests : IDisposable
             // the backdrop's sky over its sea, and the title in white
             Assert.True(pic.ShareNear(0, 330, 540, 420, (0xA8, 0xDF, 0xFF), 45) > 0.6, "no loading backdrop");
             Assert.True(pic.ShareNear(70, 170, 470, 250, (255, 255, 255), 20) > 0.15, "no title");
-            // the white keyboard card with its navy writing between the title and the spinner
-            Assert.True(pic.ShareNear(60, 440, 480, 640, (255, 255, 255), 20) > 0.4, "no keyboard card");
-            Assert.True(pic.ShareNear(60, 440, 480, 640, (0x1D, 0x3F, 0x7A), 40) > 0.03, "no writing on the keyboard card");
+            // the spinner's gold ring over the sea
+            Assert.True(pic.ShareNear(225, 675, 315, 765, (0xFF, 0xC0, 0x4A), 50) > 0.06, "no spinner");
         }
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end");
         Assert.Contains("time server unavailable", game.Output);

@@ -203,11 +203,13 @@ public class Label : Graphic
         return best;
     }
 
+    // A size that has to cut a word between its letters does not fit: a smaller size that keeps every word whole
+    // reads better; only when even the smallest size cuts does the cut stay.
     bool Fits(ITextMeasurer m, UiRect rect, int size)
     {
         const float slack = 0.01f;
-        int lines = TextWrapper.Break(m, text, size, WrapWidth(rect), null, out float widest);
-        return widest <= rect.Width + slack && TextHeight(m, size, lines) <= rect.Height + slack;
+        int lines = TextWrapper.Break(m, text, size, WrapWidth(rect), null, out float widest, out bool cutWord);
+        return !cutWord && widest <= rect.Width + slack && TextHeight(m, size, lines) <= rect.Height + slack;
     }
 
     float WrapWidth(UiRect rect) => horizontalOverflow == HorizontalWrapMode.Wrap ? MathF.Max(0, rect.Width) : float.PositiveInfinity;

@@ -10,10 +10,15 @@ internal readonly record struct LineSpan(int Start, int Length, float Width);
 internal static class TextWrapper
 {
     /// <summary>Returns the number of lines and the widest one; the lines go into <paramref name="into"/> when given.</summary>
-    public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest)
+    public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest) =>
+        Break(measurer, text, fontSize, maxWidth, into, out widest, out _);
+
+    /// <summary>As above; <paramref name="cutWord"/> tells whether a word had to be cut between its characters.</summary>
+    public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest, out bool cutWord)
     {
         into?.Clear();
         widest = 0;
+        cutWord = false;
         int count = 0;
         if (text.Length == 0) return 0;
         int start = 0;
@@ -22,7 +27,7 @@ internal static class TextWrapper
             int nl = text.IndexOf('\n', start);
             int end = nl < 0 ? text.Length : nl;
             int contentEnd = end > start && text[end - 1] == '\r' ? end - 1 : end;
-            BreakParagraph(measurer, text, start, contentEnd, fontSize, maxWidth, into, ref count, ref widest);
+            BreakParagraph(measurer, text, start, contentEnd, fontSize, maxWidth, into, ref count, ref widest, ref cutWord);
             if (nl < 0) break;
             start = nl + 1;
         }
@@ -30,7 +35,7 @@ internal static class TextWrapper
     }
 
     static void BreakParagraph(ITextMeasurer m, string text, int start, int end, int fontSize, float maxWidth,
-        List<LineSpan>? into, ref int count, ref float widest)
+        List<LineSpan>? into, ref int count, ref float widest, ref bool cutWord)
     {
         bool unlimited = float.IsPositiveInfinity(maxWidth);
         int lineStart = start;
@@ -47,6 +52,8 @@ internal static class TextWrapper
                     if (m.MeasureWidth(text.AsSpan(lineStart, j + 1 - lineStart), fontSize) > maxWidth)
                     {
                         cut = lastBreak > lineStart ? lastBreak : j;
+                        // No break opportunity on this line: the word itself is wider than the limit.
+                        if (lastBreak <= lineStart) cutWord = true;
                         break;
                     }
                 }

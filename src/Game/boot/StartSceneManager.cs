@@ -12,8 +12,6 @@ public sealed class StartSceneManager : Behaviour
     public SceneObject? failurePanel;
     public Label? failureHeading;
     public Label? failureReason;
-    /// <summary>The keys of the desktop, shown on the first start's loading screen.</summary>
-    public KeyboardHelpCard? keyboardHelp;
 
     protected override void Start()
     {
@@ -35,8 +33,7 @@ public sealed class StartSceneManager : Behaviour
     {
         if (async == null) return;
         // An open exit question keeps the loading screen: the fishing scene would tear the dialog down unanswered.
-        // So does the keyboard card of the first start, until it has been read.
-        async.AllowActivation = SimpleDialogView.Instance == null && keyboardHelp is not { Holds: true };
+        async.AllowActivation = SimpleDialogView.Instance == null;
         if (barNode != null) barNode.LocalAngle += 20f;
         if (progressText != null) progressText.Text = ProgressText(async.Progress);
     }

@@ -18,6 +18,9 @@ public class LabelTests
     [InlineData("Hello world", 50, 50, false, 20, 60, 20)]     // nothing fits: never below the minimum
     [InlineData("你好世界", 200, 100, false, 10, 80, 50)]      // four wide characters across 200
     [InlineData("A\nB\nC", 200, 120, false, 10, 100, 33)]      // three lines 3.6 em tall within 120
+    [InlineData("ABCDEFGHIJ", 111, 200, true, 10, 60, 20)]     // a word is kept whole: 5.5 em across 111
+    [InlineData("AB CDEFGHIJ", 110, 200, true, 10, 60, 25)]    // wraps at the space, the long word whole: 4.4 em
+    [InlineData("ABCDEFGHIJ", 50, 200, true, 10, 60, 10)]      // whole at no size: the smallest, cut
     public void Best_fit_picks_the_largest_size_that_fits(string text, float width, float height, bool wrap, int min, int max, int expected)
     {
         var ui = new UiFixture();

@@ -52,6 +52,70 @@ public class SettingViewTests : IDisposable
         Assert.False(f.Shown(View, "bg/rateus_appstore"));
     }
 
+    /// <summary>Each row of the keys with its text id; the heading is 2701.</summary>
+    static readonly (string Row, string TextId)[] KeyRows =
+        [("cast", "2702"), ("steer", "2703"), ("focus", "2704"), ("back", "2705"), ("fullscreen", "2706")];
+
+    public static TheoryData<string, string, string> KeyLanguages => new()
+    {
+        { "English", "Play with the keyboard", "Steer the rising hook" },
+        { "German", "Mit der Tastatur spielen", "Den steigenden Haken lenken" },
+        { "Russian", "Игра с клавиатуры", "Вести поднимающийся крючок" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyLanguages))]
+    public void The_footer_lists_the_keys_in_the_players_language(string language, string heading, string steer)
+    {
+        TavLocalization.ManualSetLanguage(language);
+        f.Open(new SettingViewContext());
+
+        Assert.True(f.Shown(View, "bg/keys"));
+        Assert.Equal(heading, f.Text(View, "bg/keys/title"));
+        Assert.Equal(steer, f.Text(View, "bg/keys/steer/text"));
+        Assert.All(KeyRows, r => Assert.Equal(TavLocalization.GetText(r.TextId), f.Text(View, $"bg/keys/{r.Row}/text")));
+        Assert.Equal(["Space", "Enter"], new[] { "key0", "key1" }.Select(k => f.Text(View, "bg/keys/cast/" + k + "/label")));
+    }
+
+    [Fact]
+    public void The_keys_sit_under_the_version_inside_the_panel_and_nothing_on_the_screen_overlaps()
+    {
+        f.Open(new SettingViewContext());
+        UiRect RectOf(SceneObject o) => o.GetComponent<RectNode>()!.ScreenRect;
+        var screen = new UiRect(0, 0, f.Host.Platform.ScreenWidth, f.Host.Platform.ScreenHeight);
+        var bg = f.Node(View, "bg");
+        var panel = RectOf(bg);
+        int m = UiSprites.PanelShadowMargin;
+        var inside = new UiRect(panel.X + m, panel.Y + m, panel.Width - 2 * m, panel.Height - 2 * m);
+        static bool Within(UiRect outer, UiRect r) => r.XMin >= outer.XMin - 0.5f && r.XMax <= outer.XMax + 0.5f && r.YMin >= outer.YMin - 0.5f && r.YMax <= outer.YMax + 0.5f;
+
+        Assert.All(new[] { "bg", "bg/ribbon", "bg/Back" }, p => Assert.True(Within(screen, RectOf(f.Node(View, p))), p + " leaves the screen"));
+
+        // The panel's own parts, the frame aside: each inside the panel and none over another.
+        var frame = new[] { "ribbon", "title", "Back" };
+        var parts = Enumerable.Range(0, bg.Node.ChildCount).Select(i => bg.Node.GetChild(i).SceneObject)
+            .Where(o => o.ActiveSelf && !frame.Contains(o.Name)).ToList();
+        Assert.Contains(parts, o => o.Name == "keys");
+        foreach (var a in parts)
+        {
+            Assert.True(Within(inside, RectOf(a)), a.Name + " leaves the panel");
+            foreach (var b in parts.Where(b => b != a))
+                Assert.True(RectOf(a).Intersect(RectOf(b)).Width * RectOf(a).Intersect(RectOf(b)).Height == 0, $"{a.Name} overlaps {b.Name}");
+        }
+        var keys = RectOf(f.Node(View, "bg/keys"));
+        Assert.True(keys.YMax <= RectOf(f.Node(View, "bg/version")).YMin, "the keys are not under the version");
+
+        // Every cap and text of the keys inside their well.
+        var pending = new Stack<Node>([f.Node(View, "bg/keys").Node]);
+        while (pending.TryPop(out var node))
+            for (int i = 0; i < node.ChildCount; i++)
+            {
+                var child = node.GetChild(i);
+                Assert.True(Within(keys, RectOf(child.SceneObject)), child.SceneObject.Name + " leaves the keys' well");
+                pending.Push(child);
+            }
+    }
+
     public static TheoryData<string, string> Links => new()
     {
         { "bg/facebook", new PluginManagerConfig().facebookMainPage },

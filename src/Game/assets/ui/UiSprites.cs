@@ -71,6 +71,10 @@ public static class UiSprites
 
     public static Sprite Spinner(int size) => Get($"ui/spinner_{size}", size, size, () => SettingsIconArt.Spinner(size));
 
+    /// <summary>A key cap; <paramref name="arrow"/> -1 or 1 draws a left or right arrow on its face.</summary>
+    public static Sprite KeyCap(int width, int height, int arrow = 0) =>
+        Get($"ui/keycap_{width}x{height}_{arrow}", width, height, () => KeyCapArt.Cap(width, height, arrow));
+
     public static Sprite Switch(int width, int height, bool on) =>
         Get($"ui/switch_{(on ? "on" : "off")}_{width}x{height}", width, height, () => SwitchArt.Track(width, height, on));
 

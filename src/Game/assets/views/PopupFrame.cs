@@ -9,21 +9,21 @@ static class PopupFrame
     public const int PanelWidth = 900, PanelHeight = 1000;
     static readonly Vector2 PanelOffset = new(0, 10);
 
-    /// <summary>The view root with its mask and panel; returns the panel ("bg").</summary>
-    public static Node Body(SceneObject root, int panelHeight = PanelHeight)
+    /// <summary>The view root with its mask and panel, <paramref name="offset"/> from the screen's centre; returns the panel ("bg").</summary>
+    public static Node Body(SceneObject root, int panelHeight = PanelHeight, Vector2? offset = null)
     {
         UiNodes.Mask(root.Node);
         int m = UiSprites.PanelShadowMargin;
-        var panel = UiNodes.Picture(root.Node, "bg", UiSprites.Panel(PanelWidth + 2 * m, panelHeight + 2 * m), PanelOffset, catchesTaps: true);
+        var panel = UiNodes.Picture(root.Node, "bg", UiSprites.Panel(PanelWidth + 2 * m, panelHeight + 2 * m), offset ?? PanelOffset, catchesTaps: true);
         return panel.Node;
     }
 
     public static float Top(int panelHeight = PanelHeight) => panelHeight / 2f;
 
     /// <summary>The body with its ribbon, title and close button: the frame of the screens that are not reward popups.</summary>
-    public static Node TitledBody(SceneObject root, string titleId, int panelHeight)
+    public static Node TitledBody(SceneObject root, string titleId, int panelHeight, Vector2? offset = null)
     {
-        var bg = Body(root, panelHeight);
+        var bg = Body(root, panelHeight, offset);
         Ribbon(bg, panelHeight);
         Title(bg, "title", titleId, panelHeight);
         BackButton(bg, panelHeight);

@@ -4,28 +4,36 @@ using Glyph = SettingsIconArt.Glyph;
 /// <summary>
 /// The template "View/SettingView": a tall panel with the sound and vibration switches, the rating button, the
 /// follow-us and feedback buttons, the game-data well with the device id, copy and restore, the privacy and terms
-/// links and the version.
+/// links, the version and, at its foot, the desktop's keys.
 /// </summary>
 public static class SettingViewTemplate
 {
-    const int PanelHeight = 1340;
     const int RowWidth = 780;
+    /// <summary>From the panel's top edge to the version line's centre; the keys come under it.</summary>
+    const int VersionDepth = 1215;
+    const int KeysGap = 30, BottomPad = 45;
+    static int PanelHeight => VersionDepth + KeysGap + KeyboardLegend.Height + BottomPad;
+    /// <summary>The panel's top edge above the screen's centre: high enough for the keys below, low enough for the ribbon above.</summary>
+    const int PanelTop = 800;
 
     public static SceneObject Build()
     {
         var root = UiNodes.ViewRoot("SettingView");
-        var bg = PopupFrame.TitledBody(root, "2106", PanelHeight);
+        var bg = PopupFrame.TitledBody(root, "2106", PanelHeight, new Vector2(0, PanelTop - PanelHeight / 2f));
+        // Depths below the panel's top edge.
+        float top = PanelHeight / 2f;
 
-        SwitchRow(bg, "sound", Glyph.Sound, "2400", 470);
-        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", 315);
+        SwitchRow(bg, "sound", Glyph.Sound, "2400", top - 200);
+        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", top - 355);
         foreach (var name in new[] { "rateus", "rateus_appstore" })
-            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, 160), UiPalette.GoldRim);
-        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, 10), UiPalette.Navy);
-        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, 10), UiPalette.GreenDark);
-        GameData(bg, -215);
-        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, -445), null);
-        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, -445), null);
-        UiNodes.Line(bg, "version", new Vector2(600, 50), new Vector2(0, -560), 34, UiPalette.SilverDark);
+            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, top - 510), UiPalette.GoldRim);
+        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, top - 660), UiPalette.Navy);
+        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, top - 660), UiPalette.GreenDark);
+        GameData(bg, top - 885);
+        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, top - 1115), null);
+        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, top - 1115), null);
+        UiNodes.Line(bg, "version", new Vector2(600, 50), new Vector2(0, top - VersionDepth), 34, UiPalette.SilverDark);
+        KeyboardLegend.Build(bg, top - VersionDepth - KeysGap - KeyboardLegend.Height / 2f);
 
         PopupFrame.MakeBounce(root.AddComponent<SettingView>(), bg);
         return root;

@@ -63,15 +63,4 @@ static class StartSceneArt
         art.RoundedRect(4, 4, 112, 106, 36, Color.White).Stroke(Color.Hex("#1D3F7A"), 6);
         return art;
     }
-
-    /// <summary>A key of the keyboard: a pale face on a darker lip, nine-sliced so it stretches to its label.</summary>
-    public static Sprite KeyCap() => VectorSprite.Create("start_keycap", KeyCapArt(), 96, 80, border: new System.Numerics.Vector4(30, 34, 30, 30));
-
-    static VectorArt KeyCapArt()
-    {
-        var art = new VectorArt(96, 80);
-        art.RoundedRect(4, 10, 88, 66, 18, Color.Hex("#7E93C4")).Stroke(Color.Hex("#1D3F7A"), 4);
-        art.RoundedRect(4, 4, 88, 62, 18, Fill.Linear(0, 4, 0, 66, Color.Hex("#FFFFFF"), Color.Hex("#E3ECFA"))).Stroke(Color.Hex("#1D3F7A"), 4);
-        return art;
-    }
 }

@@ -57,74 +57,9 @@ static class StartSceneBuilder
 
         canvasObj.AddComponent<BackKeyHandler>();
         var manager = canvasObj.AddComponent<StartSceneManager>();
-        manager.keyboardHelp = KeyboardHelp(view.Node, manager);
         manager.kochavaObject = kochava;
         manager.failurePanel = failure;
         manager.failureHeading = headingLabel;
         manager.failureReason = reasonLabel;
-    }
-
-    static readonly Color Navy = Color.Hex("#1D3F7A");
-
-    /// <summary>
-    /// The keys, once, between the title and the spinner: a white card, a row per action with its keys drawn as keys,
-    /// and "press any key" when the game is ready behind it.
-    /// </summary>
-    static KeyboardHelpCard KeyboardHelp(Node view, StartSceneManager manager)
-    {
-        var card = Ui.Box(view, "keys", new Vector2(0.5f, 0f), new Vector2(0, 840), new Vector2(940, 500));
-        var panel = card.AddComponent<Image>();
-        panel.Sprite = StartSceneArt.Panel();
-        panel.Type = ImageType.Sliced;
-        panel.RaycastTarget = false;
-        Localized(Ui.Box(card.Node, "title", new Vector2(0.5f, 1f), new Vector2(0, -52), new Vector2(860, 70)), "2701", 48, TextAnchor.MiddleCenter);
-
-        (string[] Keys, string TextId)[] rows =
-        [
-            (["Space", "Enter"], "2702"),
-            (["←", "→", "", "A", "D"], "2703"),
-            (["Tab", "Enter"], "2704"),
-            (["Esc"], "2705"),
-            (["F11"], "2706"),
-        ];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            var row = Ui.Box(card.Node, "row" + i, new Vector2(0.5f, 1f), new Vector2(0, -130 - 70 * i), new Vector2(880, 64));
-            float right = -120;
-            for (int k = rows[i].Keys.Length - 1; k >= 0; k--)
-            {
-                string key = rows[i].Keys[k];
-                if (key.Length == 0) { right -= 18; continue; }
-                float width = key.Length <= 1 ? 64 : 36 + 24 * key.Length;
-                var cap = Ui.Box(row.Node, "key" + k, new Vector2(0.5f, 0.5f), new Vector2(right - width / 2, 0), new Vector2(width, 64));
-                var capImage = cap.AddComponent<Image>();
-                capImage.Sprite = StartSceneArt.KeyCap();
-                capImage.Type = ImageType.Sliced;
-                capImage.RaycastTarget = false;
-                var label = Ui.Box(cap.Node, "label", new Vector2(0.5f, 0.5f), new Vector2(0, 3), new Vector2(width - 12, 56));
-                Ui.Text(label, key, 34, Navy);
-                right -= width + 10;
-            }
-            Localized(Ui.Box(row.Node, "text", new Vector2(0.5f, 0.5f), new Vector2(170, 0), new Vector2(540, 64)), rows[i].TextId, 38, TextAnchor.MiddleLeft);
-        }
-
-        var ready = Ui.Box(card.Node, "ready", new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(860, 50));
-        Localized(ready, "2707", 34, TextAnchor.MiddleCenter).Color = Color.Hex("#E07B00");
-        ready.SetActive(false);
-
-        var help = card.AddComponent<KeyboardHelpCard>();
-        help.loadingScreen = manager;
-        help.readyNotice = ready;
-        return help;
-    }
-
-    static Label Localized(SceneObject box, string textId, int size, TextAnchor alignment)
-    {
-        var label = Ui.Text<UiText>(box, "", size, Navy, alignment);
-        label.BestFit = true;
-        label.MinSize = size * 2 / 3;
-        label.MaxSize = size;
-        box.AddComponent<OviGame.OviText>().textKey = textId;
-        return label;
     }
 }
