@@ -16,12 +16,17 @@ sealed class GroupCommitQueue : IAsyncDisposable
     readonly SqliteConnection connection;
     // The writer's statements, prepared once for the life of the connection.
     readonly Dictionary<string, DbCommand> prepared = [];
+    // Each write's savepoint statements, prepared once: the transaction's own Save and Release parse them every time.
+    readonly SqliteCommand savepoint, release, rollbackTo;
     readonly Channel<PendingWrite> queue = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     readonly Task loop;
 
     public GroupCommitQueue(SqliteConnection connection)
     {
         this.connection = connection;
+        savepoint = Prepared("SAVEPOINT w");
+        release = Prepared("RELEASE w");
+        rollbackTo = Prepared("ROLLBACK TO w");
         loop = Task.Factory.StartNew(RunAsync, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
     }
 
@@ -51,16 +56,16 @@ sealed class GroupCommitQueue : IAsyncDisposable
             transaction = connection.BeginTransaction(deferred: false);
             foreach (var write in batch)
             {
-                transaction.Save("w");
+                Run(savepoint, transaction);
                 try
                 {
                     await write.RunAsync(new SqlSession(connection, transaction, prepared));
-                    transaction.Release("w");
+                    Run(release, transaction);
                 }
                 catch (Exception e)
                 {
-                    transaction.Rollback("w");
-                    transaction.Release("w");
+                    Run(rollbackTo, transaction);
+                    Run(release, transaction);
                     write.Fail(e);
                 }
             }
@@ -79,11 +84,25 @@ sealed class GroupCommitQueue : IAsyncDisposable
         }
     }
 
+    SqliteCommand Prepared(string text)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = text;
+        return command;
+    }
+
+    static void Run(SqliteCommand command, SqliteTransaction transaction)
+    {
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+
     public async ValueTask DisposeAsync()
     {
         queue.Writer.TryComplete();
         await loop;
         foreach (var command in prepared.Values) await command.DisposeAsync();
+        foreach (var command in new[] { savepoint, release, rollbackTo }) await command.DisposeAsync();
     }
 
     abstract class PendingWrite

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Npgsql;
 
 namespace Tidecast.Server.Storage;
@@ -54,6 +55,78 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
         // Not cancelled past this point: a client that hangs up must not undo what was already decided.
         await transaction.CommitAsync(CancellationToken.None);
         return result;
+    }
+
+    /// <summary>The saves of several players in one query; a player without a row is not known yet.</summary>
+    public async Task<SaveLookup[]> ReadSavesAsync(IReadOnlyList<string> userIds)
+    {
+        await using var command = source.CreateCommand("SELECT user_id, game_id, version, data, saved_at FROM players WHERE user_id = ANY($1)");
+        command.Parameters.Add(new NpgsqlParameter<string[]> { TypedValue = [.. userIds] });
+        var found = new Dictionary<string, StoredSave?>(userIds.Count, StringComparer.Ordinal);
+        await using (var r = await command.ExecuteReaderAsync())
+            while (await r.ReadAsync())
+                found[r.GetString(0)] = r.IsDBNull(2) ? null : new StoredSave(r.GetString(1), r.GetInt32(2), r.GetString(3), r.GetInt64(4));
+        var lookups = new SaveLookup[userIds.Count];
+        for (int i = 0; i < lookups.Length; i++)
+            lookups[i] = found.TryGetValue(userIds[i], out var save) ? new SaveLookup(true, save) : default;
+        return lookups;
+    }
+
+    /// <summary>
+    /// Several uploads in one transaction, sent as one pipelined batch: one round trip for all their statements and
+    /// one WAL flush at the commit, each upload still under its own conditional statement. The players are taken in
+    /// user_id order, so two batches running at once never wait on each other's rows in a cycle.
+    /// </summary>
+    public async Task<SubmitOutcome[]> SubmitSavesAsync(IReadOnlyList<SaveUpload> uploads, int historyDepth)
+    {
+        var order = Enumerable.Range(0, uploads.Count).OrderBy(i => uploads[i].UserId, StringComparer.Ordinal).ToArray();
+        await using var connection = await source.OpenConnectionAsync();
+        await using var transaction = await connection.BeginTransactionAsync();
+        await using var batch = new NpgsqlBatch(connection, transaction);
+        foreach (int i in order)
+        {
+            var u = uploads[i];
+            batch.BatchCommands.Add(Statement(EnsurePlayer, u.UserId, RandomNumberGenerator.GetInt32(SqlGameStore.CodeMin, SqlGameStore.CodeMax), u.GameId, u.Now));
+            batch.BatchCommands.Add(Statement(StoreUpload, u.Version, u.Data, u.Now, u.GameId, u.UserId));
+            batch.BatchCommands.Add(Statement(TrimHistory, u.UserId, historyDepth));
+            batch.BatchCommands.Add(Statement(StoredVersion, u.UserId));
+        }
+        var outcomes = new SubmitOutcome[uploads.Count];
+        await using (var r = await batch.ExecuteReaderAsync())
+            foreach (int i in order)
+            {
+                // Only the last statement of each upload returns a row.
+                if (!await r.ReadAsync()) throw new InvalidOperationException("an uploaded player's row is missing");
+                outcomes[i] = new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
+                await r.NextResultAsync();
+            }
+        for (int k = 0; k < order.Length; k++)
+            if (batch.BatchCommands[4 * k + 1].RecordsAffected == 1) outcomes[order[k]] = new SubmitOutcome(true, uploads[order[k]].Version, uploads[order[k]].Now);
+        // Not cancelled: the uploads are acknowledged only once this returns.
+        await transaction.CommitAsync(CancellationToken.None);
+        return outcomes;
+    }
+
+    const string EnsurePlayer =
+        "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES ($1, $2, $3, $4, 0) ON CONFLICT (user_id) DO NOTHING";
+
+    // The version rule in one statement; the history row is added only when the upload was stored, so its count tells which.
+    const string StoreUpload = """
+        WITH stored AS (UPDATE players SET version = $1, data = $2, saved_at = $3, game_id = $4
+                        WHERE user_id = $5 AND (version IS NULL OR version <= $1) RETURNING user_id)
+        INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) SELECT user_id, $4, $1, $2, $3, 'upload' FROM stored
+        """;
+
+    const string TrimHistory =
+        "DELETE FROM save_history WHERE user_id = $1 AND id <= (SELECT id FROM save_history WHERE user_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)";
+
+    const string StoredVersion = "SELECT version, saved_at FROM players WHERE user_id = $1";
+
+    static NpgsqlBatchCommand Statement(string text, params object[] values)
+    {
+        var command = new NpgsqlBatchCommand(text);
+        foreach (var v in values) command.Parameters.Add(new NpgsqlParameter { Value = v });
+        return command;
     }
 
     public override bool IsUniqueViolation(Exception e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };

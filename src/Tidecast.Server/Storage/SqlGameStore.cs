@@ -4,10 +4,31 @@ using System.Security.Cryptography;
 namespace Tidecast.Server.Storage;
 
 /// <summary>The store on a SQL database: one row per player (save and invitation state) and a save history table.</summary>
-public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameStore
+public sealed class SqlGameStore : IGameStore
 {
     // Invitation codes are eight random digits; a collision is retried with a fresh draw.
-    const int CodeMin = 10_000_000, CodeMax = 100_000_000, CodeAttempts = 8;
+    internal const int CodeMin = 10_000_000, CodeMax = 100_000_000;
+    const int CodeAttempts = 8;
+    // Batches in flight at once, and their size: enough lanes to keep several database processes busy.
+    const int Lanes = 4, MaxBatch = 64;
+
+    readonly SqlBackend backend;
+    readonly int historyDepth;
+    // Where a round trip costs more than the statements (PostgreSQL), concurrent reads and uploads go together.
+    readonly Coalescer<string, SaveLookup>? reads;
+    readonly Coalescer<SaveUpload, SubmitOutcome>? uploads;
+
+    public SqlGameStore(SqlBackend backend, int historyDepth)
+    {
+        this.backend = backend;
+        this.historyDepth = historyDepth;
+        if (backend is PostgresBackend pg)
+        {
+            reads = new Coalescer<string, SaveLookup>(Lanes, MaxBatch, pg.ReadSavesAsync, id => LookUpAsync(id, CancellationToken.None));
+            uploads = new Coalescer<SaveUpload, SubmitOutcome>(Lanes, MaxBatch, batch => pg.SubmitSavesAsync(batch, historyDepth),
+                u => WriteAsync(s => SubmitAloneAsync(s, u), CancellationToken.None));
+        }
+    }
 
     /// <summary>Opens the configured database and creates its tables when they are missing.</summary>
     public static async Task<SqlGameStore> OpenAsync(ServerSettings settings, CancellationToken ct)
@@ -29,17 +50,23 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
 
     public async Task<StoredSave?> ReadSaveAsync(string userId, string gameId, long now, CancellationToken ct)
     {
-        var (known, save) = await backend.ReadAsync(async s =>
-        {
-            await using var r = await s.ReaderAsync("SELECT game_id, version, data, saved_at FROM players WHERE user_id = @u", ("@u", userId));
-            if (!await r.ReadAsync(ct)) return (false, null);
-            return (true, r.IsDBNull(1) ? null : new StoredSave(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt64(3)));
-        }, ct);
+        var (known, save) = reads != null ? await reads.RunAsync(userId) : await LookUpAsync(userId, ct);
         if (!known) await WriteAsync(async s => { await EnsurePlayerAsync(s, userId, gameId, now); return 0; }, ct);
         return save;
     }
 
-    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct) => WriteAsync(async s =>
+    Task<SaveLookup> LookUpAsync(string userId, CancellationToken ct) => backend.ReadAsync(async s =>
+    {
+        await using var r = await s.ReaderAsync("SELECT game_id, version, data, saved_at FROM players WHERE user_id = @u", ("@u", userId));
+        if (!await r.ReadAsync(ct)) return default(SaveLookup);
+        return new SaveLookup(true, r.IsDBNull(1) ? null : new StoredSave(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt64(3)));
+    }, ct);
+
+    // A batched upload is not cancelled by its client hanging up, as a write of the single writer is not either.
+    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct)
+        => uploads != null ? uploads.RunAsync(u) : WriteAsync(s => SubmitAloneAsync(s, u), ct);
+
+    async Task<SubmitOutcome> SubmitAloneAsync(SqlSession s, SaveUpload u)
     {
         await EnsurePlayerAsync(s, u.UserId, u.GameId, u.Now);
         // The version rule in one statement, so racing uploads can never leave the lower version stored.
@@ -54,7 +81,7 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
         await using var r = await s.ReaderAsync("SELECT version, saved_at FROM players WHERE user_id = @u", ("@u", u.UserId));
         await r.ReadAsync();
         return new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
-    }, ct);
+    }
 
     public async Task<InvitationStatus> ReadInvitationsAsync(string userId, string gameId, long now, CancellationToken ct)
         => await backend.ReadAsync(s => StatusAsync(s, userId), ct)
@@ -124,7 +151,12 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
         }
     }
 
-    public ValueTask DisposeAsync() => backend.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        if (reads != null) await reads.DisposeAsync();
+        if (uploads != null) await uploads.DisposeAsync();
+        await backend.DisposeAsync();
+    }
 
     // A player's row with a fresh code; a code that another player already holds fails the write, which is then retried.
     static async Task EnsurePlayerAsync(SqlSession s, string userId, string gameId, long now)
@@ -140,10 +172,12 @@ public sealed class SqlGameStore(SqlBackend backend, int historyDepth) : IGameSt
         await s.ExecuteAsync(
             "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) VALUES (@u, @g, @v, @d, @t, @o)",
             ("@u", userId), ("@g", gameId), ("@v", version), ("@d", data), ("@t", now), ("@o", origin));
-        await s.ExecuteAsync(
-            "DELETE FROM save_history WHERE user_id = @u AND id NOT IN (SELECT id FROM save_history WHERE user_id = @u ORDER BY id DESC LIMIT @n)",
-            ("@u", userId), ("@n", historyDepth));
+        await s.ExecuteAsync(TrimHistory, ("@u", userId), ("@n", historyDepth));
     }
+
+    // Everything older than the player's last @n entries: one index seek for the boundary instead of a list of the kept ids.
+    internal const string TrimHistory =
+        "DELETE FROM save_history WHERE user_id = @u AND id <= (SELECT id FROM save_history WHERE user_id = @u ORDER BY id DESC LIMIT 1 OFFSET @n)";
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)
     {

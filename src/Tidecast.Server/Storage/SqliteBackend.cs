@@ -14,7 +14,10 @@ public sealed class SqliteBackend : SqlBackend
     readonly string connectionString;
     readonly SqliteConnection writer;
     readonly GroupCommitQueue queue;
-    readonly ConcurrentBag<Reader> readers = [];
+    // A queue rather than a bag: a bag's thread-local lists make threads steal from each other under a lock when
+    // requests resume on other threads than the ones they started on.
+    readonly ConcurrentQueue<Reader> readers = new();
+    int readerCount;
     // Readers beyond this many, left over after a burst, are closed instead of kept.
     readonly int keptReaders = Math.Max(8, Environment.ProcessorCount * 2);
 
@@ -52,7 +55,11 @@ public sealed class SqliteBackend : SqlBackend
 
     public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {
-        if (!readers.TryTake(out var reader))
+        if (readers.TryDequeue(out var reader))
+        {
+            Interlocked.Decrement(ref readerCount);
+        }
+        else
         {
             var connection = new SqliteConnection(connectionString);
             connection.Open();
@@ -67,8 +74,12 @@ public sealed class SqliteBackend : SqlBackend
         }
         finally
         {
-            if (healthy && readers.Count < keptReaders) readers.Add(reader);
-            else Close(reader);
+            if (healthy && Interlocked.Increment(ref readerCount) <= keptReaders) readers.Enqueue(reader);
+            else
+            {
+                if (healthy) Interlocked.Decrement(ref readerCount);
+                Close(reader);
+            }
         }
     }
 
@@ -80,7 +91,7 @@ public sealed class SqliteBackend : SqlBackend
     {
         await queue.DisposeAsync();
         writer.Dispose();
-        while (readers.TryTake(out var reader)) Close(reader);
+        while (readers.TryDequeue(out var reader)) Close(reader);
         SqliteConnection.ClearPool(new SqliteConnection(connectionString));
     }
 

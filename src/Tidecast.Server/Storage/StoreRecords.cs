@@ -19,3 +19,6 @@ public enum InvitationRefusal { None, OwnCode, UnknownCode, AlreadyInvited }
 
 /// <summary>One accepted upload (or operator restore) kept in a player's save history.</summary>
 public sealed record HistoryEntry(long Id, int Version, long SavedAt, string Origin, string Data);
+
+/// <summary>Whether a player is known, and their save if they uploaded one.</summary>
+public readonly record struct SaveLookup(bool Known, StoredSave? Save);

@@ -92,6 +92,43 @@ public class StoreTests
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public async Task Many_players_uploading_and_reading_at_once_each_get_their_own_answer(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        var store = open.Store;
+        var users = Enumerable.Range(0, 150).Select(_ => Support.Wire.NewUserId()).ToArray();
+        var start = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Each player's versions go up, with one stale upload among them; new and known players mix in every burst.
+        var uploads = users.SelectMany((u, i) => new[] { 1 + i, 3 + i, 2 + i }.Select(v => (u, v)))
+            .Select(x => Task.Run(async () =>
+            {
+                await start.Task;
+                return (x.u, x.v, Outcome: await store.SubmitSaveAsync(Upload(x.u, x.v), default));
+            })).ToArray();
+        start.SetResult();
+        var outcomes = await Task.WhenAll(uploads);
+        foreach (var (u, v, outcome) in outcomes)
+        {
+            Assert.True(outcome.StoredVersion >= v, $"{u} v{v}: stored {outcome.StoredVersion}");
+            if (outcome.Accepted) Assert.Equal(v, outcome.StoredVersion);
+        }
+        // Exactly the uploads reported as stored are in each player's history.
+        foreach (var user in users)
+            Assert.Equal(outcomes.Where(o => o.u == user && o.Outcome.Accepted).Select(o => o.v).Order(),
+                (await store.ListHistoryAsync(user, default)).Select(e => e.Version).Order());
+
+        var saves = await Task.WhenAll(users.Select(u => Task.Run(() => store.ReadSaveAsync(u, "g", 0, default))));
+        for (int i = 0; i < users.Length; i++)
+        {
+            Assert.Equal(3 + i, saves[i]!.Version);
+            Assert.Equal(Support.Wire.Snapshot(coins: 3 + i), saves[i]!.Data);
+        }
+        var strangers = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Task.Run(() => store.ReadSaveAsync(Support.Wire.NewUserId(), "g", 0, default))));
+        Assert.All(strangers, Assert.Null);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public async Task The_history_keeps_the_last_20_and_an_entry_can_be_restored(StoreKind kind)
     {
         await using var open = await Open(kind);
