@@ -65,18 +65,9 @@ public class ImageTests
     [MemberData(nameof(Fans))]
     public void A_radial_fill_is_a_fan_from_the_centre_along_the_edge(int origin, bool clockwise, float amount, Vector2[] expected)
     {
-        var ui = new UiFixture();
-        var image = ui.Image("clock", new Vector2(100, 100));
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Radial360;
-        image.FillOrigin = origin;
-        image.FillClockwise = clockwise;
-        image.FillAmount = amount;
-
-        Span<Vector2> fan = stackalloc Vector2[7];
-        int n = image.GetRadialFan(fan);
-        Assert.Equal(expected.Length, n);
-        for (int i = 0; i < n; i++)
+        var fan = RadialFan(origin, clockwise, amount);
+        Assert.Equal(expected.Length, fan.Length);
+        for (int i = 0; i < fan.Length; i++)
             Assert.True(Vector2.Distance(expected[i], fan[i]) < 1e-4f, $"point {i}: expected {expected[i]}, got {fan[i]}");
     }
 
