@@ -64,6 +64,7 @@ rm -rf "$windows"
 
 if [ -f "$dist/tidecast-server-$version-linux-x64.tar.gz" ]; then
   echo "== the server archive"
-  tar -tzf "$dist/tidecast-server-$version-linux-x64.tar.gz" | grep -q 'tidecast-server.service$' || fail "no systemd unit in the server archive"
+  # grep reads the whole listing: with -q it could stop early, and tar's broken pipe would fail the check.
+  tar -tzf "$dist/tidecast-server-$version-linux-x64.tar.gz" | grep 'tidecast-server.service$' >/dev/null || fail "no systemd unit in the server archive"
 fi
 echo "packages: all checks passed"
