@@ -16,11 +16,11 @@ public sealed class ServerSettings
     public required StorageProvider Provider { get; init; }
     /// <summary>The SQLite file or connection string, or the PostgreSQL connection string.</summary>
     public required string ConnectionString { get; init; }
-    public int MaxBodyBytes { get; init; } = 256 * 1024;
+    public required int MaxBodyBytes { get; init; }
     /// <summary>Requests a minute (a token bucket refilled every second); 0 turns the limit off.</summary>
-    public int PlayerPerMinute { get; init; } = 60;
-    public int AddressPerMinute { get; init; } = 600;
-    public int HistoryDepth { get; init; } = 20;
+    public required int PlayerPerMinute { get; init; }
+    public required int AddressPerMinute { get; init; }
+    public required int HistoryDepth { get; init; }
 
     public static ServerSettings From(IConfiguration config)
     {
