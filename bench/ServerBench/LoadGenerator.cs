@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
-using System.Security.Cryptography;
 using System.Text;
+using Tidecast.Server.Wire;
 
 namespace Tidecast.ServerBench;
 
@@ -30,7 +30,7 @@ static class LoadGenerator
     public static async Task<int> RunAsync(string[] args)
     {
         int workers = int.Parse(args[0], CultureInfo.InvariantCulture);
-        string key = args[1];
+        var signature = new RequestSignature(args[1]);
         var clients = new Dictionary<string, HttpClient>();
         while (Console.ReadLine() is { Length: > 0 } line)
         {
@@ -40,7 +40,7 @@ static class LoadGenerator
                 {
                     BaseAddress = new Uri(a[0]), Timeout = TimeSpan.FromSeconds(30),
                 };
-            var result = await RunOnceAsync(http, a[1], workers, double.Parse(a[2], CultureInfo.InvariantCulture), key,
+            var result = await RunOnceAsync(http, a[1], workers, double.Parse(a[2], CultureInfo.InvariantCulture), signature,
                 int.Parse(a[3], CultureInfo.InvariantCulture));
             Console.WriteLine(result.ToLine());
         }
@@ -48,7 +48,7 @@ static class LoadGenerator
         return 0;
     }
 
-    static async Task<Result> RunOnceAsync(HttpClient http, string endpoint, int workers, double seconds, string key, int firstPlayer)
+    static async Task<Result> RunOnceAsync(HttpClient http, string endpoint, int workers, double seconds, RequestSignature signature, int firstPlayer)
     {
         var latencies = new List<double>[workers];
         long failures = 0;
@@ -60,7 +60,7 @@ static class LoadGenerator
             var player = Players.Id(firstPlayer + w);
             // A read's body and sign never change, so a client makes them once.
             var readBody = Encoding.UTF8.GetBytes(Players.Body(player, 0, ""));
-            string readSign = Sign(readBody, key);
+            string readSign = signature.Sign(readBody);
             int version = 1;
             while (stop.Elapsed.TotalSeconds < seconds)
             {
@@ -68,7 +68,7 @@ static class LoadGenerator
                 {
                     "times" => new HttpRequestMessage(HttpMethod.Get, "/times.php"),
                     "read" => Signed("/ReadData", readBody, readSign),
-                    _ => Signed("/SubmitData", Players.Body(player, version, Players.Snapshot(version++)), key),
+                    _ => Signed("/SubmitData", Players.Body(player, version, Players.Snapshot(version++)), signature),
                 };
                 long start = Stopwatch.GetTimestamp();
                 try
@@ -91,10 +91,10 @@ static class LoadGenerator
         return new Result(all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99), all.Length, failures, cpuSeconds);
     }
 
-    static HttpRequestMessage Signed(string path, string body, string key)
+    static HttpRequestMessage Signed(string path, string body, RequestSignature signature)
     {
         var bytes = Encoding.UTF8.GetBytes(body);
-        return Signed(path, bytes, Sign(bytes, key));
+        return Signed(path, bytes, signature.Sign(bytes));
     }
 
     static HttpRequestMessage Signed(string path, byte[] body, string sign)
@@ -104,8 +104,6 @@ static class LoadGenerator
         request.Headers.TryAddWithoutValidation("sign", sign);
         return request;
     }
-
-    static string Sign(byte[] body, string key) => Convert.ToHexStringLower(MD5.HashData([.. body, .. Encoding.UTF8.GetBytes("|key=" + key)]));
 
     static double Percentile(double[] sorted, double q) => sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(q * sorted.Length))];
 }

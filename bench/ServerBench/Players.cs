@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tidecast.Server.Wire;
 
 namespace Tidecast.ServerBench;
 
@@ -25,15 +26,7 @@ static class Players
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-        {
-            w.WriteStartObject();
-            w.WriteString("game_id", GameId);
-            w.WriteString("user_id", userId);
-            w.WriteNumber("version", version);
-            w.WriteString("data", data);
-            w.WriteNumber("timestamp", 0);
-            w.WriteEndObject();
-        }
+            new GameDataModel(GameId, userId, version, data, 0).WriteTo(w);
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 }
