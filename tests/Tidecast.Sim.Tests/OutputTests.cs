@@ -3,12 +3,9 @@ namespace Tidecast.Sim.Tests;
 /// <summary>The files a run leaves: the CSVs as the tables say, and a chart the plotting library really drew.</summary>
 public sealed class OutputTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "tidecast-sim-out-" + Guid.NewGuid().ToString("N"));
+    readonly TempDirectory temp = new();
 
-    public void Dispose()
-    {
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => temp.Dispose();
 
     static RunRecord Run(string policy, int seed)
     {
@@ -25,19 +22,19 @@ public sealed class OutputTests : IDisposable
     {
         var records = new[] { Run("cheapest", 1), Run("cheapest", 2), Run("line-first", 1) };
         var milestones = Summary.Milestones(records, ["map JAPAN", "map SYDNEY"]);
-        CsvOutput.Write(folder, Summary.Hours(records), milestones, records);
-        string chart = ChartOutput.Write(folder, ["cheapest", "line-first"], Summary.Chart(records), ["HAWAII", "JAPAN", "SYDNEY", "EGYPT"], 59);
+        CsvOutput.Write(temp.Path, Summary.Hours(records), milestones, records);
+        string chart = ChartOutput.Write(temp.Path, ["cheapest", "line-first"], Summary.Chart(records), ["HAWAII", "JAPAN", "SYDNEY", "EGYPT"], 59);
 
-        var hours = File.ReadAllLines(Path.Combine(folder, CsvOutput.HoursFile));
+        var hours = File.ReadAllLines(Path.Combine(temp.Path, CsvOutput.HoursFile));
         Assert.Equal(3, hours.Length);
         Assert.StartsWith("policy,hours,runs,", hours[0]);
         // A name with a comma is quoted; numbers use a dot whatever the machine's language.
         Assert.Equal("cheapest,1,2,3,5000,2000.5,2000.5,2000.5,340,30,471,EGYPT,\"Fishing Skiff, gold\",32,72,15,2,1,50", hours[1]);
-        var marks = File.ReadAllLines(Path.Combine(folder, CsvOutput.MilestonesFile));
+        var marks = File.ReadAllLines(Path.Combine(temp.Path, CsvOutput.MilestonesFile));
         Assert.Contains("cheapest,map JAPAN,2,2,0.15,0.15,0.15,0.15", marks);
         // Not reached: empty cells, not NaN.
         Assert.Contains("cheapest,map SYDNEY,0,2,,,,", marks);
-        Assert.Equal(4, File.ReadAllLines(Path.Combine(folder, CsvOutput.RunsFile)).Length);
+        Assert.Equal(4, File.ReadAllLines(Path.Combine(temp.Path, CsvOutput.RunsFile)).Length);
 
         var png = File.ReadAllBytes(chart);
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);

@@ -14,8 +14,8 @@ public class CloudSaveTests
         using var database = new FreshDatabase(StoreKind.Sqlite);
         using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
         Assert.NotNull(server.Base);
-        using var first = new TempFolder();
-        using var second = new TempFolder();
+        using var first = new TempDirectory();
+        using var second = new TempDirectory();
         using var _ = new ServerAddressVariable(server.Base);
 
         // The first install plays a while, then the player presses download: the server knows nothing, so it uploads.
@@ -50,8 +50,8 @@ public class CloudSaveTests
         using var database = new FreshDatabase(StoreKind.Sqlite);
         using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
         Assert.NotNull(server.Base);
-        using var first = new TempFolder();
-        using var second = new TempFolder();
+        using var first = new TempDirectory();
+        using var second = new TempDirectory();
 
         // A first launch makes the save files; the player's progress is then 4,321,987,654 coins, and its save
         // version is that of a profile saved many times, higher than a fresh install's.

@@ -15,7 +15,7 @@ public class GameBootTests
         using var server = ServerProcess.Start(null,
             ["--urls", "http://127.0.0.1:0", "--RemoteConfig:middle", "42", "--RemoteConfig:start", "7", "--RemoteConfig:android_dollar_ui", "0", .. database.Arguments]);
         Assert.NotNull(server.Base);
-        using var data = new TempFolder();
+        using var data = new TempDirectory();
 
         long before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         using var game = new GameWindow(server.Base, data.Path, "--exit-after", "120");

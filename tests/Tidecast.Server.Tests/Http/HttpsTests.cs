@@ -8,7 +8,7 @@ public class HttpsTests
     [Fact]
     public async Task With_a_certificate_configured_the_server_speaks_https()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         string cert = Path.Combine(folder.Path, "cert.pem"), key = Path.Combine(folder.Path, "key.pem");
         var openssl = Process.Start(new ProcessStartInfo("openssl",
             ["req", "-x509", "-newkey", "rsa:2048", "-nodes", "-keyout", key, "-out", cert, "-days", "2", "-subj", "/CN=127.0.0.1",

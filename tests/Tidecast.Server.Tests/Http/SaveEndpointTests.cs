@@ -71,7 +71,7 @@ public class SaveEndpointTests
     [Fact]
     public async Task A_snapshot_written_by_the_game_itself_is_accepted_and_read_back()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         string snapshot = GameSnapshot.FreshInstall(folder.Path);
         await using var server = await RunningServer.StartAsync();
         string user = Support.Wire.NewUserId();

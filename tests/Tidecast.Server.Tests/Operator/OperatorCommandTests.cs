@@ -56,7 +56,7 @@ public class OperatorCommandTests
     [InlineData(new[] { "restore", "0123456789abcdef0123456789abcdef", "41" }, 1)]
     public async Task Bad_operands_are_refused_with_a_message(string[] args, int expected)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var (code, _, error) = await Run([.. args, "--data-dir", folder.Path]);
         Assert.Equal(expected, code);
         Assert.NotEmpty(error.Trim());

@@ -5,7 +5,7 @@ public enum StoreKind { Sqlite, Postgres }
 /// <summary>The settings that put a server or a store on a fresh database of each kind.</summary>
 public sealed class FreshDatabase : IDisposable
 {
-    readonly TempFolder folder = new();
+    readonly TempDirectory folder = new();
 
     public FreshDatabase(StoreKind kind)
     {

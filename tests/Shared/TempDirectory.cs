@@ -1,4 +1,4 @@
-namespace Tidecast.Game.Tests.Support;
+namespace Tidecast.Tests.Shared;
 
 /// <summary>A fresh folder under the system's temporary folder, removed when disposed.</summary>
 public sealed class TempDirectory : IDisposable
