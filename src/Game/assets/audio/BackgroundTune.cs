@@ -19,9 +19,6 @@ public static class BackgroundTune
     const double WarmUpSeconds = 4.0;
     const float RoomWet = 0.35f;
 
-    /// <summary>One instrument's share: what it adds to the mix and what it sends to the room.</summary>
-    readonly record struct Part(StereoBuffer Dry, float[] Send);
-
     public static AudioClip Build()
     {
         using var bus = Render(1, looped: true);

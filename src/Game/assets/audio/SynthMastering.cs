@@ -68,10 +68,10 @@ public static class SynthMastering
         return new AudioClip(name, SynthBuffer.SampleRate, 1, samples);
     }
 
-    /// <summary>A finished stereo loop: brought to an overall RMS of <paramref name="loudness"/> and limited, but not faded, since its ends join.</summary>
-    public static AudioClip LoopClip(string name, StereoBuffer sound, float loudness) => LoopClip(name, sound.Left, sound.Right, loudness);
-
-    /// <summary>The same, from the two channels as spans (levelled in place).</summary>
+    /// <summary>
+    /// A finished stereo loop from its two channels (levelled in place): brought to an overall RMS of
+    /// <paramref name="loudness"/> and limited, but not faded, since its ends join.
+    /// </summary>
     public static AudioClip LoopClip(string name, Span<float> left, Span<float> right, float loudness)
     {
         if (left.Length != right.Length) throw new ArgumentException("both channels need the same length", nameof(right));

@@ -22,8 +22,7 @@ public static class FishChartViewTemplate
         book.RectNode.SizeDelta = new Vector2(BookWidth, BookHeight);
         var bg = book.Node;
 
-        UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, Top + 10));
-        UiNodes.LocalizedText(bg, "title", "2105", new Vector2(470, 96), new Vector2(0, Top + 20), 60, Color.White, UiPalette.Navy, 5f);
+        PopupFrame.RibbonWithTitle(bg, "2105", Top + 10);
         UiNodes.Button(bg, "Back", UiSprites.CloseButton(124), new Vector2(BookWidth / 2f - 40, Top - 40));
 
         Tab(bg, "fish", new Vector2(-215, Top - 150), ChartSprites.FishIcon(84), "2300");

@@ -25,8 +25,7 @@ public static class InviteViewTemplate
         int m = UiSprites.PanelShadowMargin;
         UiNodes.Picture(bg, "card", UiSprites.Panel(CardWidth + 2 * m, CardHeight + 2 * m), new Vector2(0, CardY));
         float top = CardY + CardHeight / 2f;
-        UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, top + 4));
-        UiNodes.LocalizedText(bg, "title", "2500", new Vector2(470, 96), new Vector2(0, top + 14), 60, Color.White, UiPalette.Navy, 5f);
+        PopupFrame.RibbonWithTitle(bg, "2500", top + 4);
 
         var well = PopupFrame.Box(bg, top - 250, 360);
         UiNodes.Picture(well, "money", UiSprites.MoneyStack(520, 330), new Vector2(0, -6));

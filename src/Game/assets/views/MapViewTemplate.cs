@@ -50,8 +50,7 @@ public static class MapViewTemplate
         var topRect = top.SceneObject.GetComponent<RectNode>()!;
         topRect.AnchorMin = topRect.AnchorMax = new Vector2(0.5f, 1);
         topRect.AnchoredPosition = new Vector2(0, -130);
-        UiNodes.Picture(top, "ribbon", UiSprites.Ribbon(720, 190), Vector2.Zero);
-        UiNodes.LocalizedText(top, "title", "2302", new Vector2(470, 96), new Vector2(0, 10), 60, Color.White, UiPalette.Navy, 5f);
+        PopupFrame.RibbonWithTitle(top, "2302", 0);
         var back = UiNodes.Button(bg, "Back", MapSprites.BackButton(124), Vector2.Zero);
         back.RectNode.AnchorMin = back.RectNode.AnchorMax = new Vector2(0, 1);
         back.RectNode.AnchoredPosition = new Vector2(110, -130);

@@ -24,18 +24,28 @@ static class PopupFrame
     public static Node TitledBody(SceneObject root, string titleId, int panelHeight, Vector2? offset = null)
     {
         var bg = Body(root, panelHeight, offset);
-        Ribbon(bg, panelHeight);
-        Title(bg, "title", titleId, panelHeight);
+        RibbonWithTitle(bg, titleId, Top(panelHeight) + 4);
         BackButton(bg, panelHeight);
         return bg;
     }
 
-    public static void Ribbon(Node bg, int panelHeight = PanelHeight) =>
-        UiNodes.Picture(bg, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, Top(panelHeight) + 4));
+    public static void Ribbon(Node bg, int panelHeight = PanelHeight) => RibbonAt(bg, Top(panelHeight) + 4);
 
     /// <summary>A title on the ribbon.</summary>
     public static UiText Title(Node bg, string name, string textId, int panelHeight = PanelHeight) =>
-        UiNodes.LocalizedText(bg, name, textId, new Vector2(470, 96), new Vector2(0, Top(panelHeight) + 14), 60, Color.White, UiPalette.Navy, 5f);
+        TitleAt(bg, name, textId, Top(panelHeight) + 14);
+
+    /// <summary>The ribbon centred at height <paramref name="y"/> with its title ("title") on it, for frames of any shape.</summary>
+    public static void RibbonWithTitle(Node parent, string textId, float y)
+    {
+        RibbonAt(parent, y);
+        TitleAt(parent, "title", textId, y + 10);
+    }
+
+    static void RibbonAt(Node parent, float y) => UiNodes.Picture(parent, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, y));
+
+    static UiText TitleAt(Node parent, string name, string textId, float y) =>
+        UiNodes.LocalizedText(parent, name, textId, new Vector2(470, 96), new Vector2(0, y), 60, Color.White, UiPalette.Navy, 5f);
 
     /// <summary>The well that holds the picture, with soft rays behind the prize.</summary>
     public static Node Box(Node bg, float y, int height = 440)

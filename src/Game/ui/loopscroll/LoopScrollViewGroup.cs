@@ -26,7 +26,6 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
     [NotCloned] Vector3 scrollLastPosition, scrollTargetPosition;
     [NotCloned] LoopScrollViewStatus status;
     [NotCloned] Vector2 delta;
-    [NotCloned] Canvas? canvasScaler;
     [NotCloned] int currentGroupIndex;
     [NotCloned] bool scrollPositive;
     [NotCloned] float distanceScaler;
@@ -43,8 +42,7 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
     public void Init(int totalCount, int index = 0)
     {
         status = LoopScrollViewStatus.ReadyToScroll;
-        canvasScaler = SceneObject.GetComponentInParent<Canvas>();
-        pageWidth = canvasScaler?.ReferenceResolution.X ?? Runtime.ScreenWidth;
+        pageWidth = SceneObject.GetComponentInParent<Canvas>()?.ReferenceResolution.X ?? Runtime.ScreenWidth;
         distanceScaler = pageWidth / Math.Max(1, Runtime.ScreenWidth);
         LoopScrollRows.GiveBack(itemList);
         this.totalCount = Math.Max(0, totalCount);

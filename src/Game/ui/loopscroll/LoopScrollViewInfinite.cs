@@ -14,14 +14,13 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
     /// <summary>Seconds-scale of the glide after release.</summary>
     public float inertia = 0.3f;
     public float preloadThreshold;
-    public Vector2 spaceing, hBlank, vBlank, itemSize;
+    public Vector2 spaceing, itemSize;
     public SceneObject? itemTemplate;
 
     [NotCloned] readonly List<LoopScrollViewItem> itemList = new();
     [NotCloned] int totalCount;
     [NotCloned] Vector2 cellSize;
     [NotCloned] UiRect viewBoundRect;
-    [NotCloned] float startPosition;
     [NotCloned] LoopScrollViewStatus status;
     [NotCloned] Vector2 delta;
     [NotCloned] bool fingerMoved;
@@ -60,7 +59,7 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
             g = (int)MathF.Ceiling(MathF.Abs(a) / cellSize.X);
             first = g % this.totalCount;
         }
-        startPosition = -(a >= 0 ? 1 : -1) * g * cellSize.X;
+        float startPosition = -(a >= 0 ? 1 : -1) * g * cellSize.X;
         for (int i = 0; i < n; i++)
         {
             var item = LoopScrollRows.Take(itemTemplate, n, content);
