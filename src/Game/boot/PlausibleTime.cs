@@ -18,11 +18,7 @@ public static class PlausibleTime
     public static bool IsPlausible(long unixSeconds) => unixSeconds >= First && unixSeconds <= Last;
 
     /// <summary>Seconds from <paramref name="since"/> to <paramref name="now"/>, or 0 when the stamp is in the future or absurdly old.</summary>
-    public static long Elapsed(long since, long now)
-    {
-        long elapsed = now - since;
-        return elapsed < 0 || elapsed > MaxElapsed ? 0 : elapsed;
-    }
+    public static long Elapsed(long since, long now) => IsUsableStamp(since, now) ? now - since : 0;
 
     /// <summary>Whether a stored stamp can be counted from at <paramref name="now"/>.</summary>
     public static bool IsUsableStamp(long since, long now)

@@ -22,11 +22,8 @@ public sealed class SaveFailureNotice
     /// <summary>Whether some file's latest save did not reach the disk.</summary>
     public bool IsFailing => failing.Count > 0;
 
-    public WriteFailure? LastFailure { get; private set; }
-
     public void Failed(WriteFailure failure)
     {
-        LastFailure = failure;
         bool news = failing.Count == 0;
         failing.Add(failure.Path);
         if (news) Utility.MakeToast(ErrorTexts.Get(ErrorTexts.SaveFailed(failure.Reason)));
