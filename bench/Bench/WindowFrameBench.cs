@@ -69,7 +69,7 @@ static class WindowFrameBench
         return v[v.Count / 2];
     }
 
-    internal static RgbaImage Disc()
+    static RgbaImage Disc()
     {
         var img = new RgbaImage(64, 64);
         for (int y = 0; y < 64; y++)
@@ -82,17 +82,17 @@ static class WindowFrameBench
     }
 
     /// <summary>The same work written straight against Raylib: move, turn and draw 500 textured quads a frame.</summary>
-    internal sealed class BareLoop : IDisposable
+    sealed class BareLoop : IDisposable
     {
         readonly Texture2D tex;
         readonly Vector2[] pos;
         readonly float[] angle;
         int frame;
 
-        public unsafe BareLoop(int count = SwarmScene.Count)
+        public unsafe BareLoop()
         {
-            pos = new Vector2[count];
-            angle = new float[count];
+            pos = new Vector2[SwarmScene.Count];
+            angle = new float[SwarmScene.Count];
             var disc = Disc();
             fixed (byte* p = disc.Pixels)
             {

@@ -30,9 +30,9 @@ public static class Program
                 Console.Error.WriteLine(FormattableString.Invariant($"  {r.Policy} seed {r.Seed}: {r.PlaySeconds / 3600:0.##} h of play, {r.Rounds} rounds, {r.Speed:0} simulated s per s{(r.Failure != null ? " — FAILED" : "")}"));
         });
         double wall = clock.Elapsed.TotalSeconds;
-        Console.WriteLine(Report.Text(options, content.Milestones, records, wall));
         var hours = Summary.Hours(records);
         var milestones = Summary.Milestones(records, content.Milestones);
+        Console.WriteLine(Report.Text(options, records, hours, milestones, wall));
         try
         {
             CsvOutput.Write(options.OutDir, hours, milestones, records);

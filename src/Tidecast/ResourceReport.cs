@@ -128,9 +128,7 @@ public sealed class ResourceReport : Behaviour
             Line("allocated_per_second_round", roundRate);
             Line("round_seconds", roundSeconds);
         }
-        var dir = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        File.WriteAllText(path, text.ToString());
+        AtomicFile.WriteAllText(path, text.ToString());
         Log.Info($"resource report written: {path}");
         Runtime.Platform.Quit();
     }

@@ -51,11 +51,6 @@ public static class CsvOutput
     static string Quote(string text)
         => text.IndexOfAny([',', '"', '\n', '\r']) < 0 ? text : "\"" + text.Replace("\"", "\"\"") + "\"";
 
-    static void Save(string folder, string name, StringBuilder text)
-    {
-        // Written whole and then moved into place, so an interrupted run never leaves half a file.
-        string path = Path.Combine(folder, name), temp = path + ".tmp";
-        File.WriteAllText(temp, text.ToString());
-        File.Move(temp, path, overwrite: true);
-    }
+    // Written whole and then moved into place, so an interrupted run never leaves half a file.
+    static void Save(string folder, string name, StringBuilder text) => AtomicFile.WriteAllText(Path.Combine(folder, name), text.ToString());
 }

@@ -5,7 +5,8 @@ namespace Tidecast.Sim;
 /// <summary>The printed results: how the runs were played, how fast, and per policy the hours and the milestones.</summary>
 public static class Report
 {
-    public static string Text(SimOptions o, IReadOnlyList<string> milestones, IReadOnlyList<RunRecord> records, double wallSeconds)
+    public static string Text(SimOptions o, IReadOnlyList<RunRecord> records, IReadOnlyList<HourRow> hours, IReadOnlyList<MilestoneRow> marks,
+        double wallSeconds)
     {
         var sb = new StringBuilder();
         sb.Append(FormattableString.Invariant(
@@ -25,8 +26,6 @@ public static class Report
         sb.Append(FormattableString.Invariant(
             $"soak checks: {passed} of {records.Count} runs passed every check ({records.Sum(r => r.Rounds)} rounds); {records.Sum(r => r.Warnings)} warnings logged\n"));
 
-        var hours = Summary.Hours(records);
-        var marks = Summary.Milestones(records, milestones);
         foreach (var policy in o.Policies)
         {
             sb.Append('\n').Append("== ").Append(policy).Append(" (medians over the runs; earned/min with its 10th–90th percentile)\n");
