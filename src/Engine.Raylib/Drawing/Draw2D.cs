@@ -545,10 +545,6 @@ public sealed class Draw2D
 
     static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
-    // A page that gained pictures rebuilds its mipmaps before one of them is drawn shrunk (trilinear filtering reads
-    // the lower levels as soon as a picture is drawn below its size) — at most once per page per frame, as a rebuild
-    // costs milliseconds. Pictures packed after that rebuild look faint for one frame if drawn shrunk; a loading
-    // screen that prepares its sprites avoids even that.
     /// <summary>The sprite's region, detailed enough for the whole picture drawn over the unit square mapped by the matrix.</summary>
     AtlasRegion RegionFor(Sprite sprite, in Matrix3x2 unitToWindow)
     {
@@ -559,6 +555,10 @@ public sealed class Draw2D
         return region;
     }
 
+    // A page that gained pictures rebuilds its mipmaps before one of them is drawn shrunk (trilinear filtering reads
+    // the lower levels as soon as a picture is drawn below its size) — at most once per page per frame, as a rebuild
+    // costs milliseconds. Pictures packed after that rebuild look faint for one frame if drawn shrunk; a loading
+    // screen that prepares its sprites avoids even that.
     void PrepareTexture(AtlasRegion region, in Matrix3x2 unitToWindow)
     {
         var t = region.Texture;

@@ -36,9 +36,12 @@ public sealed class RaylibHost : IDisposable
         DisplayCheck.EnsureDisplay();
         Options = options;
         sizeStore = new WindowSizeStore(options.Data.Resolve(WindowSizeStore.FileName));
-        var size = (options.WindowSize ?? (options.RememberWindowSize ? sizeStore.Load() : null) ?? WindowSize.Default).AtLeast(WindowSize.Minimum);
         // A window asked for by size opens as a window; otherwise it comes back as it was left.
-        bool fullscreen = options.Fullscreen || (options.WindowSize == null && options.RememberWindowSize && sizeStore.LoadFullscreen());
+        WindowSize? remembered = null;
+        bool wasFullscreen = false;
+        if (options.WindowSize == null && options.RememberWindowSize) remembered = sizeStore.Load(out wasFullscreen);
+        var size = (options.WindowSize ?? remembered ?? WindowSize.Default).AtLeast(WindowSize.Minimum);
+        bool fullscreen = options.Fullscreen || wasFullscreen;
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer. HighDPI: the

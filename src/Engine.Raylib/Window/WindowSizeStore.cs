@@ -13,12 +13,24 @@ public sealed class WindowSizeStore
     public string File { get; }
 
     /// <summary>The remembered size, or null when there is none or the file is damaged.</summary>
-    public WindowSize? Load()
+    public WindowSize? Load() => Load(out _);
+
+    /// <summary>Whether the window was fullscreen when it was last closed (false when unknown).</summary>
+    public bool LoadFullscreen()
     {
+        Load(out bool fullscreen);
+        return fullscreen;
+    }
+
+    /// <summary>Both from one read of the file: the remembered size (null when none) and whether it was fullscreen.</summary>
+    public WindowSize? Load(out bool fullscreen)
+    {
+        fullscreen = false;
         try
         {
             if (!System.IO.File.Exists(File)) return null;
             if (JsonNode.Parse(System.IO.File.ReadAllText(File)) is not JsonObject root) return null;
+            fullscreen = root["fullscreen"] is JsonValue fv && fv.TryGetValue(out bool on) && on;
             if (root["width"] is not JsonValue wv || !wv.TryGetValue(out int w)) return null;
             if (root["height"] is not JsonValue hv || !hv.TryGetValue(out int h)) return null;
             var size = new WindowSize(w, h);
@@ -27,22 +39,9 @@ public sealed class WindowSizeStore
         // A key written twice is an ArgumentException of the JSON object.
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
+            fullscreen = false;
             Log.Warning($"window size file unreadable, using the default: {e.Message}");
             return null;
-        }
-    }
-
-    /// <summary>Whether the window was fullscreen when it was last closed (false when unknown).</summary>
-    public bool LoadFullscreen()
-    {
-        try
-        {
-            return System.IO.File.Exists(File) && JsonNode.Parse(System.IO.File.ReadAllText(File)) is JsonObject root
-                && root["fullscreen"] is JsonValue v && v.TryGetValue(out bool on) && on;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
-        {
-            return false;
         }
     }
 
