@@ -40,15 +40,7 @@ public sealed class Draw2DTests
         Console.WriteLine($"primitives screenshot: {shot}");
         int renders = 0;
         var counted = new Sprite("counted", 8, 8, () => { renders++; return TestImages.Solid(8, 8, Blue); });
-        using var host = new RaylibHost(new RaylibHostOptions
-        {
-            Data = new PersistentData(dir),
-            WindowSize = new WindowSize(540, 960),
-            RememberWindowSize = false,
-            TargetFps = 0,
-            FixedStep = 1f / 60f,
-            EnableAudio = false,
-        });
+        using var host = TestWindow.Open(dir);
         Vector2[] line = [new(20, 500), new(120, 500), new(120, 560)];
         host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Black);
         host.DrawUi = d =>
@@ -163,11 +155,7 @@ public sealed class Draw2DTests
     [WindowFact]
     public void Graphics_one_after_another_in_the_same_clip_keep_one_scissor_and_the_log_holds_every_quad()
     {
-        using var host = new RaylibHost(new RaylibHostOptions
-        {
-            Data = new PersistentData(TestImages.TempDir()), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-        });
+        using var host = TestWindow.Open();
         var clip = new RectF(100, 100, 200, 200);
         host.DrawWorld = d => d.ClearGameArea(Black);
         host.DrawUi = d =>
@@ -207,11 +195,7 @@ public sealed class Draw2DTests
         var sprite = new Sprite("again", 8, 8, () => { renders++; return TestImages.Solid(8, 8, Red); });
         for (int run = 0; run < 2; run++)
         {
-            using var host = new RaylibHost(new RaylibHostOptions
-            {
-                Data = new PersistentData(TestImages.TempDir()), WindowSize = new WindowSize(540, 960),
-                RememberWindowSize = false, TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-            });
+            using var host = TestWindow.Open();
             host.DrawUi = d => d.DrawSprite(sprite, new RectF(0, 0, 8, 8), Color.White);
             host.RunFrame();
             host.RunFrame();

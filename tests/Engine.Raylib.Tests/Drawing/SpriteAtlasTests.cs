@@ -6,12 +6,6 @@ namespace Tidecast.Engine.Raylib.Tests.Drawing;
 [Collection(NativeCollection.Name)]
 public sealed class SpriteAtlasTests
 {
-    static RaylibHost Host() => new(new RaylibHostOptions
-    {
-        Data = new PersistentData(TestImages.TempDir()), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-        TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-    });
-
     // Red above, blue below, a green stripe across the middle: what shows where tells rows apart.
     static Sprite Striped(string name, int width, int height)
     {
@@ -25,7 +19,7 @@ public sealed class SpriteAtlasTests
     [WindowFact]
     public void Art_is_baked_with_the_detail_its_draws_need_and_again_finer_when_drawn_larger()
     {
-        using var host = Host();
+        using var host = TestWindow.Open();
         var sprite = Striped("detail", 200, 200);   // 400 × 400 pixels at full detail
         float side = 90;
         host.DrawUi = d => d.DrawSprite(sprite, new RectF(10, 10, side, side), Color.White);
@@ -57,7 +51,7 @@ public sealed class SpriteAtlasTests
     {
         var dir = TestImages.TempDir();
         var shot = Path.Combine(dir, "bands.png");
-        using var host = Host();
+        using var host = TestWindow.Open();
         var sprite = Striped("tall", 200, 460);   // 920 rows at full detail: several bands
         host.DrawUi = d => d.DrawSprite(sprite, new RectF(100, 20, 200, 920), Color.White);
         host.RunFrame();
@@ -93,7 +87,7 @@ public sealed class SpriteAtlasTests
     [WindowFact]
     public void Sprites_asked_for_ahead_are_baked_in_later_frames_without_being_drawn()
     {
-        using var host = Host();
+        using var host = TestWindow.Open();
         var sprites = Enumerable.Range(0, 6).Select(i => Striped("ahead" + i, 300, 300)).ToArray();
         foreach (var s in sprites) host.Runtime.SpriteCache!.PrepareAhead(s, 0.5f);
         Assert.Equal(6, host.Atlas.PendingAhead);

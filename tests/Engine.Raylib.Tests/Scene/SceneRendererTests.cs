@@ -86,11 +86,7 @@ public sealed class SceneRendererTests
         var dir = TestImages.TempDir();
         shot = Path.Combine(dir, file);
         Console.WriteLine($"scene renderer screenshot: {shot}");
-        var host = new RaylibHost(new RaylibHostOptions
-        {
-            Data = new PersistentData(dir), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-        });
+        var host = TestWindow.Open(dir);
         var renderer = new SceneRenderer(host.Runtime);
         host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Color.Black);
         host.DrawUi = renderer.DrawUi;

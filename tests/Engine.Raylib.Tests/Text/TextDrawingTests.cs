@@ -15,11 +15,7 @@ public sealed class TextDrawingTests
         var dir = TestImages.TempDir();
         var shot = Path.Combine(dir, "text.png");
         Console.WriteLine($"text screenshot: {shot}");
-        using var host = new RaylibHost(new RaylibHostOptions
-        {
-            Data = new PersistentData(dir), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-            TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
-        });
+        using var host = TestWindow.Open(dir);
         var outlined = new TextStyle(Color.White) { OutlineColor = Color.Black, OutlineWidth = 4 };
         var shadowed = new TextStyle(Color.White) { ShadowColor = Color.Black, ShadowOffset = new Vector2(6, -6) };
         host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Grey);

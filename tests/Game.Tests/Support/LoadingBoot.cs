@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using OviGame;
 
 namespace Tidecast.Game.Tests.Support;
@@ -25,17 +24,7 @@ public sealed class LoadingBoot : IDisposable
     public SceneLoad? Loading => Host.Runtime.Find("StartCanvas")?.GetComponent<StartSceneManager>()?.async;
 
     /// <summary>The boot waits on work off the main loop (the time request, the sound synthesis): steps with wall-clock time.</summary>
-    public bool StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(60)) return false;
-            Host.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    public bool StepUntil(Func<bool> condition) => WallClock.StepUntil(Host, condition, 60);
 
     public void Dispose()
     {

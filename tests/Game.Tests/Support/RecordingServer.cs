@@ -43,13 +43,7 @@ sealed class RecordingServer : IDisposable
     /// <summary>Waits (wall clock, generously) until a request for the path has arrived; steps the host meanwhile.</summary>
     public Request WaitFor(string path, HeadlessHost host, int count = 1)
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (To(path).Count < count)
-        {
-            Assert.True(DateTime.UtcNow < end, $"no request for {path} arrived");
-            host.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(WallClock.StepUntil(host, () => To(path).Count >= count), $"no request for {path} arrived");
         return To(path)[count - 1];
     }
 

@@ -12,15 +12,13 @@ public class OutOfRangeNumberTests
     public static TheoryData<string, string, string> SaveFiles => new()
     {
         // file, its damaged content, what the table gives back
-        { "Profile_1", Profile("\"dollar\":1e39"), "\"dollar\":0.5" },
-        { "Profile_1", Profile("\"dollar\":-1e39"), "\"dollar\":0.5" },
+        { "Profile_1", Profile("1e39"), "\"dollar\":0.5" },
+        { "Profile_1", Profile("-1e39"), "\"dollar\":0.5" },
         { "CashData_101", "{\"catchedDollar\":3.5e38}", "{\"catchedDollar\":0.25}" },
         { "CashData_101", "{\"catchedDollar\":-1e40}", "{\"catchedDollar\":0.25}" },
     };
 
-    static string Profile(string dollar) =>
-        "{\"version\":9,\"coin\":500," + dollar + ",\"mapId\":\"100\",\"deepth\":30,\"capacity\":3,\"offlineCoin\":10,\"hook\":20,"
-        + "\"goldFish\":0,\"ads\":0,\"profitCoin\":0,\"boatId\":\"1\"}";
+    static string Profile(string dollar) => ProfileRangeTests.Replace(ProfileRangeTests.Saved, "dollar", dollar);
 
     [Theory]
     [MemberData(nameof(SaveFiles))]

@@ -36,10 +36,12 @@ public class ProfileRangeTests
         { "profitCoin", "-7", "ProfitCoin", p => p.ProfitCoin, 0L },
     };
 
-    const string Saved = "{\"version\":9,\"coin\":500,\"dollar\":1.5,\"mapId\":\"100\",\"deepth\":30,\"capacity\":3,\"offlineCoin\":10,"
+    /// <summary>A save file of the profile as the game writes it.</summary>
+    internal const string Saved = "{\"version\":9,\"coin\":500,\"dollar\":1.5,\"mapId\":\"100\",\"deepth\":30,\"capacity\":3,\"offlineCoin\":10,"
         + "\"hook\":20,\"goldFish\":0,\"ads\":0,\"profitCoin\":0,\"boatId\":\"1\"}";
 
-    static string Replace(string json, string member, string value)
+    /// <summary>The JSON with that member's value replaced (the value written as it should appear).</summary>
+    internal static string Replace(string json, string member, string value)
     {
         var start = json.IndexOf("\"" + member + "\":", StringComparison.Ordinal) + member.Length + 3;
         var end = json.IndexOfAny([',', '}'], start);

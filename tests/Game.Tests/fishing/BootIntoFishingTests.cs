@@ -13,12 +13,7 @@ public class BootIntoFishingTests
         FishingAssets.Register(host.Runtime);
         TidecastGame.Start(host.Runtime);
         // The boot waits on work off the main loop (the time request, the sound synthesis): give it wall-clock time.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (FishingSceneManager.Instance == null && clock.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
+        WallClock.StepUntil(host, () => FishingSceneManager.Instance != null, 60);
         Assert.NotNull(FishingSceneManager.Instance);
         host.RunFrames(2);
         Assert.NotNull(OviGame.AudioManager.Instance);

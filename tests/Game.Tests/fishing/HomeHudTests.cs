@@ -315,17 +315,7 @@ public class HomeHudTests
         Assert.Empty(ShownFpsLabels(rig));
     }
 
-    static List<Label> ShownFpsLabels(FishingRig rig)
-    {
-        var found = new List<Label>();
-        void Walk(Node node)
-        {
-            var obj = node.SceneObject;
-            if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-            if (obj.GetComponent<Label>() is { } label && label.Text.StartsWith("fps: ", StringComparison.Ordinal)) found.Add(label);
-            for (int i = 0; i < node.ChildCount; i++) Walk(node.GetChild(i));
-        }
-        foreach (var root in rig.Runtime.Scenes.ActiveScene.RootObjects) Walk(root.Node);
-        return found;
-    }
+    static List<Label> ShownFpsLabels(FishingRig rig) => rig.Runtime.Scenes.ActiveScene.RootObjects
+        .SelectMany(root => root.GetComponentsInChildren<Label>())
+        .Where(label => label.Text.StartsWith("fps: ", StringComparison.Ordinal)).ToList();
 }

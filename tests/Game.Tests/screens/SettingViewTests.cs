@@ -1,4 +1,5 @@
 using OviGame;
+using Tidecast.Game.Tests.Support;
 
 namespace Tidecast.Game.Tests.screens;
 
@@ -179,15 +180,9 @@ public class SettingViewTests : IDisposable
 
         var request = f.Server.WaitFor("/ReadData", f.Host);
         Assert.Contains("\"user_id\":\"" + Utility.Md5Sum("headless-device") + "\"", request.Text);
-        // The answer comes over a real socket: wait on the wall clock while stepping frames, not on game time, which
-        // a loaded machine can step through before the answer is there.
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (f.Wrapper.RequestsInFlight != 0 || f.Shown(View, "bg/gamedata/download/spinner"))
-        {
-            Assert.True(DateTime.UtcNow < end, "the answer was never handled");
-            f.Host.Step();
-            Thread.Sleep(2);
-        }
+        // The answer comes over a real socket.
+        Assert.True(WallClock.StepUntil(f.Host, () => f.Wrapper.RequestsInFlight == 0 && !f.Shown(View, "bg/gamedata/download/spinner")),
+            "the answer was never handled");
         f.Tap(View, "bg/gamedata/download");
         Assert.Single(f.Server.To("/ReadData"));
         Assert.False(download.Interactable);

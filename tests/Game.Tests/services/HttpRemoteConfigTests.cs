@@ -17,13 +17,7 @@ public class HttpRemoteConfigTests
         var remote = new HttpRemoteConfig(url, timeout);
         var network = new ScriptedAdNetwork();
         PluginManager.Instance.Init(new PluginManagerConfig(), network, remote);
-        var started = DateTime.UtcNow;
-        while (remote.IsFetching)
-        {
-            host.Step();
-            Thread.Sleep(1);
-            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20), "the remote configuration request never finished");
-        }
+        Assert.True(WallClock.StepUntil(host, () => !remote.IsFetching, 20), "the remote configuration request never finished");
         var data = PluginManager.Instance.RemoteData;
         var stored = RemoteData.Fields.Select(f => host.Runtime.Preferences.GetInt(f.PreferenceKey, -1)).ToArray();
         Assert.Equal(stored, RemoteData.Fields.Select(f => f.Get(data)).ToArray());

@@ -76,13 +76,7 @@ public class ServerControllerTests
         f.Wrapper.AddListener("ReadData", (_, _) => answered = true);
 
         f.Controller.ReadData();
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (!answered)
-        {
-            Assert.True(DateTime.UtcNow < end, "the download was never answered");
-            f.Host.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(WallClock.StepUntil(f.Host, () => answered), "the download was never answered");
 
         // The controller heard the answer first; an upload it decided on is on its way by now.
         Assert.True((outcome == Outcome.Upload ? 1 : 0) == f.Wrapper.InFlight("SubmitData"), what + ": upload");

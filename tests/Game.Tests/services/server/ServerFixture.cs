@@ -41,13 +41,7 @@ sealed class ServerFixture : IDisposable
     /// <summary>Steps frames until no request is on its way (wall clock, generously); the answers are handled by then.</summary>
     public void WaitUntilAnswered()
     {
-        var end = DateTime.UtcNow + TimeSpan.FromSeconds(30);
-        while (Wrapper.RequestsInFlight > 0)
-        {
-            Assert.True(DateTime.UtcNow < end, "a request was never answered");
-            Host.Step();
-            Thread.Sleep(2);
-        }
+        Assert.True(WallClock.StepUntil(Host, () => Wrapper.RequestsInFlight <= 0), "a request was never answered");
     }
 
     public void Dispose()
