@@ -13,9 +13,31 @@ public sealed class DesktopPlatformTests
         File.WriteAllText(script, $"#!/bin/sh\nprintf '%s|%s\\n' \"$#\" \"$1\" >> '{log}'\n");
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        WaitUntilRunnable(script);
+        File.Delete(log);
         var platform = new DesktopPlatform(new PersistentData(Path.Combine(dir, "data")),
             new DesktopPlatformOptions { UrlOpener = script, SystemLanguage = "English", ApplicationVersion = "1.0.0" });
         return (platform, log, dir);
+    }
+
+    // A process forked by another test at the moment the script was written holds it open for writing until that
+    // child execs, and starting the script then fails with "Text file busy"; run it once until it starts.
+    static void WaitUntilRunnable(string script)
+    {
+        var sw = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                using var probe = Process.Start(new ProcessStartInfo(script, ["probe"]) { UseShellExecute = false })!;
+                probe.WaitForExit();
+                return;
+            }
+            catch (System.ComponentModel.Win32Exception) when (sw.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                Thread.Sleep(10);
+            }
+        }
     }
 
     static string[] WaitForLines(string log, int count)
