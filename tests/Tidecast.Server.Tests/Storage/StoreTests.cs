@@ -11,6 +11,18 @@ public class StoreTests
     {
         public IGameStore Store => store;
 
+        public async Task<long> HistoryRowsAsync(string userId)
+        {
+            await using var connection = database.Connect();
+            await connection.OpenAsync();
+            await using var command = connection.CreateCommand();
+            command.CommandText = "SELECT COUNT(*) FROM save_history WHERE user_id = @u";
+            var p = command.CreateParameter();
+            (p.ParameterName, p.Value) = ("@u", userId);
+            command.Parameters.Add(p);
+            return Convert.ToInt64(await command.ExecuteScalarAsync());
+        }
+
         public async ValueTask DisposeAsync()
         {
             await store.DisposeAsync();
@@ -134,17 +146,22 @@ public class StoreTests
         await using var open = await Open(kind);
         var store = open.Store;
         string user = Support.Wire.NewUserId(), other = Support.Wire.NewUserId();
-        for (int v = 1; v <= 24; v++) await store.SubmitSaveAsync(Upload(user, v), default);
+        await store.SubmitSaveAsync(Upload(user, 1), default);
+        long first = (await store.ListHistoryAsync(user, default)).Single().Id;
+        for (int v = 2; v <= 24; v++) await store.SubmitSaveAsync(Upload(user, v), default);
         await store.SubmitSaveAsync(Upload(user, 2_000_000_000), default);
         await store.SubmitSaveAsync(Upload(other, 3), default);
 
         var history = await store.ListHistoryAsync(user, default);
         Assert.Equal([.. Enumerable.Range(6, 19), 2_000_000_000], history.Select(e => e.Version));
         Assert.All(history, e => Assert.Equal("upload", e.Origin));
+        // Trimmed on disk, not only in the listing; the oldest entry is gone.
+        Assert.Equal(20, await open.HistoryRowsAsync(user));
 
         var good = history.Single(e => e.Version == 24);
         Assert.Null(await store.RestoreAsync(other, good.Id, 5000, default));
         Assert.Null(await store.RestoreAsync(user, 999_999, 5000, default));
+        Assert.Null(await store.RestoreAsync(user, first, 5000, default));
         Assert.Equal(2_000_000_000, (await store.ReadSaveAsync(user, "g", 0, default))!.Version);
 
         Assert.Equal(good, await store.RestoreAsync(user, good.Id, 5000, default));

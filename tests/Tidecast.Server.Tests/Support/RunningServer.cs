@@ -79,7 +79,7 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>Everything the store holds, as one comparable text: any write changes it.</summary>
     public async Task<string> FingerprintAsync()
     {
-        await using var connection = Connect();
+        await using var connection = database.Connect();
         await connection.OpenAsync();
         await using var command = connection.CreateCommand();
         command.CommandText = """
@@ -91,9 +91,6 @@ public sealed class RunningServer : IAsyncDisposable
         return string.Join(",", Enumerable.Range(0, r.FieldCount).Select(i => Convert.ToString(r.GetValue(i))));
     }
 
-    DbConnection Connect() => Kind == StoreKind.Sqlite
-        ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(database.Folder, "tidecast-server.db"), Pooling = false }.ConnectionString)
-        : new NpgsqlConnection(database.Arguments[^1]);
 
     public async ValueTask DisposeAsync()
     {

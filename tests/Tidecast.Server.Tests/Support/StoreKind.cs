@@ -1,3 +1,7 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
 namespace Tidecast.Server.Tests.Support;
 
 public enum StoreKind { Sqlite, Postgres }
@@ -21,6 +25,11 @@ public sealed class FreshDatabase : IDisposable
 
     public ServerSettings Settings(params string[] more)
         => ServerSettings.From(new ConfigurationBuilder().AddCommandLine([.. Arguments, .. more]).Build());
+
+    /// <summary>A connection of its own to the database, to look at what the store wrote.</summary>
+    public DbConnection Connect() => Kind == StoreKind.Sqlite
+        ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "tidecast-server.db"), Pooling = false }.ConnectionString)
+        : new NpgsqlConnection(Arguments[^1]);
 
     public void Dispose() => folder.Dispose();
 }
