@@ -1,11 +1,8 @@
-using System.Data.Common;
 using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
-using Npgsql;
 using Tidecast.Server.Storage;
 
 namespace Tidecast.Server.Tests.Support;
@@ -90,7 +87,6 @@ public sealed class RunningServer : IAsyncDisposable
         await r.ReadAsync();
         return string.Join(",", Enumerable.Range(0, r.FieldCount).Select(i => Convert.ToString(r.GetValue(i))));
     }
-
 
     public async ValueTask DisposeAsync()
     {

@@ -1,6 +1,7 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Npgsql;
+using Tidecast.Server.Storage;
 
 namespace Tidecast.Server.Tests.Support;
 
@@ -26,10 +27,14 @@ public sealed class FreshDatabase : IDisposable
     public ServerSettings Settings(params string[] more)
         => ServerSettings.From(new ConfigurationBuilder().AddCommandLine([.. Arguments, .. more]).Build());
 
-    /// <summary>A connection of its own to the database, to look at what the store wrote.</summary>
-    public DbConnection Connect() => Kind == StoreKind.Sqlite
-        ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "tidecast-server.db"), Pooling = false }.ConnectionString)
-        : new NpgsqlConnection(Arguments[^1]);
+    /// <summary>A connection of its own to the database the settings name, to look at what the store wrote.</summary>
+    public DbConnection Connect()
+    {
+        string store = Settings().ConnectionString;
+        return Kind == StoreKind.Sqlite
+            ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = SqliteBackend.FileOf(store), Pooling = false }.ConnectionString)
+            : new NpgsqlConnection(store);
+    }
 
     public void Dispose() => folder.Dispose();
 }
