@@ -28,10 +28,10 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
     [NotCloned] Vector2 delta;
     [NotCloned] int currentGroupIndex;
     [NotCloned] bool scrollPositive;
-    [NotCloned] float distanceScaler;
     [NotCloned] float pageWidth;
     [NotCloned] bool fingerMoved;
     [NotCloned] Action? onTurned;
+    [NotCloned] Tween? turn;
 
     public IReadOnlyList<LoopScrollViewItem> ItemList => itemList;
     public int GroupCount => groupCount;
@@ -41,9 +41,11 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
     /// <summary>Lays out the pages of <paramref name="totalCount"/> items and shows page <paramref name="index"/>.</summary>
     public void Init(int totalCount, int index = 0)
     {
+        // A page still turning would end on the old layout (and count pages that may no longer exist).
+        turn?.Kill();
+        turn = null;
         status = LoopScrollViewStatus.ReadyToScroll;
         pageWidth = SceneObject.GetComponentInParent<Canvas>()?.ReferenceResolution.X ?? Runtime.ScreenWidth;
-        distanceScaler = pageWidth / Math.Max(1, Runtime.ScreenWidth);
         LoopScrollRows.GiveBack(itemList);
         this.totalCount = Math.Max(0, totalCount);
         if (groupCapacity <= 0 || this.totalCount == 0 || content == null)
@@ -92,7 +94,7 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (status != LoopScrollViewStatus.ReadyToScroll || content == null || groupCount == 0) return;
-        delta = eventData.Delta * distanceScaler;
+        delta = LoopScrollDrag.ContentDelta(content, eventData);
         fingerMoved = true;
         status = LoopScrollViewStatus.Scrolling;
         scrollLastPosition = content.LocalPosition;
@@ -101,14 +103,14 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
 
     public void OnDrag(PointerEventData eventData)
     {
-        delta = eventData.Delta * distanceScaler;
+        delta = LoopScrollDrag.ContentDelta(content, eventData);
         fingerMoved = true;
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         if (status != LoopScrollViewStatus.Scrolling) return;
-        delta = eventData.Delta * distanceScaler;
+        delta = LoopScrollDrag.ContentDelta(content, eventData);
         status = LoopScrollViewStatus.Slide;
         if (content!.LocalPosition.X <= scrollLastPosition.X)
         {
@@ -138,12 +140,13 @@ public class LoopScrollViewGroup : Behaviour, IBeginDragHandler, IDragHandler, I
         {
             status = LoopScrollViewStatus.Stop;
             float duration = MathF.Abs(content.LocalPosition.X - scrollTargetPosition.X) / slideSpeed;
-            content.TweenLocalPosition(scrollTargetPosition, duration).OnComplete(onTurned ??= PageTurned);
+            turn = content.TweenLocalPosition(scrollTargetPosition, duration).OnComplete(onTurned ??= PageTurned);
         }
     }
 
     void PageTurned()
     {
+        turn = null;
         if (scrollPositive) currentGroupIndex = (currentGroupIndex + 1) % groupCount;
         else currentGroupIndex = currentGroupIndex - 1 < 0 ? groupCount - 1 : currentGroupIndex - 1;
         currentGroupIndexEvent?.Invoke(currentGroupIndex);

@@ -25,6 +25,7 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
     [NotCloned] Vector2 delta;
     [NotCloned] bool fingerMoved;
     [NotCloned] int restFrames;
+    [NotCloned] float recycledAt;
 
     public IReadOnlyList<LoopScrollViewItem> ItemList => itemList;
     public LoopScrollViewStatus Status => status;
@@ -44,7 +45,8 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
             Log.Error($"endless list '{SceneObject.Name}' has no row width");
             return;
         }
-        int n = Math.Min(this.totalCount, (int)MathF.Ceiling((viewBoundRect.Width + 2 * preloadThreshold) / cellSize.X));
+        // As many rows as span the viewport and its margins, even with fewer entries: the entries repeat to fill it.
+        int n = (int)MathF.Ceiling((viewBoundRect.Width + 2 * preloadThreshold) / cellSize.X);
         var p = content.LocalPosition;
         content.LocalPosition = new Vector3(offset, p.Y, 0);
         float a = offset - (viewBoundRect.XMin - preloadThreshold);
@@ -68,18 +70,12 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
             item.UpdateItem((first + i) % this.totalCount);
             itemList.Add(item);
         }
-    }
-
-    // Drag deltas are kept in canvas units, so the content follows the finger at any window size.
-    Vector2 DragDelta(PointerEventData eventData)
-    {
-        float scale = Node.LossyScale.X;
-        return scale == 0 ? eventData.Delta : eventData.Delta / scale;
+        recycledAt = offset;
     }
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        delta = DragDelta(eventData);
+        delta = LoopScrollDrag.ContentDelta(content, eventData);
         fingerMoved = true;
         restFrames = 0;
         status = LoopScrollViewStatus.Scrolling;
@@ -88,14 +84,14 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
 
     public void OnDrag(PointerEventData eventData)
     {
-        delta = DragDelta(eventData);
+        delta = LoopScrollDrag.ContentDelta(content, eventData);
         fingerMoved = true;
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         // A release that did not move keeps the speed of the last move, unless the finger had come to rest.
-        var last = DragDelta(eventData);
+        var last = LoopScrollDrag.ContentDelta(content, eventData);
         if (last != Vector2.Zero) delta = last;
         status = LoopScrollViewStatus.Slide;
         endScrollEvent?.Invoke(delta);
@@ -135,8 +131,24 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
         content.LocalPosition = new Vector3(p.X + dx, p.Y, p.Z);
     }
 
+    /// <summary>
+    /// Wraps rows round until none lies beyond the edge the content moves towards. A row takes its place from its ring
+    /// neighbour, so going right a row can only wrap after the one after it has: one walk may move a single row, and a
+    /// fast flick needs several walks in the same frame to leave no hole.
+    /// </summary>
     void Recycle()
     {
+        // Each walk that moves anything moves the ring's outer end by at least one cell.
+        float reach = MathF.Abs(content!.LocalPosition.X - recycledAt);
+        int walks = itemList.Count + 1 + (int)MathF.Min(100_000, reach / cellSize.X);
+        for (int i = 0; i < walks && RecycleWalk(); i++) { }
+        recycledAt = content.LocalPosition.X;
+    }
+
+    /// <summary>One walk over the ring; true when some row went round.</summary>
+    bool RecycleWalk()
+    {
+        bool moved = false;
         int count = itemList.Count;
         for (int j = 0; j < count; j++)
         {
@@ -145,15 +157,22 @@ public class LoopScrollViewInfinite : Behaviour, IBeginDragHandler, IDragHandler
             if (delta.X >= 0 && v > viewBoundRect.XMax + preloadThreshold)
             {
                 var after = itemList[j == count - 1 ? 0 : j + 1];
-                row.Node.LocalPosition = new Vector3(after.Node.LocalPosition.X - cellSize.X, 0, 0);
+                float x = after.Node.LocalPosition.X - cellSize.X;
+                if (x == row.Node.LocalPosition.X) continue;
+                row.Node.LocalPosition = new Vector3(x, 0, 0);
                 row.UpdateItem(after.Id == 0 ? totalCount - 1 : after.Id - 1);
+                moved = true;
             }
             else if (delta.X < 0 && v < viewBoundRect.XMin - preloadThreshold)
             {
                 var before = itemList[j == 0 ? count - 1 : j - 1];
-                row.Node.LocalPosition = new Vector3(before.Node.LocalPosition.X + cellSize.X, 0, 0);
+                float x = before.Node.LocalPosition.X + cellSize.X;
+                if (x == row.Node.LocalPosition.X) continue;
+                row.Node.LocalPosition = new Vector3(x, 0, 0);
                 row.UpdateItem((before.Id + 1) % totalCount);
+                moved = true;
             }
         }
+        return moved;
     }
 }

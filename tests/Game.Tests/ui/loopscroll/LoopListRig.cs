@@ -28,10 +28,12 @@ public sealed class LoopListRig
     public const float ViewWidth = 600, ViewHeight = 800;
     static int templates;
 
-    public LoopListRig(int screenWidth = 1080, int screenHeight = 1920)
+    /// <param name="match">The canvas's blend of matching the width (0) or the height (1) of the screen.</param>
+    public LoopListRig(int screenWidth = 1080, int screenHeight = 1920, float match = 0)
     {
         Host = new HeadlessHost(platform: new HeadlessPlatform { ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        Canvas.MatchWidthOrHeight = match;
         var view = new SceneObject("list", Canvas.Node);
         View = view.AddComponent<RectNode>();
         View.SizeDelta = new Vector2(ViewWidth, ViewHeight);

@@ -1,3 +1,5 @@
+using Tidecast.Game.Tests.Support;
+
 namespace Tidecast.Game.Tests.ui.loopscroll;
 
 /// <summary>The carousel that turns a page at a time and the endless list that glides: both move their content themselves.</summary>
@@ -104,6 +106,54 @@ public class SelfMovingListTests
         Assert.Equal(1, list.CurrentGroupIndex);
     }
 
+    [Theory]
+    [InlineData(9, 0, 0)]
+    [InlineData(10, 0, 0)]
+    [InlineData(10, 2, 2)]
+    [InlineData(0, 0, 0)]
+    public void Laid_out_again_while_a_page_is_turning_the_carousel_drops_the_turn_and_shows_the_page_it_was_given(int count, int index, int shown)
+    {
+        using var log = new LogCapture();
+        var rig = new LoopListRig();
+        var list = Carousel(rig, 3);
+        var told = new List<int>();
+        list.Init(9);
+        list.currentGroupIndexEvent = told.Add;
+        rig.Host.Drag(rig.ScreenCentre, new Vector2(-150, 0), frames: 4);
+        rig.Host.Step();
+        Assert.Equal(LoopScrollViewStatus.Stop, list.Status);
+
+        list.Init(count, index);
+        rig.Host.RunSeconds(1);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Empty(told);
+        Assert.Equal(shown, list.CurrentGroupIndex);
+        Assert.Equal(LoopScrollViewStatus.ReadyToScroll, list.Status);
+        if (count == 0) return;
+        Assert.Equal(-540 - 1080 * shown, rig.Content.Node.LocalPosition.X, 2);
+        Assert.Equal(new int?[] { 3 * shown, 3 * shown + 1, 3 * shown + 2 }, CurrentPage(list));
+    }
+
+    [Fact]
+    public void The_carousel_page_follows_the_finger_pixel_for_pixel_in_a_window_the_canvas_does_not_fit_by_width()
+    {
+        // 900 × 700 with the canvas matched half to the width and half to the height, as the showcase does.
+        var rig = new LoopListRig(900, 700, match: 0.5f);
+        var list = Carousel(rig, 3);
+        list.Init(9);
+        float start = rig.Content.Node.Position.X;
+        var from = rig.ScreenCentre;
+        rig.Host.Input.Report(true, from);
+        rig.Host.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            rig.Host.Input.Report(true, from + new Vector2(-20 * i, 0));
+            rig.Host.Step();
+        }
+        rig.Host.Step();
+        Assert.InRange(start - rig.Content.Node.Position.X, 100 - 10.5f, 100.5f);
+    }
+
     static LoopScrollViewInfinite Endless(LoopListRig rig, int count, float offset = 0)
     {
         var list = rig.View.SceneObject.AddComponent<LoopScrollViewInfinite>();
@@ -181,6 +231,73 @@ public class SelfMovingListTests
         AssertCyclic(LeftToRight(rig, list), 9);
         var rows = LeftToRight(rig, list);
         Assert.InRange(rows[0].X, -300 - 120 - 120, -300 - 120 + 0.01f + 120);
+    }
+
+    /// <summary>The longest stretch of the viewport that no row's cell (the row and its gap) covers.</summary>
+    static float LargestHole(LoopListRig rig, LoopScrollViewInfinite list)
+    {
+        float edge = -LoopListRig.ViewWidth / 2, hole = 0;
+        foreach (var (_, x) in LeftToRight(rig, list))
+        {
+            hole = MathF.Max(hole, MathF.Min(x - 60, LoopListRig.ViewWidth / 2) - edge);
+            edge = MathF.Max(edge, x + 60);
+        }
+        return MathF.Max(hole, LoopListRig.ViewWidth / 2 - edge);
+    }
+
+    public static TheoryData<int, float, int, int> Flicks => new()
+    {
+        // entries, pixels the finger moves a frame, frames it moves, frames it rests before letting go
+        { 12, 400, 3, 0 },
+        { 12, -400, 3, 0 },
+        { 12, 400, 3, 2 },
+        { 12, -400, 3, 2 },
+        { 12, 90, 8, 0 },
+        { 1, 400, 3, 0 },
+        { 2, -400, 3, 0 },
+        { 3, 300, 4, 2 },
+        { 3, -50, 6, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flicks))]
+    public void However_fast_it_is_flicked_either_way_and_however_few_its_entries_the_endless_list_leaves_no_hole(
+        int count, float step, int frames, int rest)
+    {
+        var rig = new LoopListRig();
+        var list = Endless(rig, count);
+        var holes = new List<string>();
+        int frame = 0;
+        void Look()
+        {
+            float hole = LargestHole(rig, list);
+            if (hole > 0.01f) holes.Add($"frame {frame}: {hole:0.#}");
+            AssertCyclic(LeftToRight(rig, list), count);
+            frame++;
+        }
+        void Step()
+        {
+            rig.Host.Step();
+            Look();
+        }
+
+        Look();
+        var from = rig.ScreenCentre;
+        rig.Host.Input.Report(true, from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            rig.Host.Input.Report(true, from + new Vector2(step * i, 0));
+            Step();
+        }
+        for (int i = 0; i < rest; i++) Step();
+        rig.Host.Input.Report(false, from + new Vector2(step * frames, 0));
+        Step();
+        for (int i = 0; i < 600 && list.Status != LoopScrollViewStatus.Stop; i++) Step();
+        Assert.Equal(LoopScrollViewStatus.Stop, list.Status);
+        for (int i = 0; i < 10; i++) Step();
+        Assert.True(holes.Count == 0, $"{holes.Count} of {frame} frames with a hole: " + string.Join(", ", holes.Take(8)));
+        Assert.Equal(7, list.ItemList.Count);
     }
 
     [Fact]
