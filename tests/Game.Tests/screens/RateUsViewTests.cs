@@ -102,6 +102,45 @@ public class RateUsViewTests : IDisposable
     }
 
     [Fact]
+    public void Asked_for_from_settings_while_a_prompt_waits_under_the_win_popup_it_opens_on_top_and_every_screen_still_answers()
+    {
+        // A dollar caught mid-round brings the prompt; the win popup covers it when the round ends.
+        f.Profile.Dollar = 2.5f;
+        Assert.IsType<RateUsViewContext>(f.Stack.PeekOrNull());
+        bool? watched = null;
+        f.Open(new WinViewContext(500, false, w => watched = w), settle: 2.2f);
+        f.Tap("WinView", "setting");
+        f.Host.RunSeconds(0.5f);
+        f.Tap("SettingView", "bg/rateus");
+        f.Host.RunSeconds(0.5f);
+
+        // One rating screen, on top of the settings: its stars and buttons can be reached.
+        Assert.IsType<RateUsViewContext>(f.Stack.PeekOrNull());
+        Assert.Equal(3, f.Stack.Count);
+        f.Tap(View, "bg/stars/star2");
+        f.Tap(View, "bg/Back");
+        Assert.IsType<SettingViewContext>(f.Stack.PeekOrNull());
+        f.Tap("SettingView", "bg/Back");
+        f.Host.RunSeconds(0.5f);
+        Assert.IsType<WinViewContext>(f.Stack.PeekOrNull());
+        f.Tap("WinView", "bg/btn");
+        f.Host.RunSeconds(0.5f);
+        Assert.False(watched);
+        Assert.Null(f.Stack.PeekOrNull());
+        Assert.True(f.Rating.AllowRate);
+    }
+
+    [Fact]
+    public void A_second_dollar_change_while_the_prompt_waits_under_a_popup_leaves_it_there()
+    {
+        f.Profile.Dollar = 2.5f;
+        f.Open(new WinViewContext(500, false, _ => { }));
+        f.Profile.Dollar = 2.6f;
+        Assert.IsType<WinViewContext>(f.Stack.PeekOrNull());
+        Assert.Equal(2, f.Stack.Count);
+    }
+
+    [Fact]
     public void Dollars_reaching_two_open_it_once_and_after_an_answer_never_again()
     {
         f.Profile.Dollar = 1.9f;

@@ -70,7 +70,7 @@ public class RateManager : Behaviour
 
     static void Open()
     {
-        // One rating screen at a time: a second one would share the first's view and never show.
+        // A prompt already waiting (perhaps under a popup) is not raised over that popup by every dollar change.
         var stack = ContextManager.Instance;
         if (stack.ContainsView(new UIType(RateUsViewContext.ViewPath))) return;
         stack.Push(new RateUsViewContext());

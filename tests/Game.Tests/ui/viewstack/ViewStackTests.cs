@@ -113,14 +113,16 @@ public class ViewCacheTests
     public void Init_tears_down_open_views_without_any_exit_or_answer()
     {
         f.Register<JournalView>("View/A");
+        f.Register<JournalView>("View/B");
         f.RegisterBounce("View/P");
         var cm = ContextManager.Instance;
         int closed = 0;
         cm.Push(new JournalContext("View/A", "a", () => closed++));
         cm.Push(new JournalContext("View/P", "p", () => closed++));
-        cm.Push(new JournalContext("View/A", "a2", () => closed++));
+        cm.Push(new JournalContext("View/B", "b", () => closed++));
         // The bounce view is left and its exit animation is still playing when the stack is reset.
         var a = f.ViewAt("View/A")!;
+        var b = f.ViewAt("View/B")!;
         var p = f.View<BounceJournalView>("View/P")!;
         cm.Pop();
         Assert.Equal(1, closed);
@@ -136,6 +138,7 @@ public class ViewCacheTests
         Assert.Null(cm.PeekOrNull());
         Assert.Empty(UIManager.Instance._UIDict);
         Assert.True(a.IsDestroyed);
+        Assert.True(b.IsDestroyed);
         Assert.True(p.IsDestroyed);
         Assert.Equal(0, f.Root.Node.ChildCount);
     }
