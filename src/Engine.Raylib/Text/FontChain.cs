@@ -37,7 +37,7 @@ public sealed class FontChain : IDisposable
         {
             AddFile(FindLatin());
             AddFile(FindCovering(0x4E2D));   // 中: Chinese, and usually Japanese kana and Korean too
-            AddFile(FindCovering(0x0E01));   // ก: Thai
+            AddFile(FindCovering(0x0E01, Options.ThaiFamilies));   // ก: Thai
         }
         if (faces.Count == 0) Log.Warning("no font files found; text uses Raylib's built-in font");
         var primary = faces.Count > 0 ? faces[0] : null;
@@ -93,10 +93,10 @@ public sealed class FontChain : IDisposable
         return FindCovering('A');
     }
 
-    string? FindCovering(int codepoint)
+    string? FindCovering(int codepoint, IReadOnlyList<string>? familyOrder = null)
     {
         foreach (var f in faces) if (f.Covers(codepoint)) return null;
-        return FontDiscovery.PickBest(discovery.Covering(codepoint), Options.Weight)?.File;
+        return FontDiscovery.PickBest(discovery.Covering(codepoint), Options.Weight, familyOrder)?.File;
     }
 
     bool AddFile(string? file)

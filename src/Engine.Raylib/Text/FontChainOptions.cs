@@ -9,6 +9,11 @@ public sealed class FontChainOptions
     /// <summary>Latin families in order of preference (rounded, friendly faces first); the first one installed wins.</summary>
     public IReadOnlyList<string> LatinFamilies { get; init; } =
         ["Nunito", "Fredoka", "Baloo 2", "Varela Round", "Comfortaa", "Quicksand", "DejaVu Sans"];
+    /// <summary>
+    /// Thai families in order of preference, ahead of any other font that covers Thai (the choice must not depend
+    /// on which other font packages happen to be installed); none installed, the best other Thai font is used.
+    /// </summary>
+    public IReadOnlyList<string> ThaiFamilies { get; init; } = ["Loma"];
     /// <summary>Fontconfig weight wanted (80 regular, 200 bold): a casual game reads best in bold.</summary>
     public int Weight { get; init; } = 200;
     /// <summary>Ask fontconfig for a font when a text has a character no font of the chain covers.</summary>
