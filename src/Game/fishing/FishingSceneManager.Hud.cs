@@ -172,8 +172,13 @@ public partial class FishingSceneManager
         Profile.autoSave = false;
         profile.ProfitCoin += gcd.profitPeriod * gcd.profitCoin;
         Profile.autoSave = true;
-        if (profitCoinText != null) profitCoinText.Text = Utility.FormatMoneyString(profile.ProfitCoin, 3, true);
+        ShowProfit();
         profitTimeCount = period;
+    }
+
+    void ShowProfit()
+    {
+        if (profitCoinText != null) profitCoinText.Text = Utility.FormatMoneyString(profile!.ProfitCoin, 3, true);
     }
 
     void OnProfitBtnClick()

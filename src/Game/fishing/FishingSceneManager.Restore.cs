@@ -4,8 +4,9 @@ using OviGame;
 public partial class FishingSceneManager
 {
     /// <summary>
-    /// Brings the home screen in line with a restored profile. The coin and dollar events of the restore come before
-    /// the line, capacity, map and boat are restored, so those are shown again here.
+    /// Brings every number of the scene in line with a restored profile. The coin and dollar events of the restore
+    /// come before the line, capacity, map and boat are restored, and the profit and golden counts raise none, so all
+    /// of them are shown again here; the round's own count of caught fish is kept.
     /// </summary>
     public void ShowRestoredProgress()
     {
@@ -14,5 +15,8 @@ public partial class FishingSceneManager
         fishermanController?.ChangeBoat(profile.BoatId);
         RefreshTopUI();
         RefreshHookUI();
+        ShowProfit();
+        ShowGoldProgress();
+        ShowFishingCount();
     }
 }

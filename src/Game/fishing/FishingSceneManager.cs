@@ -265,7 +265,7 @@ public partial class FishingSceneManager : Behaviour
         HomeUIOut();
         FishingUIIn();
         ShowFishingCount();
-        if (goldFishProgressImage != null) goldFishProgressImage.FillAmount = profile.GoldFish / (float)gcd.catchedGoldFish;
+        ShowGoldProgress();
         RefreshHookUI();
         fishController!.GenerateFish();
     }
@@ -273,6 +273,11 @@ public partial class FishingSceneManager : Behaviour
     void ShowFishingCount()
     {
         if (fishingCountText != null) fishingCountText.Text = catchedFishCount + "/" + profile!.Capacity;
+    }
+
+    void ShowGoldProgress()
+    {
+        if (goldFishProgressImage != null) goldFishProgressImage.FillAmount = profile!.GoldFish / (float)gcd!.catchedGoldFish;
     }
 
     /// <summary>Every trigger contact of a fish: decides whether the fish is caught.</summary>
@@ -322,7 +327,7 @@ public partial class FishingSceneManager : Behaviour
         {
             profile.GoldFish += 1;
             audio?.PlayTone("get_gold" + profile.GoldFish.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            if (goldFishProgressImage != null) goldFishProgressImage.FillAmount = profile.GoldFish / (float)gcd.catchedGoldFish;
+            ShowGoldProgress();
             audio?.Vibrate(VibrateLevel.Medium);
             price = data.goldPrice;
         }

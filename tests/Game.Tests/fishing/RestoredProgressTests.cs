@@ -1,29 +1,94 @@
 using System.Text.Json;
+using OviGame;
 
 namespace Tidecast.Game.Tests.fishing;
 
-/// <summary>A save downloaded from the game server shows on the home screen at once.</summary>
+/// <summary>A save downloaded from the game server shows at once in every number on screen.</summary>
 public class RestoredProgressTests
 {
+    /// <summary>Takes the profile's values that <paramref name="saved"/> sets as the server's save, then puts back what <paramref name="before"/> sets.</summary>
+    static string ServerSave(FishingRig rig, Action<Profile> saved, Action<Profile> before)
+    {
+        saved(rig.Profile);
+        string snapshot = GameData.Instance.ReadStorageJson();
+        before(rig.Profile);
+        return snapshot;
+    }
+
+    /// <summary>The game server answers the download with that save, newer than the local one.</summary>
+    static void Restore(FishingRig rig, string snapshot)
+    {
+        var answer = JsonSerializer.Serialize(new { version = rig.Profile.Version + 1, data = snapshot });
+        new SceneObject("OviFramework").AddComponent<ServerController>().OnReadDataResponse("ReadData", answer);
+    }
+
+    static string Money(long coins, int length) => Utility.FormatMoneyString(coins, length, true);
+
     [Fact]
-    public void A_newer_server_save_shows_its_coins_and_line_on_the_home_screen()
+    public void Restored_on_the_home_screen_every_counter_shows_the_server_save()
     {
         using var rig = new FishingRig(new FishingTables().Profile(coin: 0, deepth: 30));
-        rig.Profile.Deepth = 50;
-        rig.Profile.Coin = 4_321;
-        string snapshot = GameData.Instance.ReadStorageJson();
-        rig.Profile.Deepth = 30;
-        rig.Profile.Coin = 0;
+        var save = ServerSave(rig, p =>
+        {
+            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (50, 5, 44, 12, 3);
+            (p.Coin, p.Dollar, p.ProfitCoin) = (4_321, 3.5f, 210);
+        }, p =>
+        {
+            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (30, 3, 10, 20, 0);
+            (p.Coin, p.Dollar, p.ProfitCoin) = (0, 0, 0);
+        });
+        // The profit bar credits its first coins on the first frame.
         rig.Host.RunSeconds(1.5f);
-        Assert.Equal("30m", rig.Text("line/length"));
+        Assert.Equal(("30m", Money(30, 3)), (rig.Text("line/length"), rig.Text("profit/progress/Text")));
 
-        var controller = new SceneObject("OviFramework").AddComponent<ServerController>();
-        var answer = JsonSerializer.Serialize(new { version = rig.Profile.Version + 1, data = snapshot });
-        controller.OnReadDataResponse("ReadData", answer);
+        Restore(rig, save);
         rig.Host.RunSeconds(1.5f);
 
-        Assert.Equal((4_321L, 50), (rig.Profile.Coin, rig.Profile.Deepth));
-        Assert.Equal("50m", rig.Text("line/length"));
-        Assert.Equal(OviGame.Utility.FormatMoneyString(4_321, 7, true), rig.Text("coin/count"));
+        var data = GameData.Instance;
+        var p = rig.Profile;
+        Assert.Equal((4_321L, 50, 210L), (p.Coin, p.Deepth, p.ProfitCoin));
+        Assert.Equal(Money(4_321, 7), rig.Text("coin/count"));
+        Assert.Equal("$3.5", rig.Text("dollar/count"));
+        Assert.Equal(("50m", Money(UpgradeTrack.Line.Price(data, p), 3)), (rig.Text("line/length"), rig.Text("line/cost")));
+        Assert.Equal(("x5", Money(UpgradeTrack.Capacity.Price(data, p), 3)), (rig.Text("capacity/capacity"), rig.Text("capacity/cost")));
+        Assert.Equal(("44/MIN", Money(UpgradeTrack.Offline.Price(data, p), 3)), (rig.Text("offline/earning"), rig.Text("offline/cost")));
+        Assert.Equal("12/20", rig.Text("tap_btn/hook/count"));
+        Assert.Equal(Money(210, 3), rig.Text("profit/progress/Text"));
+        Assert.Equal(3f / rig.Gcd.catchedGoldFish, rig.HudPart<Image>("gold_progress/progress").FillAmount, 4);
+    }
+
+    [Fact]
+    public void Restored_while_the_win_popup_is_open_its_counter_and_the_payout_follow_the_server_save()
+    {
+        var tables = new FishingTables()
+            .Profile(coin: 0, deepth: 40, capacity: 5)
+            .OnlyFish("10001")
+            .Cell(FishingTables.MapSection, "100", 3, "0")
+            .Cell(FishingTables.FishSection, "10001", 7, "70")
+            .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
+            .Cell(FishingTables.CashSection, "100", 2, "0");
+        using var rig = new FishingRig(tables, popups: false, beforeScene: r => GameResources.RegisterViews(r.Resources));
+        // The species is known already, so the win popup is the only one.
+        GameData.Instance.fishDataDictionary["10001"].Unlock = 1;
+        var save = ServerSave(rig, p => (p.Coin, p.Capacity) = (5_000_000_000, 9), p => (p.Coin, p.Capacity) = (0, 5));
+        rig.Cast();
+        rig.RunUntilState(FishermanState.HookUpStart);
+        rig.ClearSea();
+        rig.PutOnHookPath(f => f.fishId == "10001");
+        rig.Host.Step();
+        rig.AwaitPopup<WinViewContext>();
+        rig.Host.RunSeconds(0.5f);
+        Assert.Equal(Money(0, 7), rig.Runtime.Find("UIRoot/WinView/coin/count")!.GetComponent<Label>()!.Text);
+
+        Restore(rig, save);
+        rig.Host.RunSeconds(2f);
+        Assert.Equal(Money(5_000_000_000, 7), rig.Runtime.Find("UIRoot/WinView/coin/count")!.GetComponent<Label>()!.Text);
+        Assert.EndsWith("/9", rig.Text("fishing_count/count"));
+
+        rig.Host.TapNode("UIRoot/WinView/bg/btn");
+        Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 5), "the round did not end");
+        rig.Host.RunSeconds(1.5f);
+        Assert.Equal(5_000_000_070, rig.Profile.Coin);
+        Assert.Equal(Utility.FormatMoneyString(5_000_000_070, 7, false), rig.Text("coin/count"));
     }
 }

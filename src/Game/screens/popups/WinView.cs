@@ -15,6 +15,7 @@ public class WinView : RewardPopupView
     [NotCloned] WinViewContext? winViewContext;
     public Node? goldenHookTransform;
     [NotCloned] Tween? goldenHookTween;
+    [NotCloned] OviEventHandler? onCoinChanged;
 
     protected override Button? CollectButton => normalCollectBtn;
 
@@ -32,6 +33,25 @@ public class WinView : RewardPopupView
         settingBtn!.OnClick.AddListener(OpenSettings);
     }
 
+    // The balance follows the profile while the popup shows: a save restored from its settings changes it.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        onCoinChanged ??= (_, _) => ShowBalance();
+        OviEventManager.Instance.AddListener(OviEventType.Coin_Changed, onCoinChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (onCoinChanged != null) OviEventManager.Instance.RemoveListener(OviEventType.Coin_Changed, onCoinChanged);
+    }
+
+    void ShowBalance()
+    {
+        if (coinText != null && profile != null) coinText.Text = Utility.FormatMoneyString(profile.Coin, 7, true);
+    }
+
     void OpenSettings()
     {
         if (IsOnTop) ContextManager.Instance.Push(new SettingViewContext());
@@ -41,7 +61,7 @@ public class WinView : RewardPopupView
     {
         var win = (WinViewContext)context;
         winViewContext = win;
-        coinText!.Text = Utility.FormatMoneyString(profile!.Coin, 7, true);
+        ShowBalance();
         winCoinText!.Text = Utility.FormatMoneyString(win.winCoinCount, 6, true);
 
         goldenHookTween?.Kill();
