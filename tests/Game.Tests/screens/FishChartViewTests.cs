@@ -131,4 +131,19 @@ public class FishChartViewTests
         // The chart stays open.
         Assert.Equal(1, f.Stack.Count);
     }
+
+    [Theory]
+    [InlineData("3", "80", "Unlocks at 80/MIN")]
+    [InlineData("8", "2500", "Unlocks at 2.5K/MIN")]
+    [InlineData("7", "1600", "Unlocks at 1.6K/MIN")]
+    [InlineData("8", "12000000", "Unlocks at 12M/MIN")]
+    public void A_locked_boat_names_the_offline_earning_that_unlocks_it_in_the_money_format_of_the_upgrade_buttons(
+        string boat, string earning, string shown)
+    {
+        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.BoatSection, boat, 2, earning));
+        f.OpenChart();
+        f.Tap("FishChartView/bg/boat");
+        var card = (BoatChartItem)f.Part<FishChartView>("FishChartView").boatScrollView!.ItemList.Single(r => r.Id == int.Parse(boat) - 1);
+        Assert.Equal(shown, card.requirementText!.Text);
+    }
 }

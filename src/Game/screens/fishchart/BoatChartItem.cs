@@ -12,6 +12,8 @@ public class BoatChartItem : LoopScrollViewItem
     public const string InUseTextId = "2311";
     /// <summary>"Unlocks at {0}/MIN".</summary>
     public const string UnlockTextId = "2312";
+    /// <summary>Digits shown before the earning is cut to K, M…: the same as the upgrade buttons' prices.</summary>
+    const int UpgradeCostDigits = 3;
 
     public Label? nameText;
     public Image? boatImage;
@@ -56,7 +58,8 @@ public class BoatChartItem : LoopScrollViewItem
         if (button != null) button.Interactable = unlock == 1;
         lockObj?.SetActive(unlock == 0);
         if (requirementText != null && unlock == 0)
-            requirementText.Text = string.Format(CultureInfo.InvariantCulture, TavLocalization.GetText(UnlockTextId), boatData.unlockOfflineCoin);
+            requirementText.Text = string.Format(CultureInfo.InvariantCulture, TavLocalization.GetText(UnlockTextId),
+                Utility.FormatMoneyString(boatData.unlockOfflineCoin, UpgradeCostDigits, true));
         inUseObj?.SetActive(unlock != 0 && GameData.Instance.profileList[0].BoatId == boatData.id);
     }
 
