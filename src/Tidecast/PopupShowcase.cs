@@ -6,7 +6,8 @@ namespace Tidecast;
 /// <summary>
 /// Opens one popup over the fishing scene once it is up: for screenshots and the window tests
 /// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus). The kinds "boss" and "golden" open
-/// no popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round.
+/// no popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round, once
+/// the screens the scene opened at start (the offline coins, a question) have been answered.
 /// </summary>
 public sealed class PopupShowcase : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class PopupShowcase : Behaviour
     double liveSince = -1;
     bool opened;
     bool staged;
+    bool waitLogged;
 
     public static void Install(Runtime runtime, string kind)
     {
@@ -37,12 +39,20 @@ public sealed class PopupShowcase : Behaviour
         // Give the scene a moment to start and settle its own screens first.
         if (liveSince < 0) liveSince = rt.Clock.TimeAsDouble;
         if (rt.Clock.TimeAsDouble - liveSince < 1.0) return;
-        opened = true;
         if (kind is "boss" or "golden")
         {
+            // A round cast under a popup would play behind it, and the popup's answer would be lost to it.
+            if (ContextManager.Instance.Count > 0)
+            {
+                if (!waitLogged) Log.Info($"the {kind} moment waits until the screens over the scene are answered");
+                waitLogged = true;
+                return;
+            }
+            opened = true;
             StageRound();
             return;
         }
+        opened = true;
         Log.Info($"opening the '{kind}' popup");
         ContextManager.Instance.Push(Make(kind));
     }
