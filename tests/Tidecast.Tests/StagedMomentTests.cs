@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using OviGame;
 using Tidecast.Engine;
+using Tidecast.Game.Tests.Support;
 
 namespace Tidecast.Tests;
 
@@ -10,19 +10,6 @@ public sealed class StagedMomentTests : IDisposable
     static readonly DateTime Now = new(2025, 3, 1, 12, 0, 0);
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-staged").FullName;
     public void Dispose() => Directory.Delete(dir, true);
-
-    /// <summary>The boot waits on work off the main loop (the sound synthesis): steps on the wall clock.</summary>
-    static bool StepUntil(HeadlessHost host, Func<bool> condition, double seconds = 60)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(seconds)) return false;
-            host.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
 
     [Theory]
     [InlineData("golden")]
@@ -37,7 +24,8 @@ public sealed class StagedMomentTests : IDisposable
         host.Runtime.Preferences.SetInt(FishingSceneManager.GameLaunchTimeKey, TimeManager.LocalFallback(Now) - 3600);
         PopupShowcase.Install(host.Runtime, kind);
         TidecastGame.Start(host.Runtime);
-        Assert.True(StepUntil(host, () => ContextManager.Instance.PeekOrNull() is FreeCoinViewContext), "no offline coins offered");
+        // The boot waits on work off the main loop (the sound synthesis).
+        Assert.True(WallClock.StepUntil(host, () => ContextManager.Instance.PeekOrNull() is FreeCoinViewContext, 60), "no offline coins offered");
         var offer = (FreeCoinViewContext)ContextManager.Instance.PeekOrNull()!;
         Assert.Equal(PopupViewType.OfflineCoins, offer.viewType);
         var profile = GameData.Instance.profileList[0];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tidecast.Engine;
 
 namespace Tidecast.Game.Tests.Support;
 

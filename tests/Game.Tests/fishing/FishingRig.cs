@@ -104,6 +104,16 @@ public sealed class FishingRig : IDisposable
         return fish;
     }
 
+    /// <summary>Casts, and once the hook rises puts a fish of that species alone on its path: the round catches just it.</summary>
+    public void CatchOnly(string fishId)
+    {
+        Cast();
+        RunUntilState(FishermanState.HookUpStart);
+        ClearSea();
+        PutOnHookPath(f => f.fishId == fishId);
+        Host.Step();
+    }
+
     /// <summary>The popup on top of the stack, answered: closed, and told whether the video was watched.</summary>
     public BaseContext Answer(bool watched)
     {

@@ -17,6 +17,19 @@ public sealed class FishingTables
         int goldFish = 0, float dollar = 0, string boatId = "1") =>
         Section(ProfileSection, $"1\t0\t{coin}\t{dollar.ToString(System.Globalization.CultureInfo.InvariantCulture)}\t{mapId}\t{deepth}\t{capacity}\t{offlineCoin}\t{hook}\t{goldFish}\t0\t0\t{boatId}");
 
+    /// <summary>
+    /// One plain species, 10001, swimming near the surface of map 100: it pays 100, 125 with the map's 25 % bonus, and
+    /// 40 the first time; the beach holds no gift coins.
+    /// </summary>
+    public static FishingTables OnePlainSpecies() => new FishingTables()
+        .Profile(coin: 0, deepth: 40, capacity: 5)
+        .OnlyFish("10001")
+        .Cell(MapSection, "100", 3, "0.25")
+        .Cell(FishSection, "10001", 7, "100")
+        .Cell(FishSection, "10001", 9, "40")
+        .Cell(FishSection, "10001", 11, "[0,1]")
+        .Cell(CashSection, "100", 2, "0");
+
     public FishingTables Section(int section, params string[] rows)
     {
         sections[section] = rows.ToList();

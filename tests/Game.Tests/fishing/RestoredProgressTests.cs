@@ -60,22 +60,11 @@ public class RestoredProgressTests
     [Fact]
     public void Restored_while_the_win_popup_is_open_its_counter_and_the_payout_follow_the_server_save()
     {
-        var tables = new FishingTables()
-            .Profile(coin: 0, deepth: 40, capacity: 5)
-            .OnlyFish("10001")
-            .Cell(FishingTables.MapSection, "100", 3, "0")
-            .Cell(FishingTables.FishSection, "10001", 7, "70")
-            .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
-            .Cell(FishingTables.CashSection, "100", 2, "0");
-        using var rig = new FishingRig(tables, popups: false, beforeScene: r => GameResources.RegisterViews(r.Resources));
         // The species is known already, so the win popup is the only one.
-        GameData.Instance.fishDataDictionary["10001"].Unlock = 1;
+        var tables = FishingTables.OnePlainSpecies().Cell(FishingTables.FishSection, "10001", 16, "1");
+        using var rig = new FishingRig(tables, popups: false, beforeScene: r => GameResources.RegisterViews(r.Resources));
         var save = ServerSave(rig, p => (p.Coin, p.Capacity) = (5_000_000_000, 9), p => (p.Coin, p.Capacity) = (0, 5));
-        rig.Cast();
-        rig.RunUntilState(FishermanState.HookUpStart);
-        rig.ClearSea();
-        rig.PutOnHookPath(f => f.fishId == "10001");
-        rig.Host.Step();
+        rig.CatchOnly("10001");
         rig.AwaitPopup<WinViewContext>();
         rig.Host.RunSeconds(0.5f);
         Assert.Equal(Money(0, 7), rig.Runtime.Find("UIRoot/WinView/coin/count")!.GetComponent<Label>()!.Text);
@@ -88,7 +77,7 @@ public class RestoredProgressTests
         rig.Host.TapNode("UIRoot/WinView/bg/btn");
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 5), "the round did not end");
         rig.Host.RunSeconds(1.5f);
-        Assert.Equal(5_000_000_070, rig.Profile.Coin);
-        Assert.Equal(Utility.FormatMoneyString(5_000_000_070, 7, false), rig.Text("coin/count"));
+        Assert.Equal(5_000_000_125, rig.Profile.Coin);
+        Assert.Equal(Utility.FormatMoneyString(5_000_000_125, 7, false), rig.Text("coin/count"));
     }
 }
