@@ -20,10 +20,6 @@ public class InviteView : BaseView
     public Vector3 textMoveVector = new(0, 30, 0);
     public float textMoveTime = 0.5f;
     public Color textStartColor = new(1, 1, 1, 0);
-    [NotCloned] BaseContext? shownContext;
-
-    bool Acts => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
-
     public override void InitOnce(BaseContext context)
     {
         scrollText = SceneObject.Find("bg/scroll_text_root/text")!.GetComponent<Label>();
@@ -35,15 +31,9 @@ public class InviteView : BaseView
         float dollars = GameData.Instance.profileList[0].Dollar;
         bar.FillAmount = Math.Clamp(dollars / CashOutThreshold, 0f, 1f);
         count.Text = "$" + dollars.ToString(CultureInfo.InvariantCulture);
-        backBtn!.OnClick.AddListener(() => { if (Acts) ContextManager.Instance.Pop(); });
-        cashOut.OnClick.AddListener(() => { if (Acts) Utility.MakeToast(TavLocalization.GetText(CashOutRefusedTextId)); });
+        backBtn!.OnClick.AddListener(() => { if (IsOnTop) ContextManager.Instance.Pop(); });
+        cashOut.OnClick.AddListener(() => { if (IsOnTop) Utility.MakeToast(TavLocalization.GetText(CashOutRefusedTextId)); });
         StartSequence(TextScroll());
-    }
-
-    public override void OnEnter(BaseContext context)
-    {
-        base.OnEnter(context);
-        shownContext = context;
     }
 
     public override void OnExit(BaseContext context)

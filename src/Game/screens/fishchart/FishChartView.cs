@@ -24,7 +24,6 @@ public class FishChartView : BounceInOutView
     public SceneObject? collectionObj;
     public Label? collectionText;
     public Image? collectionBar;
-    [NotCloned] BaseContext? shownContext;
 
     public int IslandCount => islandCount;
 
@@ -51,7 +50,6 @@ public class FishChartView : BounceInOutView
     public override void OnEnter(BaseContext context)
     {
         base.OnEnter(context);
-        shownContext = context;
         selectedIndex = 0;
         fishScrollView!.Init(islandCount);
         boatScrollView!.Init(boatCount);
@@ -59,16 +57,11 @@ public class FishChartView : BounceInOutView
         RefreshTab();
     }
 
-    public override void OnExit(BaseContext context)
-    {
-        shownContext = null;
-        OnExit(context, DestroySelf);
-    }
+    public override void OnExit(BaseContext context) => OnExit(context, DestroySelf);
 
     void Close()
     {
-        if (shownContext == null || IsExiting || ContextManager.Instance.PeekOrNull() != shownContext) return;
-        ContextManager.Instance.Pop();
+        if (IsOnTop) ContextManager.Instance.Pop();
     }
 
     void SelectTab(int index)

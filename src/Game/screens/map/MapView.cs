@@ -15,7 +15,6 @@ public class MapView : BaseView
     public Profile? profile;
     /// <summary>The map that will be reported: the profile's when the chart opens.</summary>
     public string selectMapId = "";
-    [NotCloned] BaseContext? shownContext;
 
     public override void InitOnce(BaseContext context)
     {
@@ -60,16 +59,9 @@ public class MapView : BaseView
         }
     }
 
-    public override void OnEnter(BaseContext context)
-    {
-        base.OnEnter(context);
-        shownContext = context;
-    }
-
     public override void OnExit(BaseContext context)
     {
         base.OnExit(context);
-        shownContext = null;
         (context as MapViewContext)?.callback?.Invoke(selectMapId);
         DestroySelf();
     }
@@ -91,6 +83,4 @@ public class MapView : BaseView
     {
         if (IsOnTop) ContextManager.Instance.Pop();
     }
-
-    bool IsOnTop => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
 }

@@ -15,7 +15,6 @@ public abstract class RewardPopupView : BounceInOutView
 
     /// <summary>The answer: true only when the popup was closed by the video's reward.</summary>
     protected bool watchAdsFinish;
-    [NotCloned] BaseContext? shownContext;
     [NotCloned] bool closeWhenResumed;
     // Set when the video button is pressed in this entry: a reward is only this entry's if it asked for one.
     [NotCloned] bool videoAsked;
@@ -34,9 +33,6 @@ public abstract class RewardPopupView : BounceInOutView
 
     /// <summary>Gives the context's callback the answer.</summary>
     protected abstract void Report(BaseContext context, bool answer);
-
-    /// <summary>The context being shown is the top of the stack: the popup's buttons act only then.</summary>
-    protected bool IsOnTop => shownContext != null && !IsExiting && ContextManager.Instance.PeekOrNull() == shownContext;
 
     protected void BindVideoButton()
     {
@@ -69,7 +65,6 @@ public abstract class RewardPopupView : BounceInOutView
         base.OnEnter(context);
         AudioManager.Instance?.PlayTone(ShowSound);
         SceneObject.SetActive(true);
-        shownContext = context;
         watchAdsFinish = false;
         closeWhenResumed = false;
         videoAsked = false;
@@ -91,14 +86,10 @@ public abstract class RewardPopupView : BounceInOutView
 
     public override void OnExit(BaseContext context)
     {
+        if (context == ShownContext) videoAsked = false;
         OnExit(context, () =>
         {
             bool answer = watchAdsFinish;
-            if (shownContext == context)
-            {
-                shownContext = null;
-                videoAsked = false;
-            }
             // A popup torn down with the whole stack answers no one.
             if (IsDestroyRequested) return;
             SceneObject.SetActive(false);
@@ -110,7 +101,7 @@ public abstract class RewardPopupView : BounceInOutView
     {
         base.OnResume(context);
         // The video rewarded the player while another screen covered the popup: close now that it is on top again.
-        if (closeWhenResumed && context == shownContext)
+        if (closeWhenResumed && context == ShownContext)
         {
             closeWhenResumed = false;
             ContextManager.Instance.Pop();
@@ -120,7 +111,7 @@ public abstract class RewardPopupView : BounceInOutView
     void OnVideoRewarded()
     {
         // A reward that arrives after the popup was closed, or in a later showing that asked for none, belongs to no offer.
-        if (!videoAsked || shownContext == null || IsExiting || !ContextManager.Instance.Contains(shownContext)) return;
+        if (!videoAsked || ShownContext is not { } shown || IsExiting || !ContextManager.Instance.Contains(shown)) return;
         watchAdsFinish = true;
         if (IsOnTop) ContextManager.Instance.Pop();
         else closeWhenResumed = true;

@@ -19,9 +19,6 @@ public class RateUsView : BounceInOutView
     /// <summary>The star images from left to right, set on the template.</summary>
     public Image[] stars = [];
     public int rateLevel = -1;
-    [NotCloned] BaseContext? shownContext;
-
-    bool Acts => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
 
     public override void InitOnce(BaseContext context)
     {
@@ -41,13 +38,12 @@ public class RateUsView : BounceInOutView
     {
         base.OnEnter(context);
         SceneObject.SetActive(true);
-        shownContext = context;
     }
 
     /// <summary>Chooses <paramref name="star"/> stars (1 for the leftmost): those up to it light up.</summary>
     public void OnStartBtnClick(int star)
     {
-        if (!Acts) return;
+        if (!IsOnTop) return;
         rateLevel = star;
         ShowStars();
         if (star >= 1 && star <= stars.Length)
@@ -65,7 +61,7 @@ public class RateUsView : BounceInOutView
 
     public void OnSubmitBtnClick()
     {
-        if (!Acts) return;
+        if (!IsOnTop) return;
         if (rateLevel == -1)
         {
             Utility.MakeToast(TavLocalization.GetText(SelectStarsTextId));
@@ -86,12 +82,11 @@ public class RateUsView : BounceInOutView
 
     public void Close()
     {
-        if (Acts) ContextManager.Instance.Pop();
+        if (IsOnTop) ContextManager.Instance.Pop();
     }
 
     public override void OnExit(BaseContext context)
     {
-        if (context == shownContext) shownContext = null;
         base.OnExit(context);
         DestroySelf();
     }
@@ -101,6 +96,6 @@ public class RateUsView : BounceInOutView
     /// <summary>Uncovered again, the screen closes: its context leaves the stack with it, so Back below works at once.</summary>
     public override void OnResume(BaseContext context)
     {
-        if (context == shownContext && ContextManager.Instance.PeekOrNull() == context) ContextManager.Instance.Pop();
+        if (context == ShownContext && IsOnTop) ContextManager.Instance.Pop();
     }
 }

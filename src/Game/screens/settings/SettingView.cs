@@ -27,11 +27,7 @@ public class SettingView : BounceInOutView
     public Button? privacyBtn;
     public Button? termofuseBtn;
     public Label? versionText;
-    [NotCloned] BaseContext? shownContext;
     [NotCloned] SceneObject? downloadSpinner;
-
-    /// <summary>The buttons act only while this screen is on top and not leaving.</summary>
-    bool Acts => shownContext != null && ContextManager.Instance.PeekOrNull() == shownContext;
 
     public override void InitOnce(BaseContext context)
     {
@@ -60,10 +56,10 @@ public class SettingView : BounceInOutView
         updateBtn.OnClick.AddListener(OnDownload);
         rateUsBtn.OnClick.AddListener(OnRateUs);
         rateUsAppStoreBtn.OnClick.AddListener(OnRateUs);
-        followUsBtn.OnClick.AddListener(() => { if (Acts) Utility.FollowUs(); });
-        emailUsBtn.OnClick.AddListener(() => { if (Acts) Utility.SendEmail(); });
-        privacyBtn.OnClick.AddListener(() => { if (Acts) Utility.PrivacyPolicy(); });
-        termofuseBtn.OnClick.AddListener(() => { if (Acts) Utility.TermOfUse(); });
+        followUsBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.FollowUs(); });
+        emailUsBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.SendEmail(); });
+        privacyBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.PrivacyPolicy(); });
+        termofuseBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.TermOfUse(); });
         copyBtn.OnClick.AddListener(OnCopy);
         versionText.Text = string.Format(TavLocalization.GetText(VersionTextId), Runtime.Platform.ApplicationVersion);
         uuidText.Text = PluginManager.Instance.deviceId;
@@ -73,12 +69,6 @@ public class SettingView : BounceInOutView
 
     T Get<T>(string path) where T : class =>
         SceneObject.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException($"SettingView: no {typeof(T).Name} at \"{path}\"");
-
-    public override void OnEnter(BaseContext context)
-    {
-        base.OnEnter(context);
-        shownContext = context;
-    }
 
     public override void OnExit(BaseContext context) => OnExit(context, DestroySelf);
 
@@ -100,13 +90,13 @@ public class SettingView : BounceInOutView
 
     void OnBack()
     {
-        if (Acts) ContextManager.Instance.Pop();
+        if (IsOnTop) ContextManager.Instance.Pop();
     }
 
     /// <summary>Sound and music are flipped each on its own, so two switches that differed keep differing.</summary>
     void OnSound()
     {
-        if (!Acts || AudioManager.Instance is not { } audio) return;
+        if (!IsOnTop || AudioManager.Instance is not { } audio) return;
         audio.SoundStatus = !audio.SoundStatus;
         audio.MusicStatus = !audio.MusicStatus;
         ShowSwitches();
@@ -114,14 +104,14 @@ public class SettingView : BounceInOutView
 
     void OnVibrate()
     {
-        if (!Acts || AudioManager.Instance is not { } audio) return;
+        if (!IsOnTop || AudioManager.Instance is not { } audio) return;
         audio.VibrateStatus = !audio.VibrateStatus;
         ShowSwitches();
     }
 
     void OnDownload()
     {
-        if (!Acts) return;
+        if (!IsOnTop) return;
         updateBtn!.Interactable = false;
         if (ServerController.Instance is not { } controller)
         {
@@ -134,14 +124,14 @@ public class SettingView : BounceInOutView
 
     void OnRateUs()
     {
-        if (!Acts) return;
+        if (!IsOnTop) return;
         if (RateManager.Instance is { AllowRate: false }) Utility.MakeToast(TavLocalization.GetText(ThanksTextId));
         else ContextManager.Instance.Push(new RateUsViewContext());
     }
 
     void OnCopy()
     {
-        if (!Acts) return;
+        if (!IsOnTop) return;
         PluginManager.Instance.deviceId.CopyToClipboard();
         Utility.MakeToast(TavLocalization.GetText(CopiedTextId));
     }

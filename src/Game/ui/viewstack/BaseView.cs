@@ -13,15 +13,29 @@ public abstract class BaseView : Behaviour
     bool alreadyInit;
     protected SceneObject? mask;
     [NotCloned] bool destroyRequested;
+    [NotCloned] BaseContext? shownContext;
 
     public SceneObject? Mask => mask;
+
+    /// <summary>The context of the current entry, from its entry until its exit starts; none while the view is not shown.</summary>
+    protected BaseContext? ShownContext => shownContext;
+
+    /// <summary>
+    /// The context being shown is the top of the stack and the view is not on its way out: a screen's buttons act
+    /// only then, so a covered or leaving screen never closes or changes the one above or below it.
+    /// </summary>
+    protected bool IsOnTop => shownContext != null && !IsExiting && ContextManager.Instance.PeekOrNull() == shownContext;
+
+    /// <summary>Whether the view is still playing its way out; views that leave at once never are.</summary>
+    public virtual bool IsExiting => false;
 
     /// <summary>True once the view asked to be destroyed; the cache treats it as gone although removal waits for the frame's end.</summary>
     public bool IsDestroyRequested => destroyRequested || IsDestroyed;
 
-    /// <summary>First entry only: the binding, then the mask.</summary>
+    /// <summary>Every entry shows its context; the first one also binds the view and finds the mask.</summary>
     public virtual void OnEnter(BaseContext context)
     {
+        shownContext = context;
         if (alreadyInit) return;
         InitOnce(context);
         alreadyInit = true;
@@ -29,7 +43,11 @@ public abstract class BaseView : Behaviour
         if (mask != null && touchMaskToClose) mask.GetOrAddComponent<TouchToCloseMask>();
     }
 
-    public virtual void OnExit(BaseContext context) => context.closeCallback?.Invoke();
+    public virtual void OnExit(BaseContext context)
+    {
+        if (context == shownContext) shownContext = null;
+        context.closeCallback?.Invoke();
+    }
 
     public virtual void OnPause(BaseContext context) { }
 

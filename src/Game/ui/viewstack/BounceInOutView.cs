@@ -36,7 +36,7 @@ public abstract class BounceInOutView : BaseView
     }
 
     /// <summary>Whether the exit animation is still playing.</summary>
-    public bool IsExiting => exitTween is { IsActive: true };
+    public override bool IsExiting => exitTween is { IsActive: true };
 
     void ExitOver()
     {
