@@ -1,9 +1,7 @@
 /// <summary>The boss fish of a map. Its unlock flag is saved in its own file; only the cloud restore changes it.</summary>
-public sealed class BossData
+public sealed class BossData : UnlockRecord<BossData>
 {
     public const string FilePrefix = "/json/BossData_";
-
-    public static bool autoSave { get => AutoSaveSwitch<BossData>.Value; set => AutoSaveSwitch<BossData>.Value = value; }
 
     public string id;
     public string mapId;
@@ -13,7 +11,6 @@ public sealed class BossData
     public float fleeTime;
     public int[] deepRange;
     public float[] appareChanceRange;
-    readonly SavedUnlock unlockFile;
 
     public BossData(string row)
     {
@@ -27,20 +24,6 @@ public sealed class BossData
         deepRange = r.IntArray(6);
         appareChanceRange = r.FloatArray(7);
         int unlock = r.Int(8);
-        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
+        OpenFile(FilePrefix, id, unlock);
     }
-
-    public int Unlock
-    {
-        get => unlockFile.Value;
-        set
-        {
-            unlockFile.Value = value;
-            if (autoSave) Save();
-        }
-    }
-
-    public void Save() => unlockFile.Save();
-
-    public void Read() => unlockFile.Read();
 }

@@ -1,9 +1,7 @@
 /// <summary>A fish species. Whether it has been caught (unlocked) is saved in its own file.</summary>
-public sealed class FishData
+public sealed class FishData : UnlockRecord<FishData>
 {
     public const string FilePrefix = "/json/FishData_";
-
-    public static bool autoSave { get => AutoSaveSwitch<FishData>.Value; set => AutoSaveSwitch<FishData>.Value = value; }
 
     public string id;
     public string name;
@@ -23,7 +21,6 @@ public sealed class FishData
     public float catchedRockAngle;
     public int rare;
     public string sprite;
-    readonly SavedUnlock unlockFile;
 
     public FishData(string row)
     {
@@ -47,21 +44,6 @@ public sealed class FishData
         int unlock = r.Int(16);
         rare = r.Int(17);
         sprite = r.String(18);
-        unlockFile = new SavedUnlock(FilePrefix, id, unlock);
+        OpenFile(FilePrefix, id, unlock);
     }
-
-    /// <summary>1 once caught; every write saves the file (while <see cref="autoSave"/> is on), even an unchanged value.</summary>
-    public int Unlock
-    {
-        get => unlockFile.Value;
-        set
-        {
-            unlockFile.Value = value;
-            if (autoSave) Save();
-        }
-    }
-
-    public void Save() => unlockFile.Save();
-
-    public void Read() => unlockFile.Read();
 }

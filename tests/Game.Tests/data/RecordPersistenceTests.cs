@@ -100,7 +100,8 @@ public class RecordPersistenceTests
     {
         using var dir = new TempDirectory();
         var host = new GameDataHost(dir.Path, TestBundle.Build());
-        var fish = host.Launch().fishDataDictionary["10001"];
+        var data = host.Launch();
+        var fish = data.fishDataDictionary["10001"];
         var file = host.SaveFile("FishData_10001");
 
         File.Delete(file);
@@ -111,6 +112,9 @@ public class RecordPersistenceTests
         fish.Unlock = 1;
         Assert.Equal(1, fish.Unlock);
         Assert.Equal("{\"unlock\":0}", File.ReadAllText(file));
+        // The switch is the record type's own: the other unlock records still save.
+        data.mapDataDictionary["101"].Unlock = 1;
+        Assert.Equal("{\"unlock\":1}", host.ReadSave("MapData_101"));
         FishData.autoSave = true;
         fish.Unlock = 1;
         Assert.Equal("{\"unlock\":1}", File.ReadAllText(file));
