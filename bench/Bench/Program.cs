@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidecast.Engine.Raylib;
 
 namespace Tidecast.Bench;
 
@@ -9,6 +10,7 @@ public static class Program
     /// <param name="args">Which groups to run (headless, window, memory); all of them when none is named.</param>
     public static int Main(string[] args)
     {
+        if (args.Length == 1 && args[0] == FloorLoop.Argument) return FloorLoop.Run();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Tidecast.Engine.Log.ConsoleEnabled = false;
         Console.WriteLine("Tidecast benchmarks (one run, figures side by side)");
@@ -18,6 +20,8 @@ public static class Program
         if (Wanted("headless")) Headless();
         if (Wanted("window")) Window();
         if (Wanted("memory")) Memory();
+        if (Wanted("fill")) Fill();
+        if (Wanted("cpu")) Processor();
         return 0;
     }
 
@@ -40,6 +44,51 @@ public static class Program
         Console.WriteLine($"  allocated, idle        {g.IdleBytesPerSecond,8:F0} B/s {d.IdleBytesPerSecond,7:F0} B/s  (5 s at the home screen; target < 1 KB/s)");
         Console.WriteLine($"  allocated, one round   {g.RoundBytesPerSecond ?? double.NaN,8:F0} B/s              (cast to catch, {g.RoundSeconds ?? double.NaN:F1} s, the first round of the run)");
         Console.WriteLine();
+    }
+
+    static void Processor()
+    {
+        Console.WriteLine($"processor time of the real program, 540×960 window, Xvfb + llvmpipe (load average {LoadAverage()}):");
+        var figures = ProcessorBench.Run();
+        if (figures == null)
+        {
+            Console.WriteLine("  skipped: no display (run under xvfb-run)");
+            return;
+        }
+        Console.WriteLine("  case                           cores   peak resident");
+        foreach (var f in figures)
+            Console.WriteLine($"  {f.Name,-28} {f.Cores,7:F3} {f.PeakResidentMB,9:F1} MB   ({f.Note})");
+        Console.WriteLine($"  (load average {LoadAverage()} at the end)");
+        Console.WriteLine();
+    }
+
+    static void Fill()
+    {
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.WriteLine("fill census skipped: no display (run under xvfb-run)");
+            return;
+        }
+        using var game = new LiveGame();
+        game.ToHomeScreen(5);
+        var home = game.LogFrame();
+        Report("home screen, idle", home, game.Host);
+        Console.WriteLine($"  changed since the frame before: {FrameChange.ChangedShare(home, game.LogFrame(), game.Host.GameArea):P1} of the area");
+        game.Cast(4);
+        var round = game.LogFrame();
+        Report("a round, hook in the water", round, game.Host);
+        Console.WriteLine($"  changed since the frame before: {FrameChange.ChangedShare(round, game.LogFrame(), game.Host.GameArea):P1} of the area");
+
+        static void Report(string what, DrawCallLog log, RaylibHost host)
+        {
+            var c = new FillCensus(log, host.GameArea, host.GameArea.Bottom);
+            Console.WriteLine($"fill of one frame, {what}: {c.Quads} quads, {c.Layers} cover half the area or more, covered pixels {c.Overdraw:F2} × the area");
+            if (Environment.GetEnvironmentVariable("FILL_ORDER") != null)
+                foreach (var s in c.Order) Console.WriteLine($"    {s.Name,-32} {s.Quads,5} quads {s.Pixels / c.AreaPixels,7:F3} × area");
+            foreach (var s in c.Sources.Take(14))
+                Console.WriteLine($"  {s.Name,-32} {s.Quads,5} quads {s.Pixels / c.AreaPixels,7:F3} × area");
+            Console.WriteLine();
+        }
     }
 
     static string LoadAverage()

@@ -90,6 +90,7 @@ public sealed class Draw2D
     public void DrawSprite(Sprite sprite, in Matrix3x2 unitToScreen, Color tint, bool flipX = false, bool flipY = false)
     {
         var m = unitToScreen * view;
+        Log?.Source(sprite.Name);
         var region = RegionFor(sprite, m);
         float u0 = region.U0, u1 = region.U1, vBottom = region.V1, vTop = region.V0;
         if (flipX) (u0, u1) = (u1, u0);
@@ -132,6 +133,7 @@ public sealed class Draw2D
             return;
         }
         var m = localToScreen * view;
+        Log?.Source(sprite.Name);
         // The borders keep their size: the picture is shown at its own pixels times the border scale.
         var region = RegionFor(sprite, Matrix3x2.CreateScale(sprite.Width * borderScale, sprite.Height * borderScale) * m);
         PrepareTexture(region, localRect.UnitToRect() * m);
@@ -172,6 +174,7 @@ public sealed class Draw2D
     {
         if (localRect.Width <= 0 || localRect.Height <= 0) return;
         var m = localRect.UnitToRect() * localToScreen * view;
+        Log?.Source(sprite.Name);
         // The part is shown at the scale the whole picture would have.
         var region = RegionFor(sprite, Matrix3x2.CreateScale(1 / MathF.Max(uv.Width, 1e-3f), 1 / MathF.Max(uv.Height, 1e-3f)) * m);
         PrepareTexture(region, m);
@@ -194,6 +197,7 @@ public sealed class Draw2D
     {
         if (fan.Length < 3) return;
         var m = localRect.UnitToRect() * localToScreen * view;
+        Log?.Source(sprite.Name);
         var region = RegionFor(sprite, m);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
@@ -216,6 +220,7 @@ public sealed class Draw2D
     {
         var page = Atlas.WhitePage;
         float u = page.WhiteU, v = page.WhiteV;
+        Log?.Source("shape");
         Open(page.Texture.Id);
         ColorVertex(p0, c0, u, v);
         ColorVertex(p1, c1, u, v);
@@ -239,6 +244,7 @@ public sealed class Draw2D
             throw new ArgumentException("one colour, or one colour per point", nameof(colors));
         var page = Atlas.WhitePage;
         float u = page.WhiteU, v = page.WhiteV;
+        Log?.Source("shape");
         Open(page.Texture.Id);
         for (int i = 0; i + 2 < points.Length; i++)
         {
@@ -262,6 +268,7 @@ public sealed class Draw2D
         if (points.Length < 2 || width <= 0) return;
         var page = Atlas.WhitePage;
         float u = page.WhiteU, v = page.WhiteV, hw = width * 0.5f;
+        Log?.Source("shape");
         Open(page.Texture.Id);
         var prevA = Vector2.Zero; var prevB = Vector2.Zero; Color prevC = startColor;
         int last = points.Length - 1;
@@ -354,6 +361,7 @@ public sealed class Draw2D
     void DrawRun(TextRun run, in Matrix3x2 m, float size, float baseline, float lineHeight, TextAlign align, Vector2 offset, Color color)
     {
         Premultiply(color, out byte r, out byte g, out byte b, out byte a);
+        Log?.Source("text");
         int line = 0;
         float pen = LineStart(run, 0, size, align);
         uint texture = 0;
@@ -475,6 +483,7 @@ public sealed class Draw2D
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var page = Atlas.WhitePage;
         Premultiply(color, out byte r, out byte g, out byte b, out byte a);
+        Log?.Source("bars");
         Open(page.Texture.Id);
         SetColour(r, g, b, a);
         float u = page.WhiteU, v = page.WhiteV;

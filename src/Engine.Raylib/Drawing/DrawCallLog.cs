@@ -21,16 +21,21 @@ public sealed class DrawCallLog
         /// <summary>Scissor or cleared rectangle, in framebuffer pixels from the bottom left.</summary>
         public PixelRect Rect;
         public uint ClearColor;
+        /// <summary>What the quad draws: the sprite's name, "text" or "shape".</summary>
+        public string? Source;
     }
 
     readonly List<Entry> entries = new();
     Entry pending;
     int corner;
     uint texture, colour;
+    string? source;
 
     public IReadOnlyList<Entry> Entries => entries;
 
     internal void Texture(uint id) { texture = id; corner = 0; }
+
+    internal void Source(string name) => source = name;
 
     internal void Colour(byte r, byte g, byte b, byte a) => colour = Pack(r, g, b, a);
 
@@ -40,7 +45,7 @@ public sealed class DrawCallLog
         var t = new Vector2(u, v);
         switch (corner)
         {
-            case 0: pending = new Entry { Kind = Kind.Quad, Texture = texture, P0 = p, T0 = t, C0 = colour }; break;
+            case 0: pending = new Entry { Kind = Kind.Quad, Texture = texture, P0 = p, T0 = t, C0 = colour, Source = source }; break;
             case 1: pending.P1 = p; pending.T1 = t; pending.C1 = colour; break;
             case 2: pending.P2 = p; pending.T2 = t; pending.C2 = colour; break;
             default:
