@@ -28,6 +28,8 @@ sealed class X11Session : IDisposable
     [DllImport(Lib)] static extern int XStoreName(IntPtr display, nuint window, string name);
     [DllImport(Lib)] static extern int XMapWindow(IntPtr display, nuint window);
     [DllImport(Lib)] static extern int XDestroyWindow(IntPtr display, nuint window);
+    [DllImport(Lib)] static extern int XUnmapWindow(IntPtr display, nuint window);
+    [DllImport(Lib, EntryPoint = "XChangeProperty")] static extern int XChangeLongProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, long[] data, int count);
     [DllImport(Lib)] static extern int XSync(IntPtr display, int discard);
 
     readonly IntPtr display;
@@ -75,6 +77,36 @@ sealed class X11Session : IDisposable
         XSync(display, 0);
         made.Add(w);
         return w;
+    }
+
+    /// <summary>Takes one of the test's own windows away again.</summary>
+    public void CloseWindow(nuint window)
+    {
+        XDestroyWindow(display, window);
+        XSync(display, 0);
+        made.Remove(window);
+    }
+
+    /// <summary>Minimises a window as a window manager would (there is none on the virtual screen): unmapped and marked iconic.</summary>
+    public void Minimise(nuint window)
+    {
+        XUnmapWindow(display, window);
+        SetWindowState(window, 3);
+    }
+
+    /// <summary>Brings a minimised window back: marked normal and mapped again.</summary>
+    public void Restore(nuint window)
+    {
+        SetWindowState(window, 1);
+        XMapWindow(display, window);
+        XSync(display, 0);
+    }
+
+    void SetWindowState(nuint window, long state)
+    {
+        var atom = XInternAtom(display, "WM_STATE", 0);
+        XChangeLongProperty(display, window, atom, atom, 32, 0, [state, 0], 2);
+        XSync(display, 0);
     }
 
     /// <summary>The icons a window offers (_NET_WM_ICON): each size with its pixels as 0xAARRGGBB.</summary>

@@ -19,6 +19,9 @@ public sealed class PauseVeil
 
     public bool IsShown => shown > 0;
 
+    /// <summary>Whether the fade has run its course (fully shown while paused, gone otherwise).</summary>
+    public bool IsSettled(bool paused) => paused ? shown >= 1 : shown <= 0;
+
     public void Update(bool paused, float dt) =>
         shown = Math.Clamp(shown + (paused ? dt : -dt) / FadeSeconds, 0f, 1f);
 

@@ -19,6 +19,7 @@ public sealed class RaylibHost : IDisposable
     readonly ToastOverlay toast;
     readonly FocusRingOverlay focusRing = new();
     readonly PauseVeil veil = new();
+    WindowPresence? presence;
     readonly List<string> pendingScreenshots = new();
     readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
@@ -87,6 +88,7 @@ public sealed class RaylibHost : IDisposable
             Draw = new Draw2D(Atlas, Fonts);
             toast = new ToastOverlay(Platform);
             if (fullscreen) ToggleFullscreen();
+            presence = new WindowPresence(options.Title);
         }
         catch
         {
@@ -135,19 +137,30 @@ public sealed class RaylibHost : IDisposable
         if (closing) return false;
         if (RL.WindowShouldClose()) { closing = true; return false; }
 
+        var before = area;
         UpdateArea();
         ReadInput();
-        float dt = Options.FixedStep ?? Math.Clamp(RL.GetFrameTime(), 0f, Options.StepLimit);
-        // Without the focus the game stands still under the veil; the window itself keeps drawing and counting.
+        presence!.Update(sizeChanged: area != before);
+        float measured = presence.FrameTime();
+        float dt = Options.FixedStep ?? Math.Clamp(measured, 0f, Options.StepLimit);
+        // Without the focus the game stands still under the veil.
         if (focused) Runtime.Step(dt);
         veil.Update(!focused, dt);
         toast.Update(dt);
         runTime += dt;
         double time = runTime;
+        bool timeUp = Options.ExitAfterSeconds is double exitAt && time >= exitAt - 1e-9;
         if (Options.ScreenshotAfterSeconds is double shotAt && !timedScreenshotTaken && time >= shotAt - 1e-9)
         {
             timedScreenshotTaken = true;
             SaveScreenshot(Options.ScreenshotPath ?? NewScreenshotPath());
+        }
+        if (!presence.ShouldDraw(focused, veil.IsSettled(!focused), pendingScreenshots.Count > 0))
+        {
+            // Nobody sees a new picture: wait for the window's news instead of drawing one.
+            presence.Wait(Options.TargetFps);
+            if (timeUp) closing = true;
+            return !closing;
         }
 
         RL.BeginDrawing();
@@ -168,7 +181,7 @@ public sealed class RaylibHost : IDisposable
         RL.EndDrawing();
         FrameCount++;
 
-        if (Options.ExitAfterSeconds is double exitAt && time >= exitAt - 1e-9) closing = true;
+        if (timeUp) closing = true;
         return !closing;
     }
 
@@ -316,6 +329,7 @@ public sealed class RaylibHost : IDisposable
         if (Options.RememberWindowSize) sizeStore.Save(windowedSize, RL.IsWindowFullscreen());
         Platform.QuitRequested -= RequestClose;
         Platform.WindowClipboard = false;
+        presence?.Dispose();
         Fonts.Dispose();
         Atlas.Dispose();
         Audio.Dispose();

@@ -65,10 +65,14 @@ public sealed class WindowFinishTests
         X11Session.Focus(other);
         RunUntil(host, () => host.Runtime.IsPaused, "the game heard that the focus went");
         int updates = probe.Updates, gameFrames = host.Runtime.Clock.FrameCount, windowFrames = host.FrameCount;
+        // The veil fades in (a few frames are drawn), and then the window waits instead of drawing the same picture.
         for (int i = 0; i < 30; i++) host.RunFrame();
+        int drawn = host.FrameCount;
+        Assert.InRange(drawn - windowFrames, 2, 20);
+        for (int i = 0; i < 30; i++) host.RunFrame();
+        Assert.Equal(drawn, host.FrameCount);
         Assert.Equal(updates, probe.Updates);
         Assert.Equal(gameFrames, host.Runtime.Clock.FrameCount);
-        Assert.Equal(windowFrames + 30, host.FrameCount);
 
         var shot = Path.Combine(dir, "veil.png");
         host.SaveScreenshot(shot);
@@ -94,10 +98,59 @@ public sealed class WindowFinishTests
         }
 
         X11Session.Focus(game);
+        int waiting = host.FrameCount;
         RunUntil(host, () => !host.Runtime.IsPaused, "the game heard that the focus came back");
+        // The pass that hears of the focus draws at once.
+        Assert.Equal(waiting + 1, host.FrameCount);
         for (int i = 0; i < 5; i++) host.RunFrame();
         Assert.True(probe.Updates > updates, "the game did not go on");
         Assert.Equal(new[] { true, false }, probe.Pauses);
+    }
+
+    [WindowFact]
+    public void A_window_nobody_can_see_draws_nothing_until_it_can_be_seen_again()
+    {
+        var dir = TestImages.TempDir();
+        using var x11 = new X11Session();
+        using var host = new RaylibHost(Options(dir, new WindowSize(540, 960)));
+        var probe = new SceneObject("probe").AddComponent<Probe>();
+        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Fill);
+        for (int i = 0; i < 10; i++) host.RunFrame();
+        var game = X11Session.FindWindow(Title);
+
+        // Another window over all of it: the game keeps the focus and goes on, but nothing is drawn.
+        var cover = x11.MakeWindow("a window on top", 0, 0, 1280, 1024);
+        RunUntilNothingIsDrawn(host, "the window was covered");
+        int drawn = host.FrameCount, updates = probe.Updates;
+        for (int i = 0; i < 20; i++) host.RunFrame();
+        Assert.Equal(drawn, host.FrameCount);
+        Assert.True(probe.Updates > updates, "the covered game stood still");
+
+        x11.CloseWindow(cover);
+        RunUntil(host, () => host.FrameCount > drawn + 2, "the uncovered window drew again");
+
+        // Minimised: it pauses and draws nothing, not even the veil.
+        x11.Minimise(game);
+        RunUntil(host, () => host.Runtime.IsPaused, "the game heard that it was minimised");
+        drawn = host.FrameCount;
+        for (int i = 0; i < 20; i++) host.RunFrame();
+        Assert.Equal(drawn, host.FrameCount);
+
+        x11.Restore(game);
+        X11Session.Focus(game);
+        RunUntil(host, () => !host.Runtime.IsPaused && host.FrameCount > drawn + 2, "the restored window drew again");
+    }
+
+    static void RunUntilNothingIsDrawn(RaylibHost host, string what)
+    {
+        var end = Stopwatch.StartNew();
+        for (int still = 0; still < 10;)
+        {
+            Assert.True(end.Elapsed < TimeSpan.FromSeconds(20), "the window kept drawing after " + what);
+            int before = host.FrameCount;
+            host.RunFrame();
+            still = host.FrameCount == before ? still + 1 : 0;
+        }
     }
 
     [WindowFact]
