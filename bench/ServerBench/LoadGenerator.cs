@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Text;
-using Tidecast.Server.Wire;
+using Tidecast.Protocol;
 
 namespace Tidecast.ServerBench;
 

@@ -1,14 +1,14 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Tidecast.Server.Wire;
+using Tidecast.Protocol;
 
 namespace Tidecast.ServerBench;
 
 /// <summary>The benchmark's players and their saves: a snapshot of the shipped tables' size (6 maps, 60 fish, 8 boats, 6 bosses).</summary>
 static class Players
 {
-    public const string GameId = "com.tidecast.idlefishing";
+    public const string GameId = PlayerIds.GameId;
 
     public static string Id(int index) => index.ToString("x32");
 
@@ -26,7 +26,7 @@ static class Players
     {
         using var stream = new MemoryStream();
         using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-            new GameDataModel(GameId, userId, version, data, 0).WriteTo(w);
+            new GameDataModel { game_id = GameId, user_id = userId, version = version, data = data }.WriteTo(w);
         return Encoding.UTF8.GetString(stream.ToArray());
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
+using Tidecast.Protocol;
 using Tidecast.Server;
 using Tidecast.Server.Storage;
 using Tidecast.ServerBench;
@@ -52,7 +53,7 @@ try
     // Players of SubmitData are new in every run, so that each run's versions count up from 1 and are all accepted.
     static int SubmitPlayers(int run) => 1_000_000 + 10_000 * run;
 
-    using var clients = new LoadProcess(Workers, ServerSettings.DefaultSignKey);
+    using var clients = new LoadProcess(Workers, RequestSignature.DefaultKey);
     for (int s = 0; s < stores.Count; s++)
         foreach (var (endpoint, _, _) in endpoints)
             clients.Run(urls[s], endpoint, seconds, endpoint == "submit" ? SubmitPlayers(rounds) : 0);

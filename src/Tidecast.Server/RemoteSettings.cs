@@ -1,3 +1,5 @@
+using Tidecast.Protocol;
+
 namespace Tidecast.Server;
 
 /// <summary>
@@ -6,11 +8,7 @@ namespace Tidecast.Server;
 /// </summary>
 public static class RemoteSettings
 {
-    public static readonly IReadOnlyList<(string Key, int Default)> Keys =
-    [
-        ("banner", 0), ("start", 100), ("middle", 100), ("end", 100),
-        ("cbi", 0), ("cbr", 0), ("android_dollar_ui", 1), ("ios_dollar_ui", 0),
-    ];
+    public static IReadOnlyList<RemoteSetting> Keys => RemoteSettingKeys.All;
 
     /// <summary>The values in key order; a value that is not a 32-bit integer is a <see cref="SettingsException"/>.</summary>
     public static int[] Read(IConfiguration config)

@@ -2,9 +2,9 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Npgsql;
+using Tidecast.Protocol;
 using Tidecast.Server.Http;
 using Tidecast.Server.Storage;
-using Tidecast.Server.Wire;
 
 namespace Tidecast.Server;
 
@@ -50,7 +50,12 @@ public sealed class ServerHost : IAsyncDisposable
         var host = new ServerHost(app, store, settings);
         var log = app.Services.GetRequiredService<ILogger<ServerHost>>();
         app.Lifetime.ApplicationStarted.Register(() =>
-            log.LogInformation("Tidecast server listening on {Addresses}, {Storage}", string.Join(" ", host.Addresses), host.StorageDescription));
+        {
+            if (settings.UsesDefaultSignKey)
+                log.LogWarning("no signing key is set (SignKey or {Variable}): the server runs with the public default key that every copy of the game holds",
+                    RequestSignature.KeyVariable);
+            log.LogInformation("Tidecast server listening on {Addresses}, {Storage}", string.Join(" ", host.Addresses), host.StorageDescription);
+        });
         return host;
     }
 

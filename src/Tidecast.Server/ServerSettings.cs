@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidecast.Protocol;
 
 namespace Tidecast.Server;
 
@@ -8,11 +9,10 @@ namespace Tidecast.Server;
 /// </summary>
 public sealed class ServerSettings
 {
-    /// <summary>The signing key the game ships with; TIDECAST_SIGN_KEY (or SignKey) replaces it in a deployment.</summary>
-    public const string DefaultSignKey = "T1decast-S1gn-K3y";
-    public const int SignKeyLength = 17;
-
+    /// <summary>The signing key: SignKey or TIDECAST_SIGN_KEY, else the one the game ships with.</summary>
     public required string SignKey { get; init; }
+    /// <summary>Whether the key is the public one every copy of the game holds.</summary>
+    public bool UsesDefaultSignKey => SignKey == RequestSignature.DefaultKey;
     public required StorageProvider Provider { get; init; }
     /// <summary>The SQLite file or connection string, or the PostgreSQL connection string.</summary>
     public required string ConnectionString { get; init; }
@@ -25,11 +25,11 @@ public sealed class ServerSettings
     public static ServerSettings From(IConfiguration config)
     {
         string key = config["SignKey"] is { Length: > 0 } k ? k
-            : config["TIDECAST_SIGN_KEY"] is { Length: > 0 } e ? e
-            : DefaultSignKey;
+            : config[RequestSignature.KeyVariable] is { Length: > 0 } e ? e
+            : RequestSignature.DefaultKey;
         // The key itself never appears in a message.
-        if (key.Length != SignKeyLength || key.Any(c => c is < ' ' or > '~'))
-            throw new SettingsException($"the signing key (SignKey or TIDECAST_SIGN_KEY) must be {SignKeyLength} printable ASCII characters");
+        if (!RequestSignature.IsUsableKey(key))
+            throw new SettingsException($"the signing key (SignKey or {RequestSignature.KeyVariable}) must be {RequestSignature.KeyLength} printable ASCII characters");
 
         var provider = (config["Storage:Provider"] ?? "sqlite").ToLowerInvariant() switch
         {

@@ -12,7 +12,7 @@ namespace Tidecast.Tests;
 [Collection("window")]
 public sealed class ScreenWindowTests : IDisposable
 {
-    const string SignKey = "T1decast-S1gn-K3y";
+    const string SignKey = Tidecast.Protocol.RequestSignature.DefaultKey;
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-screens");
 
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).

@@ -11,7 +11,7 @@ public static class UtilitySettings
     public static string StoreAddress { get; set; } = "https://play.google.com";
 
     /// <summary>The application's package identifier on the store.</summary>
-    public static string PackageIdentifier { get; set; } = "com.tidecast.idlefishing";
+    public static string PackageIdentifier { get; set; } = PlayerIds.GameId;
 
     /// <summary>The product name used in the e-mail subject.</summary>
     public static string ProductName { get; set; } = "Tidecast";

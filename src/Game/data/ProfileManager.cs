@@ -9,18 +9,18 @@ public static class ProfileManager
     public static string SerializeObject() =>
         JsonText.Array(GameData.Instance.profileList, (w, p) =>
         {
-            w.WriteNumber("Version", p.Version);
-            w.WriteNumber("Coin", p.Coin);
-            w.WriteFloat("Dollar", p.Dollar);
-            w.WriteString("MapId", p.MapId);
-            w.WriteNumber("Deepth", p.Deepth);
-            w.WriteNumber("Capacity", p.Capacity);
-            w.WriteNumber("OfflineCoin", p.OfflineCoin);
-            w.WriteNumber("Hook", p.Hook);
-            w.WriteNumber("GoldFish", p.GoldFish);
-            w.WriteNumber("Ads", p.Ads);
-            w.WriteNumber("ProfitCoin", p.ProfitCoin);
-            w.WriteString("BoatId", p.BoatId);
+            w.WriteNumber(SnapshotMembers.Version, p.Version);
+            w.WriteNumber(SnapshotMembers.Coin, p.Coin);
+            w.WriteFloat(SnapshotMembers.Dollar, p.Dollar);
+            w.WriteString(SnapshotMembers.MapId, p.MapId);
+            w.WriteNumber(SnapshotMembers.Deepth, p.Deepth);
+            w.WriteNumber(SnapshotMembers.Capacity, p.Capacity);
+            w.WriteNumber(SnapshotMembers.OfflineCoin, p.OfflineCoin);
+            w.WriteNumber(SnapshotMembers.Hook, p.Hook);
+            w.WriteNumber(SnapshotMembers.GoldFish, p.GoldFish);
+            w.WriteNumber(SnapshotMembers.Ads, p.Ads);
+            w.WriteNumber(SnapshotMembers.ProfitCoin, p.ProfitCoin);
+            w.WriteString(SnapshotMembers.BoatId, p.BoatId);
         });
 
     /// <summary>
@@ -41,18 +41,18 @@ public static class ProfileManager
         int Hook, int GoldFish, int Ads, long ProfitCoin, string BoatId);
 
     static Saved Read(JsonElement e) => new(
-        JsonValues.Int(JsonValues.Required(e, "Version")),
-        JsonValues.Long(JsonValues.Required(e, "Coin")),
-        JsonValues.Float(JsonValues.Required(e, "Dollar")),
-        JsonValues.String(JsonValues.Required(e, "MapId")),
-        JsonValues.Int(JsonValues.Required(e, "Deepth")),
-        JsonValues.Int(JsonValues.Required(e, "Capacity")),
-        JsonValues.Long(JsonValues.Required(e, "OfflineCoin")),
-        JsonValues.Int(JsonValues.Required(e, "Hook")),
-        JsonValues.Int(JsonValues.Required(e, "GoldFish")),
-        JsonValues.Int(JsonValues.Required(e, "Ads")),
-        JsonValues.Long(JsonValues.Required(e, "ProfitCoin")),
-        JsonValues.String(JsonValues.Required(e, "BoatId")));
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Version)),
+        JsonValues.Long(JsonValues.Required(e, SnapshotMembers.Coin)),
+        JsonValues.Float(JsonValues.Required(e, SnapshotMembers.Dollar)),
+        JsonValues.String(JsonValues.Required(e, SnapshotMembers.MapId)),
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Deepth)),
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Capacity)),
+        JsonValues.Long(JsonValues.Required(e, SnapshotMembers.OfflineCoin)),
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Hook)),
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.GoldFish)),
+        JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Ads)),
+        JsonValues.Long(JsonValues.Required(e, SnapshotMembers.ProfitCoin)),
+        JsonValues.String(JsonValues.Required(e, SnapshotMembers.BoatId)));
 
     static void Apply(Profile p, Saved s)
     {

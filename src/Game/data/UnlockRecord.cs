@@ -41,11 +41,11 @@ public abstract class UnlockRecord<TRecord> where TRecord : UnlockRecord<TRecord
     }
 
     /// <summary>The table's part of the cloud snapshot: {"Unlock": n} per record, in list order.</summary>
-    public static string SnapshotOf(List<TRecord> records) => JsonText.Array(records, (w, r) => w.WriteNumber("Unlock", r.Unlock));
+    public static string SnapshotOf(List<TRecord> records) => JsonText.Array(records, (w, r) => w.WriteNumber(SnapshotMembers.Unlock, r.Unlock));
 
     /// <summary>Restores the table from its part of the cloud snapshot, through <see cref="Unlock"/> (which saves).</summary>
     public static void RestoreSnapshot(string table, string json, List<TRecord> records) =>
-        SnapshotTable.Restore(table, json, records, e => JsonValues.Int(JsonValues.Required(e, "Unlock")), (r, v) => r.Unlock = v);
+        SnapshotTable.Restore(table, json, records, e => JsonValues.Int(JsonValues.Required(e, SnapshotMembers.Unlock)), (r, v) => r.Unlock = v);
 
     string FilePath => jsonFilePath ?? throw new InvalidOperationException(typeof(TRecord).Name + ": the row constructor did not open the save file");
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Tidecast.Protocol;
 using Tidecast.Server.Storage;
 using Tidecast.Server.Wire;
 
@@ -46,32 +47,32 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
 
     Task SubmitData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
     {
-        if (!SnapshotForm.IsValid(m.Data, out string error))
+        if (!SnapshotForm.IsValid(m.data, out string error))
         {
             await Refuse(context, 400, error);
             return;
         }
-        var outcome = await store.SubmitSaveAsync(new SaveUpload(m.UserId, m.GameId, m.Version, m.Data, Now), context.RequestAborted);
-        var answer = new GameDataModel(m.GameId, m.UserId, outcome.StoredVersion, "", Stamp(outcome.SavedAt));
+        var outcome = await store.SubmitSaveAsync(new SaveUpload(m.user_id, m.game_id, m.version, m.data, Now), context.RequestAborted);
+        var answer = new GameDataModel { game_id = m.game_id, user_id = m.user_id, version = outcome.StoredVersion, timestamp = Stamp(outcome.SavedAt) };
         // Well-formed and signed, but the stored copy is newer: a conflict with the stored state, not a bad request.
-        if (!outcome.Accepted) RequestNote.For(context).Reason = $"version {m.Version} is lower than the stored {outcome.StoredVersion}";
+        if (!outcome.Accepted) RequestNote.For(context).Reason = $"version {m.version} is lower than the stored {outcome.StoredVersion}";
         await Json(context, outcome.Accepted ? 200 : 409, answer.WriteTo);
     });
 
     Task ReadData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
     {
-        var save = await store.ReadSaveAsync(m.UserId, m.GameId, Now, context.RequestAborted);
+        var save = await store.ReadSaveAsync(m.user_id, m.game_id, Now, context.RequestAborted);
         // An unknown player reads version 0 and no data, so that the game uploads its progress.
         var answer = save == null
-            ? new GameDataModel(m.GameId, m.UserId, 0, "", 0)
-            : new GameDataModel(save.GameId, m.UserId, save.Version, save.Data, Stamp(save.SavedAt));
+            ? new GameDataModel { game_id = m.game_id, user_id = m.user_id }
+            : new GameDataModel { game_id = save.GameId, user_id = m.user_id, version = save.Version, data = save.Data, timestamp = Stamp(save.SavedAt) };
         await Json(context, 200, answer.WriteTo);
     });
 
     Task SubmitInvitationCode(HttpContext context) => Signed<InvitationModel>(context, InvitationModel.TryParse, async m =>
     {
-        var (refusal, status) = await store.SubmitInvitationAsync(m.UserId, m.GameId, m.InvitationFrom, Now, context.RequestAborted);
-        var answer = Invitation(m.GameId, m.UserId, status, status.Pending);
+        var (refusal, status) = await store.SubmitInvitationAsync(m.user_id, m.game_id, m.invitation_from, Now, context.RequestAborted);
+        var answer = Invitation(m.game_id, m.user_id, status, status.Pending);
         RequestNote.For(context).Reason = refusal switch
         {
             InvitationRefusal.OwnCode => "the code is the player's own",
@@ -85,23 +86,23 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
 
     Task ReadInvitationCode(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
     {
-        var status = await store.ReadInvitationsAsync(m.UserId, m.GameId, Now, context.RequestAborted);
-        await Json(context, 200, Invitation(m.GameId, m.UserId, status, status.Pending).WriteTo);
+        var status = await store.ReadInvitationsAsync(m.user_id, m.game_id, Now, context.RequestAborted);
+        await Json(context, 200, Invitation(m.game_id, m.user_id, status, status.Pending).WriteTo);
     });
 
     Task RecieveInvitationPay(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
     {
-        var (collected, status) = await store.ReceiveInvitationPayAsync(m.UserId, m.GameId, Now, context.RequestAborted);
-        await Json(context, 200, Invitation(m.GameId, m.UserId, status, collected).WriteTo);
+        var (collected, status) = await store.ReceiveInvitationPayAsync(m.user_id, m.game_id, Now, context.RequestAborted);
+        await Json(context, 200, Invitation(m.game_id, m.user_id, status, collected).WriteTo);
     });
 
     static InvitationModel Invitation(string gameId, string userId, InvitationStatus s, int payUser)
-        => new(gameId, userId, s.Code, s.InvitedByCode, s.Invited, payUser);
+        => new() { game_id = gameId, user_id = userId, code = s.Code, invitation_from = s.InvitedByCode, active_user = s.Invited, pay_user = payUser };
 
     // Unix seconds as the wire's 32-bit field.
     static int Stamp(long seconds) => (int)Math.Clamp(seconds, 0, int.MaxValue);
 
-    async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, Task> handle) where T : IPlayerRequest
+    async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, Task> handle) where T : PlayerRecord
     {
         RequestBody? body;
         try
@@ -129,13 +130,13 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
                 await Refuse(context, 401, "the sign does not match the body");
                 return;
             }
-            if (!parse(body.Span, out var model, out string error))
+            if (!parse(body.Span, out var model, out string error) || (error = PlayerIds.Check(model)).Length > 0)
             {
                 await Refuse(context, 400, error);
                 return;
             }
-            RequestNote.For(context).Player = model.UserId;
-            if (!limits.AllowPlayer(model.UserId))
+            RequestNote.For(context).Player = model.user_id;
+            if (!limits.AllowPlayer(model.user_id))
             {
                 await Refuse(context, 429, "too many requests for this player");
                 return;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tidecast.Server.Storage;
+using Tidecast.Protocol;
 using Tidecast.Server.Wire;
 
 namespace Tidecast.Server.Operator;
@@ -30,7 +31,7 @@ public static class OperatorCommands
             return 2;
         }
         string userId = args[1];
-        if (!WireChecks.IsValidUserId(userId))
+        if (!PlayerIds.IsValidUserId(userId))
         {
             error.WriteLine("tidecast-server: a user id is 32 lowercase hexadecimal digits");
             return 2;

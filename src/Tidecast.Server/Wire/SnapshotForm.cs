@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Tidecast.Protocol;
 
 namespace Tidecast.Server.Wire;
 
@@ -12,27 +13,14 @@ namespace Tidecast.Server.Wire;
 /// </summary>
 public static class SnapshotForm
 {
-    enum Kind { Int32, Int64, Number, String }
-
-    sealed class Table(string name, params (string Member, Kind Kind)[] members)
+    sealed class Table(SnapshotPart part)
     {
-        public string Name { get; } = name;
-        public byte[][] Members { get; } = members.Select(m => Encoding.UTF8.GetBytes(m.Member)).ToArray();
-        public Kind[] Kinds { get; } = members.Select(m => m.Kind).ToArray();
+        public string Name { get; } = part.Name;
+        public byte[][] Members { get; } = part.Members.Select(m => Encoding.UTF8.GetBytes(m.Member)).ToArray();
+        public SnapshotKind[] Kinds { get; } = part.Members.Select(m => m.Kind).ToArray();
     }
 
-    static readonly Table[] Tables =
-    [
-        new("profile", ("Version", Kind.Int32), ("Coin", Kind.Int64), ("Dollar", Kind.Number), ("MapId", Kind.String),
-            ("Deepth", Kind.Int32), ("Capacity", Kind.Int32), ("OfflineCoin", Kind.Int64), ("Hook", Kind.Int32),
-            ("GoldFish", Kind.Int32), ("Ads", Kind.Int32), ("ProfitCoin", Kind.Int64), ("BoatId", Kind.String)),
-        new("map", ("Unlock", Kind.Int32)),
-        new("cash", ("CatchedDollar", Kind.Number)),
-        new("fish", ("Unlock", Kind.Int32)),
-        new("claim timer", ("Period", Kind.Int32)),
-        new("boat", ("Unlock", Kind.Int32)),
-        new("boss", ("Unlock", Kind.Int32)),
-    ];
+    static readonly Table[] Tables = SnapshotMembers.Parts.Select(p => new Table(p)).ToArray();
 
     delegate bool PartVisitor(int index, ReadOnlySpan<byte> utf8);
 
@@ -71,7 +59,7 @@ public static class SnapshotForm
             var reader = new Utf8JsonReader(profiles);
             using var doc = JsonDocument.ParseValue(ref reader);
             var first = doc.RootElement.EnumerateArray().FirstOrDefault();
-            return first.ValueKind == JsonValueKind.Object && first.TryGetProperty("Coin", out var c) && c.TryGetInt64(out long v) ? v : null;
+            return first.ValueKind == JsonValueKind.Object && first.TryGetProperty(SnapshotMembers.Coin, out var c) && c.TryGetInt64(out long v) ? v : null;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
@@ -117,11 +105,11 @@ public static class SnapshotForm
         return -1;
     }
 
-    static bool HasKind(ref Utf8JsonReader reader, Kind kind) => kind switch
+    static bool HasKind(ref Utf8JsonReader reader, SnapshotKind kind) => kind switch
     {
-        Kind.String => reader.TokenType == JsonTokenType.String,
-        Kind.Int32 => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out _),
-        Kind.Int64 => reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out _),
+        SnapshotKind.String => reader.TokenType == JsonTokenType.String,
+        SnapshotKind.Int32 => reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out _),
+        SnapshotKind.Int64 => reader.TokenType == JsonTokenType.Number && reader.TryGetInt64(out _),
         _ => reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float f) && float.IsFinite(f),
     };
 

@@ -23,6 +23,18 @@ public class ProgramTests
         }
         server.Kill();
         Assert.DoesNotContain(key, server.Output);
+        Assert.DoesNotContain("public default key", server.Output);
+    }
+
+    [Fact]
+    public void Without_a_key_of_its_own_the_server_warns_that_it_signs_with_the_public_default()
+    {
+        using var database = new FreshDatabase(StoreKind.Sqlite);
+        using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
+        Assert.NotNull(server.Base);
+        server.Kill();
+        Assert.Matches(@"warn: .*public default key", server.Output);
+        Assert.DoesNotContain(Tidecast.Protocol.RequestSignature.DefaultKey, server.Output);
     }
 
     [Fact]

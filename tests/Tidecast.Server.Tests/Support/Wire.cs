@@ -9,7 +9,7 @@ namespace Tidecast.Server.Tests.Support;
 public static class Wire
 {
     public const string GameId = "com.tidecast.idlefishing";
-    public const string DefaultKey = "T1decast-S1gn-K3y";
+    public const string DefaultKey = Tidecast.Protocol.RequestSignature.DefaultKey;
 
     /// <summary>MD5 of body + "|key=" + key as lowercase hexadecimal, computed here independently of the server.</summary>
     public static string Sign(string body, string key = DefaultKey) => Sign(Encoding.UTF8.GetBytes(body), key);

@@ -20,14 +20,14 @@ public class RemoteData
 
     public static readonly IReadOnlyList<RemoteDataField> Fields =
     [
-        new("remote_data_banner", 0, "banner", 0, static d => d.banner, static (d, v) => d.banner = v),
-        new("remote_data_start", 0, "start", 100, static d => d.start, static (d, v) => d.start = v),
-        new("remote_data_middle", 100, "middle", 100, static d => d.middle, static (d, v) => d.middle = v),
-        new("remote_data_end", 100, "end", 100, static d => d.end, static (d, v) => d.end = v),
-        new("remote_data_cbi", 0, "cbi", 0, static d => d.cbi, static (d, v) => d.cbi = v),
-        new("remote_data_cbr", 0, "cbr", 0, static d => d.cbr, static (d, v) => d.cbr = v),
-        new("android_dollar_ui", 1, "android_dollar_ui", 1, static d => d.androidDollarUI, static (d, v) => d.androidDollarUI = v),
-        new("ios_dollar_ui", 0, "ios_dollar_ui", 0, static d => d.iosDollarUI, static (d, v) => d.iosDollarUI = v),
+        new("remote_data_banner", 0, RemoteSettingKeys.Banner, static d => d.banner, static (d, v) => d.banner = v),
+        new("remote_data_start", 0, RemoteSettingKeys.Start, static d => d.start, static (d, v) => d.start = v),
+        new("remote_data_middle", 100, RemoteSettingKeys.Middle, static d => d.middle, static (d, v) => d.middle = v),
+        new("remote_data_end", 100, RemoteSettingKeys.End, static d => d.end, static (d, v) => d.end = v),
+        new("remote_data_cbi", 0, RemoteSettingKeys.Cbi, static d => d.cbi, static (d, v) => d.cbi = v),
+        new("remote_data_cbr", 0, RemoteSettingKeys.Cbr, static d => d.cbr, static (d, v) => d.cbr = v),
+        new("android_dollar_ui", 1, RemoteSettingKeys.AndroidDollarUI, static d => d.androidDollarUI, static (d, v) => d.androidDollarUI = v),
+        new("ios_dollar_ui", 0, RemoteSettingKeys.IosDollarUI, static d => d.iosDollarUI, static (d, v) => d.iosDollarUI = v),
     ];
 
     /// <summary>The stored values, each key's local default where it was never stored.</summary>

@@ -1,18 +1,17 @@
 namespace OviGame;
 
-/// <summary>One remote switch: where it is kept, its value before any answer, its key on the service and the service's default.</summary>
+/// <summary>One remote switch: where it is kept, its value before any answer, and its setting on the service (key and the service's default).</summary>
 public sealed class RemoteDataField
 {
     readonly Func<RemoteData, int> get;
     readonly Action<RemoteData, int> set;
 
-    public RemoteDataField(string preferenceKey, int localDefault, string remoteKey, int remoteDefault,
-        Func<RemoteData, int> get, Action<RemoteData, int> set)
+    public RemoteDataField(string preferenceKey, int localDefault, RemoteSetting remote, Func<RemoteData, int> get, Action<RemoteData, int> set)
     {
         PreferenceKey = preferenceKey;
         LocalDefault = localDefault;
-        RemoteKey = remoteKey;
-        RemoteDefault = remoteDefault;
+        RemoteKey = remote.Key;
+        RemoteDefault = remote.Default;
         this.get = get;
         this.set = set;
     }

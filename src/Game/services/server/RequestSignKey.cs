@@ -6,10 +6,8 @@ namespace OviGame;
 /// </summary>
 internal static class RequestSignKey
 {
-    public const string EnvironmentVariable = "TIDECAST_SIGN_KEY";
-    public const int Length = 17;
-
-    const string ShippedDefault = "T1decast-S1gn-K3y";
+    public const string EnvironmentVariable = RequestSignature.KeyVariable;
+    public const int Length = RequestSignature.KeyLength;
 
     /// <summary>The key in force: the environment's, else the shipped one; none when the environment's is not 17 ASCII characters.</summary>
     public static string? Value => From(Environment.GetEnvironmentVariable(EnvironmentVariable));
@@ -17,15 +15,7 @@ internal static class RequestSignKey
     /// <summary>The key for a configured value (none or empty: the shipped default); none when the value is unusable.</summary>
     public static string? From(string? configured)
     {
-        var key = string.IsNullOrEmpty(configured) ? ShippedDefault : configured;
-        return IsValid(key) ? key : null;
-    }
-
-    public static bool IsValid(string key)
-    {
-        if (key.Length != Length) return false;
-        foreach (var c in key)
-            if (c < 32 || c > 126) return false;
-        return true;
+        var key = string.IsNullOrEmpty(configured) ? RequestSignature.DefaultKey : configured;
+        return RequestSignature.IsUsableKey(key) ? key : null;
     }
 }

@@ -10,8 +10,8 @@ namespace OviGame;
 /// </summary>
 public class ServerWrapper : Behaviour
 {
-    public const string ContentType = "application/json;charset=utf-8";
-    public const string SignHeader = "sign";
+    public const string ContentType = WireHeaders.ContentType;
+    public const string SignHeader = WireHeaders.Sign;
     public const float TimeoutSeconds = 10f;
     const string NoListenerWarning = "移除时间回调失败，字典中无此类型事件";
 
@@ -70,7 +70,7 @@ public class ServerWrapper : Behaviour
     public void PostData(string opName, string json) => StartSequence(Post(opName, json));
 
     /// <summary>The "sign" header for a body: MD5 of the body, "|key=" and the key, as 32 lower-case hex digits.</summary>
-    public static string Sign(string json, string signKey) => Utility.Md5Sum(json + "|key=" + signKey);
+    public static string Sign(string json, string signKey) => new RequestSignature(signKey).Sign(json);
 
     IEnumerator Post(string opName, string json)
     {

@@ -146,8 +146,8 @@ public class ServerWrapperTests
     }
 
     [Theory]
-    [InlineData(null, "T1decast-S1gn-K3y")]
-    [InlineData("", "T1decast-S1gn-K3y")]
+    [InlineData(null, RequestSignature.DefaultKey)]
+    [InlineData("", RequestSignature.DefaultKey)]
     [InlineData("another-17-chars!", "another-17-chars!")]
     [InlineData("sixteen-chars-16", null)]
     [InlineData("eighteen-chars-18!", null)]

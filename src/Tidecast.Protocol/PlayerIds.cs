@@ -1,17 +1,17 @@
-namespace Tidecast.Server.Wire;
+namespace Tidecast.Protocol;
 
-/// <summary>The rules for the identifiers every request carries: the device id and the package identifier.</summary>
-public static class WireChecks
+/// <summary>The forms of the identifiers every request carries: the device id and the package identifier.</summary>
+public static class PlayerIds
 {
+    /// <summary>The game's package identifier, the game_id its requests carry.</summary>
+    public const string GameId = "com.tidecast.idlefishing";
     public const int GameIdMaxLength = 128;
 
-    public static bool Player(string gameId, string userId, out string error)
-    {
-        error = !IsValidUserId(userId) ? "user_id must be 32 lowercase hexadecimal digits"
-            : !IsValidGameId(gameId) ? $"game_id must be 1 to {GameIdMaxLength} printable ASCII characters"
+    /// <summary>The reason a record's ids are not of their form, or the empty text when both are.</summary>
+    public static string Check(PlayerRecord record)
+        => !IsValidUserId(record.user_id) ? "user_id must be 32 lowercase hexadecimal digits"
+            : !IsValidGameId(record.game_id) ? $"game_id must be 1 to {GameIdMaxLength} printable ASCII characters"
             : "";
-        return error.Length == 0;
-    }
 
     /// <summary>32 lowercase hexadecimal digits (the MD5 of the device's identifier).</summary>
     public static bool IsValidUserId(string? id)

@@ -1,7 +1,9 @@
 using System.Text.Json;
 
-/// <summary>Reading a game-server record's members by name: a missing or null member is 0 or empty, a member of another kind is an error.</summary>
-static class WireFields
+namespace Tidecast.Protocol;
+
+/// <summary>Reading an answer's members by name: a missing or null member is 0 or empty, a member of another kind is an error.</summary>
+static class LenientMembers
 {
     public static string String(JsonElement o, string name)
     {

@@ -1,7 +1,6 @@
 using System.Text;
-using Tidecast.Server.Wire;
 
-namespace Tidecast.Server.Tests.Wire;
+namespace Tidecast.Protocol.Tests;
 
 public class RequestSignatureTests
 {
@@ -29,4 +28,13 @@ public class RequestSignatureTests
     [InlineData("ece74f0af35c99bc4a3729f16201dd2c")]
     public void Any_other_header_is_refused(string? header)
         => Assert.False(new RequestSignature("T1decast-S1gn-K3y").Verify("{\"game_id\":\"x\"}"u8, header));
+
+    [Theory]
+    [InlineData("T1decast-S1gn-K3y", true)]
+    [InlineData("sixteen-chars-16", false)]
+    [InlineData("eighteen-chars-18!", false)]
+    [InlineData("seventeen-chärs17", false)]
+    [InlineData("tab\tin-the-key-17", false)]
+    [InlineData(null, false)]
+    public void A_key_is_17_printable_ASCII_characters(string? key, bool usable) => Assert.Equal(usable, RequestSignature.IsUsableKey(key));
 }

@@ -1,13 +1,13 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Tidecast.Server.Wire;
+namespace Tidecast.Protocol;
 
 /// <summary>
 /// A strict reader for one wire record: a single JSON object holding each listed member exactly once, with its
 /// listed type (a string, or an integer that fits 32 bits), no other member, and nothing after the object.
 /// </summary>
-public sealed class WireShape
+sealed class WireShape
 {
     readonly WireField[] fields;
     readonly byte[][] names;
@@ -80,7 +80,7 @@ public sealed class WireShape
 }
 
 /// <summary>The members read by a <see cref="WireShape"/>, by field index.</summary>
-public readonly struct WireValues(int count)
+readonly struct WireValues(int count)
 {
     public string?[] Strings { get; } = new string?[count];
     public int[] Numbers { get; } = new int[count];

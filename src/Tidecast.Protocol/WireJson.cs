@@ -1,0 +1,17 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Tidecast.Protocol;
+
+/// <summary>A record written as compact JSON text, as it goes on the wire.</summary>
+public static class WireJson
+{
+    static readonly JsonWriterOptions Compact = new() { Indented = false };
+
+    public static string Write(Action<Utf8JsonWriter> write)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, Compact)) write(writer);
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Tidecast.Server.Wire;
-
-public enum WireType { String, Int32 }
-
-/// <summary>One member of a wire record: its JSON name and the only token kind it may hold.</summary>
-public readonly record struct WireField(string Name, WireType Type);
