@@ -16,6 +16,31 @@ public static class TableSources
     /// <summary>Rows of each section, by section number, from 0 to the highest (at least the 17 the game reads).</summary>
     public static List<List<string>> Load(string directory)
     {
+        var bySection = Files(directory);
+        int count = Math.Max(TableBundle.MinimumSections, bySection.Count == 0 ? 0 : bySection.Keys.Max() + 1);
+        var sections = new List<List<string>>(count);
+        for (int i = 0; i < count; i++)
+            sections.Add(bySection.TryGetValue(i, out var path) ? ReadRows(path) : new List<string>());
+        return sections;
+    }
+
+    /// <summary>
+    /// The column names of each section that has a file, from the file's first "#" line (the names, tab-separated);
+    /// empty for a file without one.
+    /// </summary>
+    public static Dictionary<int, string[]> ColumnNames(string directory)
+    {
+        var names = new Dictionary<int, string[]>();
+        foreach (var (section, path) in Files(directory))
+        {
+            var header = File.ReadLines(path).FirstOrDefault(line => line.StartsWith('#'));
+            names[section] = header == null ? [] : header.TrimStart('#').Trim().Split('\t');
+        }
+        return names;
+    }
+
+    static SortedDictionary<int, string> Files(string directory)
+    {
         var bySection = new SortedDictionary<int, string>();
         foreach (var path in Directory.GetFiles(directory, "*.tsv"))
         {
@@ -26,12 +51,7 @@ public static class TableSources
             if (!bySection.TryAdd(section, path))
                 throw new InvalidDataException($"{name}: section {section} already comes from {Path.GetFileName(bySection[section])}");
         }
-
-        int count = Math.Max(TableBundle.MinimumSections, bySection.Count == 0 ? 0 : bySection.Keys.Max() + 1);
-        var sections = new List<List<string>>(count);
-        for (int i = 0; i < count; i++)
-            sections.Add(bySection.TryGetValue(i, out var path) ? ReadRows(path) : new List<string>());
-        return sections;
+        return bySection;
     }
 
     static List<string> ReadRows(string path)

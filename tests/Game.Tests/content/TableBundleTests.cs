@@ -80,6 +80,21 @@ public class TableBundleTests
         Assert.Equal(new[] { "x" }, sections[18]);
     }
 
+    /// <summary>Tests change cells by the header's column names, so a header must name exactly the columns of its rows.</summary>
+    [Fact]
+    public void Each_shipped_table_names_every_column_of_its_rows_in_its_header()
+    {
+        var sections = TableSources.Load(Repository.Tables);
+        foreach (var (section, names) in TableSources.ColumnNames(Repository.Tables))
+        {
+            Assert.True(names.Length > 0, $"section {section} has no header");
+            Assert.Equal("id", names[0]);
+            Assert.Equal(names.Length, names.Distinct().Count());
+            foreach (var row in sections[section])
+                Assert.True(row.Split('\t').Length == names.Length, $"section {section}, row {row.Split('\t')[0]}: {row.Split('\t').Length} cells under {names.Length} names");
+        }
+    }
+
     [Fact]
     public void The_tool_refuses_two_files_for_one_section()
     {

@@ -10,14 +10,14 @@ public class BossTests
     static FishingTables Tables(int blood = 1, float fleeTime = 5, string deepRange = "[40,80]", int deepth = 100, int goldFish = 0) => new FishingTables()
         .Profile(deepth: deepth, capacity: 30, goldFish: goldFish)
         .OnlyFish(Plain, Golden)
-        .Cell(FishingTables.FishSection, Plain, 11, "[0,1]")
-        .Cell(FishingTables.FishSection, Golden, 11, "[100,101]")
-        .Cell(FishingTables.CashSection, "100", 2, "0")
-        .Cell(FishingTables.BossSection, "1", 3, blood.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        .Cell(FishingTables.BossSection, "1", 4, "150")
-        .Cell(FishingTables.BossSection, "1", 5, fleeTime.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        .Cell(FishingTables.BossSection, "1", 6, deepRange)
-        .Cell(FishingTables.BossSection, "1", 7, "[1,1]");
+        .Cell(FishingTables.FishSection, Plain, "goldFishPercentRange", "[0,1]")
+        .Cell(FishingTables.FishSection, Golden, "goldFishPercentRange", "[100,101]")
+        .Cell(FishingTables.CashSection, "100", "cashChance", "0")
+        .Cell(FishingTables.BossSection, "1", "blood", blood.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.BossSection, "1", "price", "150")
+        .Cell(FishingTables.BossSection, "1", "fleeTime", fleeTime.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.BossSection, "1", "deepRange", deepRange)
+        .Cell(FishingTables.BossSection, "1", "appareChanceRange", "[1,1]");
 
     static FishingRig Rising(FishingTables tables)
     {

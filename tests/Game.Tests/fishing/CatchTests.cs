@@ -9,10 +9,10 @@ public class CatchTests
     // 10001 is never golden, 10002 always; the dollar fish always swims (0.239 dollars) for a player who holds dollars.
     static FishingTables Tables(int capacity = 3, int goldFish = 0) => new FishingTables()
         .Profile(deepth: 40, capacity: capacity, goldFish: goldFish, dollar: 0.5f)
-        .Cell(FishingTables.FishSection, Plain, 11, "[0,1]")
-        .Cell(FishingTables.FishSection, Golden, 11, "[100,101]")
-        .Cell(FishingTables.CashSection, "100", 2, "1")
-        .Cell(FishingTables.CashSection, "100", 3, "[0.239,0.239]");
+        .Cell(FishingTables.FishSection, Plain, "goldFishPercentRange", "[0,1]")
+        .Cell(FishingTables.FishSection, Golden, "goldFishPercentRange", "[100,101]")
+        .Cell(FishingTables.CashSection, "100", "cashChance", "1")
+        .Cell(FishingTables.CashSection, "100", "cashCountRange", "[0.239,0.239]");
 
     static FishingRig Rising(FishingTables tables)
     {

@@ -11,6 +11,7 @@ public sealed class FishingTables
         BoatSection = 12, BossSection = 13, DepthSection = 15, GlobalSection = 16;
 
     readonly List<List<string>> sections = TableSources.Load(Repository.Tables);
+    readonly Dictionary<int, string[]> columns = TableSources.ColumnNames(Repository.Tables);
 
     /// <summary>The profile row: coins, map, line length, capacity, offline earning, hooks and golden count.</summary>
     public FishingTables Profile(long coin = 0, string mapId = "100", int deepth = 30, int capacity = 3, long offlineCoin = 10, int hook = 20,
@@ -24,11 +25,11 @@ public sealed class FishingTables
     public static FishingTables OnePlainSpecies() => new FishingTables()
         .Profile(coin: 0, deepth: 40, capacity: 5)
         .OnlyFish("10001")
-        .Cell(MapSection, "100", 3, "0.25")
-        .Cell(FishSection, "10001", 7, "100")
-        .Cell(FishSection, "10001", 9, "40")
-        .Cell(FishSection, "10001", 11, "[0,1]")
-        .Cell(CashSection, "100", 2, "0");
+        .Cell(MapSection, "100", "extraCoin", "0.25")
+        .Cell(FishSection, "10001", "normalPrice", "100")
+        .Cell(FishSection, "10001", "unlockReward", "40")
+        .Cell(FishSection, "10001", "goldFishPercentRange", "[0,1]")
+        .Cell(CashSection, "100", "cashChance", "0");
 
     public FishingTables Section(int section, params string[] rows)
     {
@@ -36,14 +37,17 @@ public sealed class FishingTables
         return this;
     }
 
-    /// <summary>Replaces one column of the row with the given id (column 0) in a section.</summary>
-    public FishingTables Cell(int section, string id, int column, string value)
+    /// <summary>Replaces one cell of the row with the given id (column 0) in a section; the column is named as in the table file's header.</summary>
+    public FishingTables Cell(int section, string id, string column, string value)
     {
+        var names = columns.GetValueOrDefault(section, []);
+        int index = Array.IndexOf(names, column);
+        if (index < 0) throw new ArgumentException($"section {section} has no column \"{column}\"; its columns are {string.Join(", ", names)}");
         var rows = sections[section];
         int i = rows.FindIndex(r => r.Split('\t')[0] == id);
         if (i < 0) throw new ArgumentException($"section {section} has no row {id}");
         var cells = rows[i].Split('\t');
-        cells[column] = value;
+        cells[index] = value;
         rows[i] = string.Join("\t", cells);
         return this;
     }
@@ -56,7 +60,7 @@ public sealed class FishingTables
     }
 
     /// <summary>Sets a column of the single global-constants row.</summary>
-    public FishingTables Global(int column, string value) => Cell(GlobalSection, "1", column, value);
+    public FishingTables Global(string column, string value) => Cell(GlobalSection, "1", column, value);
 
     public string Encrypt() => OviGame.Utility.RijndaelEncrypt(TableSources.Join(sections), OviGame.Utility.DataKey);
 }

@@ -6,7 +6,7 @@ public class HomeHudTests
     static FishingTables Quiet(int hook = 20, long coin = 0, long offlineCoin = 10) => new FishingTables()
         .Profile(hook: hook, coin: coin, offlineCoin: offlineCoin, deepth: 40)
         .OnlyFish()
-        .Cell(FishingTables.CashSection, "100", 2, "0");
+        .Cell(FishingTables.CashSection, "100", "cashChance", "0");
 
     [Fact]
     public void A_full_stock_shows_no_countdown_and_the_first_hook_spent_starts_a_full_period()
@@ -118,7 +118,7 @@ public class HomeHudTests
     [InlineData(150, 1000, 100)]
     public void A_gift_box_gives_a_share_of_the_coins_that_falls_as_the_line_nears_the_map_bottom(int deepth, long coins, long gift)
     {
-        var tables = Quiet().Profile(deepth: deepth, coin: coins).Cell(FishingTables.CashSection, "100", 6, "[0.1,0.5]");
+        var tables = Quiet().Profile(deepth: deepth, coin: coins).Cell(FishingTables.CashSection, "100", "coinCountRange", "[0.1,0.5]");
         using var rig = new FishingRig(tables);
         var data = GameData.Instance;
         Assert.Equal(gift, FishingSceneManager.GiftCoins(data.mapDataDictionary["100"], data.cashDataDictionary["100"], rig.Profile));
@@ -128,8 +128,8 @@ public class HomeHudTests
     public void A_coin_gift_box_on_the_beach_pays_its_share_only_with_the_video()
     {
         var tables = Quiet(coin: 1000).Profile(deepth: 40, coin: 1000)
-            .Cell(FishingTables.CashSection, "100", 4, "1")
-            .Cell(FishingTables.CashSection, "100", 6, "[0.1,0.5]");
+            .Cell(FishingTables.CashSection, "100", "giftCoinChance", "1")
+            .Cell(FishingTables.CashSection, "100", "coinCountRange", "[0.1,0.5]");
         using var rig = new FishingRig(tables);
         var box = rig.Runtime.Find("sea/land_bg/box")!;
         Assert.False(box.ActiveSelf);
@@ -155,7 +155,7 @@ public class HomeHudTests
     [Fact]
     public void A_tap_on_the_sea_beside_the_box_opens_nothing()
     {
-        var tables = Quiet().Cell(FishingTables.CashSection, "100", 4, "1");
+        var tables = Quiet().Cell(FishingTables.CashSection, "100", "giftCoinChance", "1");
         using var rig = new FishingRig(tables);
         rig.Cast();
         rig.RunUntilState(FishermanState.HookUpStart);

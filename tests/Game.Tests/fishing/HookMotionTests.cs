@@ -6,7 +6,7 @@ public class HookMotionTests
     static FishingTables Quiet(int deepth = 60, string mapId = "100") => new FishingTables()
         .Profile(deepth: deepth, mapId: mapId, capacity: 30)
         .OnlyFish()
-        .Cell(FishingTables.CashSection, mapId, 2, "0");
+        .Cell(FishingTables.CashSection, mapId, "cashChance", "0");
 
     [Theory]
     // map, drop speed as a multiple of the table's

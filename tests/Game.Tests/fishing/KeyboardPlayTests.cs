@@ -70,12 +70,12 @@ public class KeyboardPlayTests
         var tables = new FishingTables()
             .Profile(coin: 0, deepth: 100, capacity: 30)
             .OnlyFish("10001")
-            .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
-            .Cell(FishingTables.CashSection, "100", 2, "0")
-            .Cell(FishingTables.BossSection, "1", 3, "3")
-            .Cell(FishingTables.BossSection, "1", 5, "8")
-            .Cell(FishingTables.BossSection, "1", 6, "[40,80]")
-            .Cell(FishingTables.BossSection, "1", 7, "[1,1]");
+            .Cell(FishingTables.FishSection, "10001", "goldFishPercentRange", "[0,1]")
+            .Cell(FishingTables.CashSection, "100", "cashChance", "0")
+            .Cell(FishingTables.BossSection, "1", "blood", "3")
+            .Cell(FishingTables.BossSection, "1", "fleeTime", "8")
+            .Cell(FishingTables.BossSection, "1", "deepRange", "[40,80]")
+            .Cell(FishingTables.BossSection, "1", "appareChanceRange", "[1,1]");
         using var rig = new FishingRig(tables, popups: false, beforeScene: r => GameResources.RegisterViews(r.Resources));
         var input = rig.Host;
 

@@ -61,7 +61,7 @@ public class RestoredProgressTests
     public void Restored_while_the_win_popup_is_open_its_counter_and_the_payout_follow_the_server_save()
     {
         // The species is known already, so the win popup is the only one.
-        var tables = FishingTables.OnePlainSpecies().Cell(FishingTables.FishSection, "10001", 16, "1");
+        var tables = FishingTables.OnePlainSpecies().Cell(FishingTables.FishSection, "10001", "unlock", "1");
         using var rig = new FishingRig(tables, popups: false, beforeScene: r => GameResources.RegisterViews(r.Resources));
         var save = ServerSave(rig, p => (p.Coin, p.Capacity) = (5_000_000_000, 9), p => (p.Coin, p.Capacity) = (0, 5));
         rig.CatchOnly("10001");

@@ -6,14 +6,14 @@ public class RoundPayoutTests
     // Species 10001 pays 100 (never golden) and 40 for being new; map 100 adds 25 %, so each such fish tallies 125.
     static FishingTables Tables(bool alreadyUnlocked = false) => new FishingTables()
         .Profile(coin: 0, deepth: 40, capacity: 5)
-        .Cell(FishingTables.MapSection, "100", 3, "0.25")
-        .Cell(FishingTables.FishSection, "10001", 7, "100")
-        .Cell(FishingTables.FishSection, "10001", 9, "40")
-        .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
-        .Cell(FishingTables.FishSection, "10001", 16, alreadyUnlocked ? "1" : "0")
+        .Cell(FishingTables.MapSection, "100", "extraCoin", "0.25")
+        .Cell(FishingTables.FishSection, "10001", "normalPrice", "100")
+        .Cell(FishingTables.FishSection, "10001", "unlockReward", "40")
+        .Cell(FishingTables.FishSection, "10001", "goldFishPercentRange", "[0,1]")
+        .Cell(FishingTables.FishSection, "10001", "unlock", alreadyUnlocked ? "1" : "0")
         // Every round end leaves a golden-hook gift box on the beach.
-        .Cell(FishingTables.CashSection, "100", 4, "0")
-        .Cell(FishingTables.CashSection, "100", 5, "1");
+        .Cell(FishingTables.CashSection, "100", "giftCoinChance", "0")
+        .Cell(FishingTables.CashSection, "100", "giftGoldenHookChance", "1");
 
     [Theory]
     // golden hook, video in the win popup, video in the new-fish popup, species known before, coins paid
@@ -81,8 +81,8 @@ public class RoundPayoutTests
         // The dollar fish swims for a player who holds dollars.
         var tables = Tables(alreadyUnlocked: catchKind == "known species")
             .Profile(coin: 0, deepth: 40, capacity: 5, dollar: 0.5f)
-            .Cell(FishingTables.CashSection, "100", 2, "1")
-            .Cell(FishingTables.CashSection, "100", 3, "[0.239,0.239]");
+            .Cell(FishingTables.CashSection, "100", "cashChance", "1")
+            .Cell(FishingTables.CashSection, "100", "cashCountRange", "[0.239,0.239]");
         using var rig = new FishingRig(tables);
         var ads = new Tidecast.Game.Tests.ui.TestAds();
         rig.Cast();

@@ -8,9 +8,9 @@ public class SpawnTests
     static FishingTables OneSpecies(string depthRange, string percentRange = "[0,1]", int deepth = 40) => new FishingTables()
         .Profile(deepth: deepth)
         .OnlyFish(Species)
-        .Cell(FishingTables.FishSection, Species, 12, depthRange)
-        .Cell(FishingTables.FishSection, Species, 11, percentRange)
-        .Cell(FishingTables.CashSection, "100", 2, "0");
+        .Cell(FishingTables.FishSection, Species, "depthRange", depthRange)
+        .Cell(FishingTables.FishSection, Species, "goldFishPercentRange", percentRange)
+        .Cell(FishingTables.CashSection, "100", "cashChance", "0");
 
     static List<Fish> CastAndTakeSpecies(FishingRig rig)
     {
@@ -59,9 +59,9 @@ public class SpawnTests
     public void The_dollar_fish_swims_only_below_the_dollar_caps(float dollars, float caught, bool swims)
     {
         var tables = OneSpecies("[3,30]").Profile(deepth: 60, dollar: dollars)
-            .Cell(FishingTables.CashSection, "100", 2, "1")
-            .Cell(FishingTables.CashSection, "100", 3, "[0.239,0.239]")
-            .Cell(FishingTables.CashSection, "100", 7, caught.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            .Cell(FishingTables.CashSection, "100", "cashChance", "1")
+            .Cell(FishingTables.CashSection, "100", "cashCountRange", "[0.239,0.239]")
+            .Cell(FishingTables.CashSection, "100", "catchedDollar", caught.ToString(System.Globalization.CultureInfo.InvariantCulture));
         using var rig = new FishingRig(tables);
         rig.Cast();
         var dollarFish = rig.Fishes.SeaFishList.Where(f => f.isDollarFish).ToList();
@@ -79,8 +79,8 @@ public class SpawnTests
     public void The_golden_band_never_reaches_above_the_slope()
     {
         var tables = OneSpecies("[3,30]", deepth: 60)
-            .Global(3, "[-10,30]")
-            .Global(12, "5");
+            .Global("goldFishDepthRange", "[-10,30]")
+            .Global("slopDropLength", "5");
         using var rig = new FishingRig(tables);
         var fish = CastAndTakeSpecies(rig);
         rig.Hook.LocalPosition = new Vector3(0, -20, 0);

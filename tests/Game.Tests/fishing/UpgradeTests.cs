@@ -9,7 +9,7 @@ public class UpgradeTests
     [InlineData(1000, true)]
     public void The_line_costs_exactly_its_price(long coins, bool affordable)
     {
-        var tables = new FishingTables().Profile(coin: coins, deepth: 50).Cell(FishingTables.DepthSection, "50", 2, "1000");
+        var tables = new FishingTables().Profile(coin: coins, deepth: 50).Cell(FishingTables.DepthSection, "50", "price", "1000");
         using var rig = new FishingRig(tables);
         Assert.Equal(OviGame.Utility.FormatMoneyString(1000, 3, true), rig.Text("line/cost"));
         Assert.Equal("50m", rig.Text("line/length"));

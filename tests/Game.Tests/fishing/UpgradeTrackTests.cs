@@ -8,9 +8,9 @@ public class UpgradeTrackTests
     public static TheoryData<string, FishingTables, long, bool, long> Steps => new()
     {
         // track, tables, price, at maximum, value after one step
-        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", 2, "1000"), 1000, false, 60 },
+        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", "price", "1000"), 1000, false, 60 },
         // The step is 10 m whatever row the depth row names as its next.
-        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", 3, "70"), 132, false, 60 },
+        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", "nextId", "70"), 132, false, 60 },
         // Map 100 ends at 100 m although the depth table goes on.
         { "line", new FishingTables().Profile(deepth: 100), 266, true, 110 },
         { "line", new FishingTables().Profile(mapId: "105", deepth: 600), 0, true, 610 },
@@ -21,7 +21,7 @@ public class UpgradeTrackTests
         // Offline moves to the earning of the row named next, which skips 12.
         { "offline", new FishingTables().Profile(offlineCoin: 11), 69, false, 13 },
         { "offline", new FishingTables().Profile(offlineCoin: 2580), 0, true, 2580 },
-        { "offline", new FishingTables().Profile(offlineCoin: 10).Cell(FishingTables.OfflineSection, "10", 3, "12"), 60, true, 10 },
+        { "offline", new FishingTables().Profile(offlineCoin: 10).Cell(FishingTables.OfflineSection, "10", "nextId", "12"), 60, true, 10 },
     };
 
     [Theory, MemberData(nameof(Steps))]

@@ -6,7 +6,7 @@ namespace Tidecast.Game.Tests.presentation;
 /// <summary>The coin flight: a cloud of coins around the middle flies into the counter, and only then are they paid.</summary>
 public class CoinFlightTests
 {
-    static FishingTables Quiet() => new FishingTables().Profile(coin: 10, deepth: 40).OnlyFish().Cell(FishingTables.CashSection, "100", 2, "0");
+    static FishingTables Quiet() => new FishingTables().Profile(coin: 10, deepth: 40).OnlyFish().Cell(FishingTables.CashSection, "100", "cashChance", "0");
 
     [Fact]
     public void The_coins_are_credited_when_the_flight_ends_and_not_before()

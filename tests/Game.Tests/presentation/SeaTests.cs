@@ -6,7 +6,7 @@ namespace Tidecast.Game.Tests.presentation;
 /// <summary>The sea: scenery pinned to the screen edges, depth markers, land views and the catch pop-ups.</summary>
 public class SeaTests
 {
-    static FishingTables Quiet() => new FishingTables().Profile(deepth: 40).OnlyFish().Cell(FishingTables.CashSection, "100", 2, "0");
+    static FishingTables Quiet() => new FishingTables().Profile(deepth: 40).OnlyFish().Cell(FishingTables.CashSection, "100", "cashChance", "0");
 
     [Theory]
     // screen size
@@ -30,7 +30,7 @@ public class SeaTests
     [InlineData(600, 60, -60000f)]
     public void Depth_markers_are_made_every_ten_metres_down_to_the_deepest_map(int maxDepth, int count, float lastY)
     {
-        using var rig = new FishingRig(Quiet().Cell(FishingTables.MapSection, "105", 2, maxDepth.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        using var rig = new FishingRig(Quiet().Cell(FishingTables.MapSection, "105", "maxDepth", maxDepth.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         var flags = rig.Runtime.Find("sea/deep_flag")!.Node;
         var markers = Enumerable.Range(0, flags.ChildCount).Select(flags.GetChild).Where(n => n.Name.EndsWith('m') && n.Name != "0m").ToList();
         Assert.Equal(count, markers.Count);
@@ -68,7 +68,7 @@ public class SeaTests
     [Fact]
     public void A_map_of_another_name_leaves_the_land_as_it_was()
     {
-        using var rig = new FishingRig(Quiet().Cell(FishingTables.MapSection, "103", 1, "ATLANTIS"));
+        using var rig = new FishingRig(Quiet().Cell(FishingTables.MapSection, "103", "name", "ATLANTIS"));
         SeaController.Instance!.ChangeMapView("103");
         Assert.True(rig.Runtime.Find("sea/land_bg/view_hawaii")!.ActiveSelf);
         Assert.False(rig.Runtime.Find("sea/land_bg/view_egypt")!.ActiveSelf);

@@ -9,11 +9,11 @@ public class TallyTests
     static FishingTables Tables(long price, string bonus) => new FishingTables()
         .Profile(deepth: 40)
         .OnlyFish("10001")
-        .Cell(FishingTables.FishSection, "10001", 7, price.ToString(System.Globalization.CultureInfo.InvariantCulture))
-        .Cell(FishingTables.FishSection, "10001", 11, "[0,1]")
-        .Cell(FishingTables.MapSection, "100", 3, bonus)
-        .Cell(FishingTables.CashSection, "100", 2, "0")
-        .Cell(FishingTables.BossSection, "1", 4, "150");
+        .Cell(FishingTables.FishSection, "10001", "normalPrice", price.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        .Cell(FishingTables.FishSection, "10001", "goldFishPercentRange", "[0,1]")
+        .Cell(FishingTables.MapSection, "100", "extraCoin", bonus)
+        .Cell(FishingTables.CashSection, "100", "cashChance", "0")
+        .Cell(FishingTables.BossSection, "1", "price", "150");
 
     static List<Fish> TakeFish(FishingRig rig, int count)
     {

@@ -17,7 +17,7 @@ public class CollectionInSceneTests
     [Fact]
     public void A_boat_picked_in_the_chart_carries_the_fisherman_at_once_and_at_the_next_start()
     {
-        using var rig = Rig(new FishingTables().Cell(FishingTables.BoatSection, "2", 3, "1"));
+        using var rig = Rig(new FishingTables().Cell(FishingTables.BoatSection, "2", "unlock", "1"));
         var skeleton = rig.Fisherman.SceneObject.GetComponentInChildren<SkeletonAnimation>(true)!;
         Assert.Equal("chuan1", skeleton.SkinName);
         rig.Host.TapNode("FishingUI/fishchart");

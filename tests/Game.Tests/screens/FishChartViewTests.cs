@@ -15,7 +15,7 @@ public class FishChartViewTests
     public void A_page_shows_the_maps_fish_in_table_order_caught_ones_in_colour_and_hides_the_slots_past_the_last()
     {
         // Hawaii's third fish has no picture: it takes no slot, and the next fish moves up.
-        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.FishSection, "10003", 18, "-1"));
+        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.FishSection, "10003", "sprite", "-1"));
         GameData.Instance.fishDataDictionary["10002"].Unlock = 1;
         var chart = f.OpenChart();
         var page = Page(chart, 0);
@@ -114,7 +114,7 @@ public class FishChartViewTests
     [MemberData(nameof(BoatStates))]
     public void Only_an_unlocked_boat_can_be_chosen_and_only_a_boat_never_unlocked_is_darkened(int unlock, bool colour, bool tappable)
     {
-        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.BoatSection, "3", 3, unlock.ToString()));
+        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.BoatSection, "3", "unlock", unlock.ToString()));
         f.OpenChart();
         f.Tap("FishChartView/bg/boat");
         var card = (BoatChartItem)f.Part<FishChartView>("FishChartView").boatScrollView!.ItemList.Single(r => r.Id == 2);
@@ -140,7 +140,7 @@ public class FishChartViewTests
     public void A_locked_boat_names_the_offline_earning_that_unlocks_it_in_the_money_format_of_the_upgrade_buttons(
         string boat, string earning, string shown)
     {
-        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.BoatSection, boat, 2, earning));
+        using var f = new CollectionFixture(new FishingTables().Cell(FishingTables.BoatSection, boat, "unlockOfflineCoin", earning));
         f.OpenChart();
         f.Tap("FishChartView/bg/boat");
         var card = (BoatChartItem)f.Part<FishChartView>("FishChartView").boatScrollView!.ItemList.Single(r => r.Id == int.Parse(boat) - 1);

@@ -7,7 +7,7 @@ public class MapViewTests
 {
     // Japan's bonus is taken away, and the line is exactly as long as Sydney's start depth.
     static FishingTables Tables(int deepth = 200, string mapId = "100") =>
-        new FishingTables().Profile(deepth: deepth, mapId: mapId).Cell(FishingTables.MapSection, "101", 3, "0");
+        new FishingTables().Profile(deepth: deepth, mapId: mapId).Cell(FishingTables.MapSection, "101", "extraCoin", "0");
 
     public static TheoryData<int, bool, string?, string?> Islands => new()
     {
