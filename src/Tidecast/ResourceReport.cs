@@ -20,11 +20,11 @@ public sealed class ResourceReport : Behaviour
 
     string path = "";
     bool playRound;
-    Func<Runtime, bool> isBooted = _ => false;
+    [NotCloned] Func<Runtime, bool> isBooted = _ => false;
     Phase phase;
     double phaseStart, bootSeconds, idleRate, roundRate, roundSeconds;
     long phaseBytes, lohAfterBoot, committedAfterBoot, residentAfterBoot;
-    readonly Stopwatch clock = new();
+    [NotCloned] readonly Stopwatch clock = new();
 
     /// <summary>For the game: boot, idle at the home screen, play one round.</summary>
     public static void InstallForGame(string path) => Install(path, playRound: true,

@@ -9,7 +9,7 @@ namespace Tidecast.Engine;
 /// </summary>
 public sealed class SkeletonAnimation : WorldDrawer
 {
-    SkeletonData? skeletonData;
+    [Cloned] SkeletonData? skeletonData;
     string? skinName;
     string? animationName;
     bool loop;

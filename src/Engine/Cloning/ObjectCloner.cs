@@ -4,22 +4,12 @@ using System.Reflection;
 
 namespace Tidecast.Engine;
 
-/// <summary>Leaves a field at its default in a copy (caches, handles a drawer owns).</summary>
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class NotClonedAttribute : Attribute { }
-
-/// <summary>Data a component holds that must be copied, not shared, when its object is copied.</summary>
-public interface IDeepCloneable
-{
-    object DeepClone();
-}
-
 /// <summary>
-/// Copies a scene-object tree: every node, every component and each of its fields. A field that points at an object,
-/// node or component inside the copied tree points at its copy; arrays, lists, dictionaries, sets, queues and stacks
-/// are copied with their elements remapped; delegates whose target is in the tree are rebound to the copy; any other
-/// collection stops the copy with an error naming its field (sharing it would tie the copies together); everything
-/// else is shared.
+/// Copies a scene-object tree: every node, every component and the fields <see cref="CloneRule"/> lets it copy. A
+/// field that points at an object, node or component inside the copied tree points at its copy; arrays, lists,
+/// dictionaries, sets, queues and stacks are copied with their elements remapped; delegates whose target is in the
+/// tree are rebound to the copy; any other collection stops the copy with an error naming its field (sharing it would
+/// tie the copies together); everything else is shared.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -27,6 +17,8 @@ internal static class ObjectCloner
 
     public static SceneObject Clone(SceneObject original, Node? parent, bool worldPositionStays, Vector3? position = null)
     {
+        // Refused before anything is made: a half-built copy would be left behind.
+        CheckCopyable(original);
         var runtime = original.Runtime;
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var limbo = new Scene("clone", false);
@@ -56,6 +48,13 @@ internal static class ObjectCloner
         return copy;
     }
 
+    static void CheckCopyable(SceneObject obj)
+    {
+        foreach (var c in obj.ComponentList)
+            if (!c.IsDestroyed) FieldsOf(c.GetType());
+        foreach (var child in obj.Node.Children) CheckCopyable(child.SceneObject);
+    }
+
     static SceneObject CopyTree(SceneObject src, Node? parent, Dictionary<object, object> map)
     {
         var dst = new SceneObject(src.Name, parent) { Tag = src.Tag, Layer = src.Layer };
@@ -78,15 +77,17 @@ internal static class ObjectCloner
         return dst;
     }
 
+    /// <summary>The fields a copy takes; a type with an undecided field cannot be copied at all.</summary>
     static FieldInfo[] FieldsOf(Type t)
     {
         lock (FieldCache)
         {
             if (FieldCache.TryGetValue(t, out var f)) return f;
+            var undecided = CloneRule.UndecidedFields(t);
+            if (undecided.Count > 0) throw new InvalidOperationException(CloneRule.Explain(undecided));
             var list = new List<FieldInfo>();
-            for (var type = t; type != null && type != typeof(Behaviour) && type != typeof(Component); type = type.BaseType)
-                foreach (var fi in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    list.Add(fi);
+            foreach (var fi in CloneRule.FieldsOf(t))
+                if (CloneRule.Copies(fi)) list.Add(fi);
             f = list.ToArray();
             FieldCache[t] = f;
             return f;
@@ -95,11 +96,7 @@ internal static class ObjectCloner
 
     static void CopyFields(Component src, Component dst, Dictionary<object, object> map)
     {
-        foreach (var f in FieldsOf(src.GetType()))
-        {
-            if (f.IsDefined(typeof(NotClonedAttribute))) continue;
-            f.SetValue(dst, Remap(f.GetValue(src), map, f));
-        }
+        foreach (var f in FieldsOf(src.GetType())) f.SetValue(dst, Remap(f.GetValue(src), map, f));
     }
 
     static object? Remap(object? value, Dictionary<object, object> map, FieldInfo field)

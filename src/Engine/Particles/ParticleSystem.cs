@@ -28,7 +28,7 @@ public sealed class ParticleSystem : WorldDrawer
     public ParticleSizeOverLifetime SizeOverLifetime { get; private set; } = new();
     public ParticleColorOverLifetime ColorOverLifetime { get; private set; } = new();
     /// <summary>The picture of each particle; null draws a round dot.</summary>
-    public Sprite? Sprite { get; set; }
+    [field: Cloned] public Sprite? Sprite { get; set; }
 
     /// <summary>Playing: emitting, or done emitting on its own with particles still alive. False after Stop.</summary>
     public bool IsPlaying => playing;

@@ -28,7 +28,7 @@ public class Image : Graphic
     int fillOrigin;
     FillMethod fillMethod = FillMethod.Radial360;
 
-    public Sprite? Sprite { get; set; }
+    [field: Cloned] public Sprite? Sprite { get; set; }
     public ImageType Type { get; set; } = ImageType.Simple;
 
     public FillMethod FillMethod

@@ -8,7 +8,7 @@ namespace Tidecast.Engine;
 /// </summary>
 public sealed class LineDrawer : WorldDrawer
 {
-    readonly List<Vector3> points = new() { Vector3.Zero, Vector3.Zero };
+    [Cloned] readonly List<Vector3> points = new() { Vector3.Zero, Vector3.Zero };
 
     public bool UseWorldSpace { get; set; } = true;
     public float StartWidth { get; set; } = 0.1f;

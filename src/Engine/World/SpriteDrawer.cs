@@ -8,7 +8,7 @@ namespace Tidecast.Engine;
 /// </summary>
 public sealed class SpriteDrawer : WorldDrawer
 {
-    public Sprite? Sprite { get; set; }
+    [field: Cloned] public Sprite? Sprite { get; set; }
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public SpriteDrawMode DrawMode { get; set; }

@@ -14,7 +14,7 @@ public sealed class OviGameFramework : Behaviour
     bool stopped;
 
     /// <summary>Raised when the table bundle cannot be loaded; the boot stops there.</summary>
-    public event Action<GameDataLoadException>? BootFailed;
+    [field: NotCloned] public event Action<GameDataLoadException>? BootFailed;
 
     public static OviGameFramework Instance
     {

@@ -14,7 +14,7 @@ public class Boss : PoolObject
     public string bossId = "";
     bool isGathered;
     bool hookInMouth;
-    BossData? bossData;
+    [NotCloned] BossData? bossData;
     public Sprite? sprite;
     SkeletonAnimation? skeletonAnimation;
     [NotCloned] Sequence? hurtSequence;

@@ -11,7 +11,7 @@ public class Fish : PoolObject
     static readonly Vector3 Right = new(1, 0, 0);
 
     public string fishId = "";
-    FishData? fishData;
+    [NotCloned] FishData? fishData;
     bool isGold;
     public bool isDollarFish;
     public float dollarValue;

@@ -16,9 +16,9 @@ public class FishController : Behaviour
     public List<Fish> fishTemplateList = new();
     public List<Boss> bossTemplateList = new();
     public SceneObject? dollarFishTemplate;
-    readonly Dictionary<string, Fish> fishTemplateDictionary = new();
-    readonly Dictionary<string, Boss> bossTemplateDictionary = new();
-    readonly List<Fish> seaFishList = new();
+    [NotCloned] readonly Dictionary<string, Fish> fishTemplateDictionary = new();
+    [NotCloned] readonly Dictionary<string, Boss> bossTemplateDictionary = new();
+    [NotCloned] readonly List<Fish> seaFishList = new();
     Node? hookTransform;
     public float goldFishModeDuration;
 

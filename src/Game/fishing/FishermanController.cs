@@ -32,12 +32,12 @@ public class FishermanController : Behaviour
     SpriteDrawer? hookSpriteRenderer;
     LineDrawer? hookLineRenderer;
     FishermanState state;
-    GlobalConstData? gcd;
+    [NotCloned] GlobalConstData? gcd;
     SkeletonAnimation? skeletonAnimation;
     float hookSpeed;
-    Profile? profile;
+    [NotCloned] Profile? profile;
     int maxDepth;
-    readonly List<Fish> catchedFishList = new();
+    [NotCloned] readonly List<Fish> catchedFishList = new();
     public Boss? currentBoss;
     [NotCloned] Sequence? stateSequence;
     Vector3 fishEndPosition;

@@ -29,6 +29,44 @@ sealed class Shelf : Behaviour
     public LinkedList<int> kept = new();
 }
 
+/// <summary>Private state of every kind the rule tells apart.</summary>
+sealed class Keeper : Behaviour
+{
+    [Cloned] List<int> setUp = new();
+    [NotCloned] List<int> cache = new() { -1 };
+    [field: Cloned] public Sprite? Picture { get; set; }
+    Node? part;
+    int count;
+    string note = "";
+
+    public void Fill(Node part)
+    {
+        setUp.Add(1);
+        cache.Add(2);
+        this.part = part;
+        count = 3;
+        note = "three";
+    }
+
+    public (List<int> SetUp, List<int> Cache, Node? Part, int Count, string Note) State => (setUp, cache, part, count, note);
+}
+
+sealed class Undecided : Behaviour
+{
+    readonly List<Node> seen = new();
+    Action? done;
+    public void Finish(Action then) => done = then;
+    public int Seen => seen.Count + (done == null ? 0 : 1);
+}
+
+/// <summary>A struct is copied as it is, so a reference inside it would be shared even when it points into the tree.</summary>
+sealed class UndecidedInStruct : Behaviour
+{
+    (Node? Where, int Count) last;
+    public void Saw(Node where) => last = (where, last.Count + 1);
+    public Node? Last => last.Where;
+}
+
 public class CloneTests
 {
     [Fact]
@@ -148,5 +186,50 @@ public class CloneTests
 
         var e = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(root));
         Assert.Contains("Shelf.kept", e.Message);
+    }
+
+    [Fact]
+    public void Private_state_is_copied_as_marked_and_plain_values_and_scene_references_need_no_mark()
+    {
+        new HeadlessHost();
+        var root = new SceneObject("keeper");
+        var part = new SceneObject("part", root.Node);
+        var keeper = root.AddComponent<Keeper>();
+        var picture = new Sprite("keeper_picture", 4, 4, () => new RgbaImage(4, 4));
+        keeper.Picture = picture;
+        keeper.Fill(part.Node);
+
+        var copy = SceneObject.Instantiate(root).GetComponent<Keeper>()!;
+        var state = copy.State;
+        Assert.Equal([1], state.SetUp);
+        Assert.NotSame(keeper.State.SetUp, state.SetUp);
+        // The copy keeps the list its own construction made.
+        Assert.Equal([-1], state.Cache);
+        Assert.Same(picture, copy.Picture);
+        Assert.Same(copy.SceneObject.Find("part")!.Node, state.Part);
+        Assert.Equal(3, state.Count);
+        Assert.Equal("three", state.Note);
+    }
+
+    [Fact]
+    public void Private_state_that_says_nothing_about_copies_stops_the_copy_with_the_fields_named()
+    {
+        new HeadlessHost();
+        foreach (var (add, fields) in new (Action<SceneObject>, string[])[]
+        {
+            (o => o.AddComponent<Undecided>(), ["Undecided.seen", "Undecided.done"]),
+            (o => o.AddComponent<UndecidedInStruct>(), ["UndecidedInStruct.last"]),
+        })
+        {
+            var root = new SceneObject("shared");
+            add(new SceneObject("inner", root.Node));
+
+            var e = Assert.Throws<InvalidOperationException>(() => SceneObject.Instantiate(root));
+            foreach (var field in fields) Assert.Contains(field, e.Message);
+            Assert.Contains("[NotCloned]", e.Message);
+            Assert.Contains("[Cloned]", e.Message);
+            Assert.Equal(fields, CloneRule.UndecidedFields(root.Node.GetChild(0).SceneObject.Components[0].GetType())
+                .Select(f => f.DeclaringType!.Name + "." + f.Name));
+        }
     }
 }

@@ -20,18 +20,18 @@ public sealed class AudioManager : Behaviour
     static readonly RuntimeSlot<AudioManager> instanceSlot = new();
     static AudioManager? instance { get => instanceSlot.Value; set => instanceSlot.Value = value; }
 
-    readonly int[] toneQueue = new int[MAX_TONE_SAME_TIME];
+    [NotCloned] readonly int[] toneQueue = new int[MAX_TONE_SAME_TIME];
     int toneQueueIndex;
-    readonly bool[] tonePlayFlagArray = new bool[MAX_TONE_COUNT];
-    ToneAudioSource? toneAudioSource;
-    MusicAudioSource? musicAudioSource;
+    [NotCloned] readonly bool[] tonePlayFlagArray = new bool[MAX_TONE_COUNT];
+    [NotCloned] ToneAudioSource? toneAudioSource;
+    [NotCloned] MusicAudioSource? musicAudioSource;
 
     /// <summary>Clips this object lists itself come first; the configuration asset's clips are appended at start-up.</summary>
     public List<AudioClip> toneAudioClipList = new();
     public List<AudioClip> musicAudioClipList = new();
 
-    readonly Dictionary<string, int> toneAudioClipDictionary = new(StringComparer.Ordinal);
-    readonly Dictionary<string, int> musicAudioClipDictionary = new(StringComparer.Ordinal);
+    [NotCloned] readonly Dictionary<string, int> toneAudioClipDictionary = new(StringComparer.Ordinal);
+    [NotCloned] readonly Dictionary<string, int> musicAudioClipDictionary = new(StringComparer.Ordinal);
     string currentMusicName = "";
     string lastMusicName = "";
     bool musicStatus;

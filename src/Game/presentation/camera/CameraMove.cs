@@ -20,7 +20,7 @@ public class CameraMove : Behaviour
     float orthFractor;
     Vector3 shakeStartPosition;
     float shakeTime;
-    CameraShakeConfig? activeShake;
+    [NotCloned] CameraShakeConfig? activeShake;
     float screenWidthInWorld, screenHeightInWorld;
     float goldDividingLine;
 

@@ -4,7 +4,7 @@ namespace OviGame;
 public class ResourceManager : Behaviour
 {
     static readonly RuntimeSlot<ResourceManager> mInstance = new();
-    readonly Dictionary<string, Pool> poolDict = new();
+    [NotCloned] readonly Dictionary<string, Pool> poolDict = new();
 
     public static ResourceManager Instance
     {

@@ -17,8 +17,8 @@ public class FlyCoinController : Behaviour
     public float coinStartRadius = 1.2f;
     public Node? targetTransform;
     public int count = 30;
-    readonly List<Node> coinList = new();
-    Profile? profile;
+    [NotCloned] readonly List<Node> coinList = new();
+    [NotCloned] Profile? profile;
 
     public IReadOnlyList<Node> CoinList => coinList;
 

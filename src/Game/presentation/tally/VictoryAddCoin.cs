@@ -17,10 +17,10 @@ public class VictoryAddCoin : Behaviour
 
     Node? coinSumTransform;
     Label? coinSumText;
-    Dictionary<string, Sprite> fishSpriteDictionary = new();
+    [NotCloned] Dictionary<string, Sprite> fishSpriteDictionary = new();
     public SceneObject? rowTemplate;
     float mapExtraCoin;
-    Profile? profile;
+    [NotCloned] Profile? profile;
     [NotCloned] WaitSeconds? wait;
     public float addInterval = 0.1f;
     long coinSum;

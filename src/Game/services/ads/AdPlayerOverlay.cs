@@ -18,10 +18,10 @@ public sealed class AdPlayerOverlay : Behaviour
 
     AdFormat format;
     float duration, skipAfter;
-    Action? onReward;
-    Action<AdFormat>? onClick, onClose;
-    AdPlayerView? view;
-    Action? closePressed, clickPressed;
+    [NotCloned] Action? onReward;
+    [NotCloned] Action<AdFormat>? onClick, onClose;
+    [NotCloned] AdPlayerView? view;
+    [NotCloned] Action? closePressed, clickPressed;
     string status = "";
     int statusSeconds = int.MinValue;
 

@@ -22,9 +22,9 @@ public class ButtonAds : Behaviour
     /// <summary>Asked before a video starts, on the press and by the wait: a screen that is closing or covered shows none.</summary>
     [NotCloned] public Func<bool>? showAllowed;
 
-    Sequence? waiting;
+    [NotCloned] Sequence? waiting;
     SceneObject? notice;
-    Action? onClick;
+    [NotCloned] Action? onClick;
 
     public bool IsWaiting => waiting is { IsRunning: true };
 

@@ -20,7 +20,7 @@ public sealed class DesktopAttributionSdk : Behaviour, IAttributionSdk
     bool stopped;
     double nextNotice = double.NegativeInfinity;
 
-    public event Action? AttributionAvailable;
+    [field: NotCloned] public event Action? AttributionAvailable;
 
     /// <summary>Where the answer comes from; set before the object wakes to replace the setting and the file.</summary>
     public Func<string?> source = ReadSetting;
@@ -30,7 +30,7 @@ public sealed class DesktopAttributionSdk : Behaviour, IAttributionSdk
     public bool NoticesStopped => stopped;
 
     /// <summary>The events sent so far, in order (also logged).</summary>
-    public List<(int Type, string Name, IReadOnlyDictionary<string, object> Values)> SentEvents { get; } = new();
+    [field: NotCloned] public List<(int Type, string Name, IReadOnlyDictionary<string, object> Values)> SentEvents { get; } = new();
 
     protected override void Awake() => attribution = source();
 

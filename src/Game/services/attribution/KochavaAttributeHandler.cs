@@ -28,7 +28,7 @@ public class KochavaAttributeHandler : Behaviour
     /// <summary>The attribution service; the one beside this behaviour unless the scene sets another.</summary>
     public IAttributionSdk? sdk;
 
-    Action? onAttribution;
+    [NotCloned] Action? onAttribution;
 
     public static KochavaAttributeHandler? Instance => instance.Value;
 

@@ -6,7 +6,8 @@ namespace OviGame;
 /// </summary>
 public sealed class ViewAnimator : Behaviour
 {
-    readonly Dictionary<string, (string State, Action? Enter)> transitions = new();
+    // Bindings made on a template are its copies' too.
+    [Cloned] readonly Dictionary<string, (string State, Action? Enter)> transitions = new();
 
     public string CurrentState { get; private set; } = "Idle";
     public string? LastTrigger { get; private set; }
