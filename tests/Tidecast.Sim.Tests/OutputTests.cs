@@ -10,7 +10,7 @@ public sealed class OutputTests : IDisposable
     static RunRecord Run(string policy, int seed)
     {
         var r = new RunRecord(policy, seed);
-        r.Hours.Add(new HourSample(1, 3, 5000, 2000.5, 340, 30, 471, "EGYPT", "Fishing Skiff, gold", 32, 72, 15, 2, 1, 50));
+        r.Hours.Add(new HourSample(1, 3, 5000, 2000.5, 340, 30, 471, "EGYPT", "Fishing Skiff, gold", 32, 72, 410, 15, 2, 1, 50));
         for (int k = 1; k <= 6; k++) r.Chart.Add(new ChartPoint(k / 6.0, 300 * k + seed, 1 + k / 2, 5 * k));
         r.Milestones["map JAPAN"] = 0.15;
         r.CalendarMilestones["map JAPAN"] = 0.15;
@@ -29,7 +29,7 @@ public sealed class OutputTests : IDisposable
         Assert.Equal(3, hours.Length);
         Assert.StartsWith("policy,hours,runs,", hours[0]);
         // A name with a comma is quoted; numbers use a dot whatever the machine's language.
-        Assert.Equal("cheapest,1,2,3,5000,2000.5,2000.5,2000.5,340,30,471,EGYPT,\"Fishing Skiff, gold\",32,72,15,2,1,50", hours[1]);
+        Assert.Equal("cheapest,1,2,3,5000,2000.5,2000.5,2000.5,340,30,471,EGYPT,\"Fishing Skiff, gold\",32,72,410,15,2,1,50", hours[1]);
         var marks = File.ReadAllLines(Path.Combine(temp.Path, CsvOutput.MilestonesFile));
         Assert.Contains("cheapest,map JAPAN,2,2,0.15,0.15,0.15,0.15", marks);
         // Not reached: empty cells, not NaN.

@@ -33,7 +33,7 @@ public class StatisticsTests
     {
         var r = new RunRecord(policy, seed);
         for (int h = 0; h < coinsPerHour.Length; h++)
-            r.Hours.Add(new HourSample(h + 1, h + 1.5, coinsPerHour[h], coinsPerHour[h] / 60.0, 100, 5, 10, "HAWAII", "Dinghy", 8, 50, 1, 0, 0, 3));
+            r.Hours.Add(new HourSample(h + 1, h + 1.5, coinsPerHour[h], coinsPerHour[h] / 60.0, 100, 5, 10, "HAWAII", "Dinghy", 8, 50, 400, 1, 0, 0, 3));
         if (japanAt is { } t)
         {
             r.Milestones["map JAPAN"] = t;

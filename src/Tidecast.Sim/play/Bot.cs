@@ -46,6 +46,7 @@ sealed class Bot
     SceneObject? giftBox;
     double playBefore, calendarBefore, sessionLength;
     long lastCoins;
+    int fishOnHook;
     GameStatus lastStatus;
     bool bossFight;
 
@@ -124,6 +125,7 @@ sealed class Bot
         offlineCost = Find("FishingUI/offline/cost")?.GetComponent<Label>();
         giftBox = SeaController.Instance?.Node.Find("land_bg/box")?.SceneObject;
         lastCoins = profile.Coin;
+        fishOnHook = 0;
         lastStatus = scene.GameStatus;
         screen = null;
         fingerDown = false;
@@ -556,6 +558,11 @@ sealed class Bot
         if (!float.IsFinite(dollars) || dollars < 0) Fail($"the dollars are {dollars}");
         if (profile.Hook < 0 || profile.Hook > gcd.maxHookCount) Fail($"the hooks are {profile.Hook}, outside 0…{gcd.maxHookCount}");
         if (LogWatch.FirstError is { } error) Fail("an error was logged: " + error);
+
+        // The hook's list only grows during a round and is emptied at its settlement.
+        int onHook = fisherman.CatchedFishList.Count;
+        if (onHook > fishOnHook) recorder.FishCaught(onHook - fishOnHook);
+        fishOnHook = onHook;
 
         var status = scene.GameStatus;
         if (status != lastStatus)

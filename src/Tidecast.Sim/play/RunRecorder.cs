@@ -14,7 +14,7 @@ sealed class RunRecorder
     // The coins and minutes of the chart's last stretches, for a rate over the last hour that does not jump with
     // each launch's offline coins.
     readonly Queue<(long Coins, double Minutes)> chartWindow = new();
-    int rounds, golden, bossesCaught, bossesFled, videos;
+    int rounds, fish, golden, bossesCaught, bossesFled, videos;
     double hourStartPlay;
 
     public RunRecorder(RunRecord record) => Record = record;
@@ -45,6 +45,7 @@ sealed class RunRecorder
         Record.Rounds++;
     }
 
+    public void FishCaught(int count) => fish += count;
     public void GoldenRound() => golden++;
     public void BossCaught() => bossesCaught++;
     public void BossFled() => bossesFled++;
@@ -64,9 +65,9 @@ sealed class RunRecorder
         double minutes = (playSeconds - hourStartPlay) / 60;
         Record.Hours.Add(new HourSample(
             Math.Round(playSeconds / 3600, 2), calendarSeconds / 3600, profile.Coin, minutes > 0 ? earned / minutes : 0,
-            profile.Deepth, profile.Capacity, profile.OfflineCoin, map, boat, species, rounds, golden, bossesCaught, bossesFled, videos));
+            profile.Deepth, profile.Capacity, profile.OfflineCoin, map, boat, species, rounds, fish, golden, bossesCaught, bossesFled, videos));
         hourStartPlay = playSeconds;
         earned = 0;
-        rounds = golden = bossesCaught = bossesFled = videos = 0;
+        rounds = fish = golden = bossesCaught = bossesFled = videos = 0;
     }
 }

@@ -11,21 +11,21 @@ public static class CsvOutput
     public static void Write(string folder, IReadOnlyList<HourRow> hours, IReadOnlyList<MilestoneRow> milestones, IReadOnlyList<RunRecord> records)
     {
         Directory.CreateDirectory(folder);
-        var h = new StringBuilder("policy,hours,runs,calendar_hours,coins,earned_per_minute,earned_p10,earned_p90,line,capacity,offline,map,boat,species,rounds,golden_rounds,bosses_caught,bosses_fled,videos\n");
+        var h = new StringBuilder("policy,hours,runs,calendar_hours,coins,earned_per_minute,earned_p10,earned_p90,line,capacity,offline,map,boat,species,rounds,fish,golden_rounds,bosses_caught,bosses_fled,videos\n");
         foreach (var r in hours)
             Line(h, r.Policy, r.Hours, r.Runs, r.CalendarHours, r.Coins, r.EarnedPerMinute, r.EarnedP10, r.EarnedP90, r.Line, r.Capacity, r.Offline,
-                r.Map, r.Boat, r.Species, r.Rounds, r.GoldenRounds, r.BossesCaught, r.BossesFled, r.Videos);
+                r.Map, r.Boat, r.Species, r.Rounds, r.Fish, r.GoldenRounds, r.BossesCaught, r.BossesFled, r.Videos);
         Save(folder, HoursFile, h);
 
         var m = new StringBuilder("policy,milestone,reached,runs,median_hours,p10_hours,p90_hours,calendar_median_hours\n");
         foreach (var r in milestones) Line(m, r.Policy, r.Name, r.Reached, r.Runs, r.Median, r.P10, r.P90, r.CalendarMedian);
         Save(folder, MilestonesFile, m);
 
-        var runs = new StringBuilder("policy,seed,hours,calendar_hours,coins,earned_per_minute,line,capacity,offline,map,boat,species,rounds,golden_rounds,bosses_caught,bosses_fled,videos\n");
+        var runs = new StringBuilder("policy,seed,hours,calendar_hours,coins,earned_per_minute,line,capacity,offline,map,boat,species,rounds,fish,golden_rounds,bosses_caught,bosses_fled,videos\n");
         foreach (var rec in records)
             foreach (var s in rec.Hours)
                 Line(runs, rec.Policy, rec.Seed, s.Hours, s.CalendarHours, s.Coins, s.EarnedPerMinute, s.Line, s.Capacity, s.Offline, s.Map, s.Boat,
-                    s.Species, s.Rounds, s.GoldenRounds, s.BossesCaught, s.BossesFled, s.Videos);
+                    s.Species, s.Rounds, s.Fish, s.GoldenRounds, s.BossesCaught, s.BossesFled, s.Videos);
         Save(folder, RunsFile, runs);
     }
 

@@ -13,6 +13,7 @@ public sealed record HourSample(
     string Boat,
     int Species,
     int Rounds,
+    int Fish,
     int GoldenRounds,
     int BossesCaught,
     int BossesFled,

@@ -30,10 +30,10 @@ public static class Report
         {
             sb.Append('\n').Append("== ").Append(policy).Append(" (medians over the runs; earned/min with its 10th–90th percentile)\n");
             var t = new TextTable("hour", "calendar h", "coins", "earned/min", "p10–p90", "line", "cap", "offline", "map", "boat", "species",
-                "rounds", "golden", "boss caught", "boss fled", "videos");
+                "rounds", "fish", "golden", "boss caught", "boss fled", "videos");
             foreach (var h in hours.Where(h => h.Policy == policy))
                 t.Add(F(h.Hours, "0.##"), F(h.CalendarHours, "0.#"), Coins(h.Coins), F(h.EarnedPerMinute, "0"), $"{F(h.EarnedP10, "0")}–{F(h.EarnedP90, "0")}",
-                    F(h.Line, "0") + "m", F(h.Capacity, "0"), F(h.Offline, "0") + "/min", h.Map, h.Boat, F(h.Species, "0"), F(h.Rounds, "0"),
+                    F(h.Line, "0") + "m", F(h.Capacity, "0"), F(h.Offline, "0") + "/min", h.Map, h.Boat, F(h.Species, "0"), F(h.Rounds, "0"), F(h.Fish, "0"),
                     F(h.GoldenRounds, "0.#"), F(h.BossesCaught, "0.#"), F(h.BossesFled, "0.#"), F(h.Videos, "0"));
             sb.Append(t);
             sb.Append('\n').Append("milestones (hours:minutes of play; calendar: since the first launch, breaks included)\n");

@@ -3,7 +3,7 @@ namespace Tidecast.Sim;
 /// <summary>One policy at one hour of play, over its runs: medians, and the spread of the coins earned.</summary>
 public sealed record HourRow(string Policy, double Hours, int Runs, double CalendarHours, double Coins, double EarnedPerMinute,
     double EarnedP10, double EarnedP90, double Line, double Capacity, double Offline, string Map, string Boat, double Species,
-    double Rounds, double GoldenRounds, double BossesCaught, double BossesFled, double Videos);
+    double Rounds, double Fish, double GoldenRounds, double BossesCaught, double BossesFled, double Videos);
 
 /// <summary>When one policy's players reached a milestone, in hours of play (and since the first launch).</summary>
 public sealed record MilestoneRow(string Policy, string Name, int Reached, int Runs, double Median, double P10, double P90,
@@ -43,7 +43,7 @@ public static class Summary
                     Percentiles.Median(earned), Percentiles.Of(earned, 10), Percentiles.Of(earned, 90),
                     Percentiles.Median(Of(h => h.Line)), Percentiles.Median(Of(h => h.Capacity)), Percentiles.Median(Of(h => h.Offline)),
                     MostCommon(s.Select(h => h.Map)), MostCommon(s.Select(h => h.Boat)), Percentiles.Median(Of(h => h.Species)),
-                    Percentiles.Median(Of(h => h.Rounds)), Percentiles.Median(Of(h => h.GoldenRounds)),
+                    Percentiles.Median(Of(h => h.Rounds)), Percentiles.Median(Of(h => h.Fish)), Percentiles.Median(Of(h => h.GoldenRounds)),
                     Percentiles.Median(Of(h => h.BossesCaught)), Percentiles.Median(Of(h => h.BossesFled)), Percentiles.Median(Of(h => h.Videos))));
             }
         }
