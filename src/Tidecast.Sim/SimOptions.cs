@@ -15,9 +15,9 @@ public sealed class SimOptions
     public double WheelRate { get; set; } = 5;
     public double SessionMinutes { get; set; } = 20;
     public double BreakMinutes { get; set; } = 60;
-    /// <summary>Frames a second while the hook is in the water (the game's own rate on the desktop).</summary>
+    /// <summary>Frames a second while the hook is in the water; the game runs each as steps of at most 1/60 s, as the window does.</summary>
     public int Fps { get; set; } = 60;
-    /// <summary>The frame step while the hook is out of the water (popups, ads, the reel-in, the home screen).</summary>
+    /// <summary>The frame time while the hook is out of the water (popups, ads, the reel-in, the home screen).</summary>
     public double IdleStep { get; set; } = 0.1;
     /// <summary>Game time a round may take from the cast back to the home screen before it counts as stuck.</summary>
     public double RoundLimitMinutes { get; set; } = 15;
@@ -37,8 +37,9 @@ public sealed class SimOptions
           --wheel-rate R       taps a second on the boss wheel (default 5)
           --session MIN        minutes of play per session (default 20)
           --break MIN          minutes away between sessions; the game is closed meanwhile (default 60)
-          --fps N              frames a second while the hook is in the water (default 60)
-          --idle-step S        seconds per frame while the hook is out of the water (default 0.1)
+          --fps N              frames a second while the hook is in the water (default 60); the game runs
+                               every frame as steps of at most 1/60 s, as the window does
+          --idle-step S        seconds per frame while the hook is out of the water (default 0.1, at most 0.25)
           --round-limit MIN    game minutes a round may take before it counts as stuck (default 15)
           --threads N          players run at once (default: the number of cores)
           --out DIR            folder for hours.csv, milestones.csv and chart.png (default sim-out)
@@ -67,7 +68,7 @@ public sealed class SimOptions
                 case "--session": o.SessionMinutes = Number(a, Next(), 0.5, 24 * 60); break;
                 case "--break": o.BreakMinutes = Number(a, Next(), 0, 30 * 24 * 60); break;
                 case "--fps": o.Fps = (int)Number(a, Next(), 10, 240, whole: true); break;
-                case "--idle-step": o.IdleStep = Number(a, Next(), 0.001, 1 / 3.0); break;
+                case "--idle-step": o.IdleStep = Number(a, Next(), 0.001, FrameStepper.DefaultMaxFrame); break;
                 case "--round-limit": o.RoundLimitMinutes = Number(a, Next(), 0.5, 24 * 60); break;
                 case "--threads": o.Threads = (int)Number(a, Next(), 1, 1024, whole: true); break;
                 case "--out": o.OutDir = Next(); break;

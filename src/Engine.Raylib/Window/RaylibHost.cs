@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     readonly FocusRingOverlay focusRing = new();
     readonly PauseVeil veil = new();
     WindowPresence? presence;
+    readonly FrameStepper stepper;
     readonly List<string> pendingScreenshots = new();
     readonly HashSet<KeyboardKey> tappedKeys = new();
     PixelRect area;
@@ -81,8 +82,7 @@ public sealed class RaylibHost : IDisposable
                 ScreenWidth = area.Width,
                 ScreenHeight = area.Height,
             });
-            // The runtime's own cap must let the host's longest step through (a fixed step of 1/2 s at --fps 2).
-            Runtime.Clock.MaxDeltaTime = MathF.Max(Runtime.Clock.MaxDeltaTime, MathF.Max(options.StepLimit, options.FixedStep ?? 0f));
+            stepper = new FrameStepper(MathF.Max(options.FrameLimit, options.FixedStep ?? 0f));
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
             Draw = new Draw2D(Atlas, Fonts);
@@ -142,9 +142,9 @@ public sealed class RaylibHost : IDisposable
         ReadInput();
         presence!.Update(sizeChanged: area != before);
         float measured = presence.FrameTime();
-        float dt = Options.FixedStep ?? Math.Clamp(measured, 0f, Options.StepLimit);
+        float dt = Options.FixedStep ?? Math.Clamp(measured, 0f, Options.FrameLimit);
         // Without the focus the game stands still under the veil.
-        if (focused) Runtime.Step(dt);
+        if (focused) stepper.Run(Runtime, dt);
         veil.Update(!focused, dt);
         toast.Update(dt);
         runTime += dt;

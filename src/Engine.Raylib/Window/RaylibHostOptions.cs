@@ -16,16 +16,17 @@ public sealed class RaylibHostOptions
     public bool Fullscreen { get; init; }
     /// <summary>Frames per second to aim for; 0 runs as fast as the machine allows.</summary>
     public int TargetFps { get; init; } = 60;
-    /// <summary>A fixed frame step in seconds, for deterministic runs; null steps by the measured frame time.</summary>
+    /// <summary>A fixed frame time in seconds, for deterministic runs; null steps by the measured frame time.</summary>
     public float? FixedStep { get; init; }
-    /// <summary>The longest measured step passed to the runtime (a stalled frame does not jump the game ahead).</summary>
-    public float MaxFrameStep { get; init; } = 0.1f;
+    /// <summary>The longest measured frame passed to the runtime (a stalled frame does not jump the game ahead).</summary>
+    public float MaxFrameStep { get; init; } = FrameStepper.DefaultMaxFrame;
 
     /// <summary>
     /// The cap actually used: <see cref="MaxFrameStep"/>, but never less than two frames of the target rate, so that a
-    /// low rate (--fps 5) still moves the game clock as fast as real time.
+    /// low rate (--fps 2) still moves the game clock as fast as real time. The runtime runs each frame as steps of at
+    /// most 1/60 s whatever its length.
     /// </summary>
-    public float StepLimit => TargetFps > 0 ? MathF.Max(MaxFrameStep, 2f / TargetFps) : MaxFrameStep;
+    public float FrameLimit => TargetFps > 0 ? MathF.Max(MaxFrameStep, 2f / TargetFps) : MaxFrameStep;
     /// <summary>End the loop after the window has run this many seconds (the sum of frame steps, paused ones too).</summary>
     public double? ExitAfterSeconds { get; init; }
     /// <summary>Save a screenshot once the window has run this many seconds (counted as for the exit).</summary>

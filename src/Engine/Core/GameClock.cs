@@ -13,10 +13,14 @@ public sealed class GameClock
     public float Time => (float)time;
     public double TimeAsDouble => time;
     public double UnscaledTime { get; private set; }
+    /// <summary>Steps run (each is a frame to the game's behaviours).</summary>
     public int FrameCount { get; private set; }
+    /// <summary>Host frames begun: a frame run as several steps counts once (what a frame-rate readout counts).</summary>
+    public int HostFrameCount { get; private set; }
 
-    internal void Advance(float hostStep)
+    internal void Advance(float hostStep, bool startsHostFrame = true)
     {
+        if (startsHostFrame) HostFrameCount++;
         float step = Math.Clamp(hostStep, 0f, MaxDeltaTime);
         UnscaledDeltaTime = step;
         UnscaledTime += step;

@@ -122,12 +122,20 @@ public sealed class Runtime
             if (systems[i].Phase == phase) systems[i].System.Tick(this);
     }
 
-    /// <summary>One frame, in the engine's fixed order.</summary>
-    public void Step(float hostDeltaTime)
+    /// <summary>One frame of one step, in the engine's fixed order.</summary>
+    public void Step(float hostDeltaTime) => Step(hostDeltaTime, 0, 1);
+
+    /// <summary>
+    /// One step, in the engine's fixed order, as step <paramref name="stepOfFrame"/> of the
+    /// <paramref name="stepsInFrame"/> a host frame was split into (see <see cref="FrameStepper"/>): the frame's key
+    /// presses and wheel arrive in its first step, held keys stay held in every step, and the pointer's move is
+    /// spread over the steps.
+    /// </summary>
+    public void Step(float hostDeltaTime, int stepOfFrame, int stepsInFrame)
     {
         MakeCurrent();
-        Clock.Advance(hostDeltaTime);
-        Input.BeginFrame();
+        Clock.Advance(hostDeltaTime, stepOfFrame == 0);
+        Input.BeginStep(stepOfFrame, stepsInFrame);
         TickSystems(FramePhase.Input);
         Lifecycle.RunPendingStarts();
 

@@ -29,8 +29,14 @@ public sealed class HeadlessHost
     public float FrameStep { get; set; }
     public PointerInput Input => Runtime.Input;
 
+    /// <summary>One step of <see cref="FrameStep"/> (tests step the game's own frames).</summary>
     public void Step() => Runtime.Step(FrameStep);
     public void Step(float dt) => Runtime.Step(dt);
+
+    /// <summary>One host frame as the window runs it: a long one is split into steps of at most 1/60 s.</summary>
+    public int RunFrame(float frameTime) => Stepper.Run(Runtime, frameTime);
+
+    public FrameStepper Stepper { get; set; } = new();
 
     public void RunFrames(int frames)
     {

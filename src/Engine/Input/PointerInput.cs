@@ -8,12 +8,15 @@ public enum Key { Back, ToggleFps, Space, Enter, Tab, BackTab, Left, Right }
 
 /// <summary>
 /// The pointer as a single touch, in game-area pixels with the origin at the bottom left (y up), and the keys the
-/// game listens to. The host reports the raw state each frame; phases are derived here.
+/// game listens to. The host reports the raw state each frame; phases are derived here, step by step.
 /// </summary>
 public sealed class PointerInput
 {
     bool rawDown, wasDown;
     Vector2 rawPosition, lastPosition;
+    // Where a drag stood when the frame began, so its steps can share the frame's way.
+    Vector2 frameFrom;
+    bool frameDragged;
     readonly HashSet<Key> keysThisFrame = new();
     readonly HashSet<Key> keysQueued = new();
     readonly HashSet<Key> keysHeld = new();
@@ -46,7 +49,50 @@ public sealed class PointerInput
     public bool IsHeld(Key key) => keysHeld.Contains(key);
     public bool BackPressed => WasPressed(Key.Back);
 
-    internal void BeginFrame()
+    /// <summary>
+    /// Step <paramref name="index"/> of the <paramref name="count"/> a host frame is run as. The first step takes the
+    /// frame's key presses and wheel; every step sees the held keys. A pointer that stays down moves a share of the
+    /// frame's way in each step, as it would have been seen at the higher rate; one pressed or lifted in the frame is
+    /// pressed or lifted in its first step.
+    /// </summary>
+    internal void BeginStep(int index, int count)
+    {
+        if (index == 0) BeginFrame();
+        else
+        {
+            keysThisFrame.Clear();
+            ScrollDelta = 0;
+        }
+        if (rawDown && !wasDown)
+        {
+            Phase = PointerPhase.Began;
+            Delta = Vector2.Zero;
+            Position = rawPosition;
+        }
+        else if (rawDown)
+        {
+            var at = frameDragged && index + 1 < count ? Vector2.Lerp(frameFrom, rawPosition, (index + 1) / (float)count) : rawPosition;
+            Delta = at - lastPosition;
+            Phase = Delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
+            Position = at;
+        }
+        else if (wasDown)
+        {
+            Delta = rawPosition - lastPosition;
+            Phase = PointerPhase.Ended;
+            Position = rawPosition;
+        }
+        else
+        {
+            Phase = PointerPhase.None;
+            Delta = Vector2.Zero;
+            Position = rawPosition;
+        }
+        lastPosition = Position;
+        wasDown = rawDown;
+    }
+
+    void BeginFrame()
     {
         keysThisFrame.Clear();
         foreach (var k in keysQueued) keysThisFrame.Add(k);
@@ -56,29 +102,7 @@ public sealed class PointerInput
         keysHeldQueued.Clear();
         ScrollDelta = queuedScroll;
         queuedScroll = 0;
-
-        if (rawDown && !wasDown)
-        {
-            Phase = PointerPhase.Began;
-            Delta = Vector2.Zero;
-        }
-        else if (rawDown)
-        {
-            Delta = rawPosition - lastPosition;
-            Phase = Delta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
-        }
-        else if (wasDown)
-        {
-            Delta = rawPosition - lastPosition;
-            Phase = PointerPhase.Ended;
-        }
-        else
-        {
-            Phase = PointerPhase.None;
-            Delta = Vector2.Zero;
-        }
-        Position = rawPosition;
-        lastPosition = rawPosition;
-        wasDown = rawDown;
+        frameFrom = lastPosition;
+        frameDragged = rawDown && wasDown;
     }
 }

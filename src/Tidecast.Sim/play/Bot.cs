@@ -537,9 +537,10 @@ sealed class Bot
         Step(FineStep);
     }
 
+    // One frame of the player's screen; the game runs it as the window would, in steps of at most 1/60 s.
     void Step(float dt)
     {
-        host.Step(dt);
+        host.RunFrame(dt);
         if (dt <= FineStep) recorder.Record.WaterFrames++;
         else recorder.Record.IdleFrames++;
         CheckFrame();

@@ -35,11 +35,11 @@ sealed class GameSession
         while (FishingSceneManager.Instance == null)
         {
             if (Time > BootLimit) return $"the game did not reach the fishing scene within {BootLimit} s of loading";
-            Host.Step();
+            Host.RunFrame(Host.FrameStep);
         }
         // The scene's Start runs on the frame after it goes live.
-        Host.Step();
-        Host.Step();
+        Host.RunFrame(Host.FrameStep);
+        Host.RunFrame(Host.FrameStep);
         return FishermanController.Instance == null || FishController.Instance == null ? "the fishing scene has no fisherman or fish layer" : null;
     }
 }

@@ -12,7 +12,7 @@ public static class Report
         sb.Append(FormattableString.Invariant(
             $"Tidecast balance simulator: {o.Policies.Count} {(o.Policies.Count == 1 ? "policy" : "policies")} × {o.Runs} runs × {o.Hours:0.##} h of play\n"));
         sb.Append(FormattableString.Invariant(
-            $"sessions of {o.SessionMinutes:0.#} min with {o.BreakMinutes:0.#} min breaks; videos watched {o.VideoChance:P0} of the time; wheel {o.WheelRate:0.#} taps/s; {o.Fps} fps in the water, {o.IdleStep:0.###} s steps out of it\n"));
+            $"sessions of {o.SessionMinutes:0.#} min with {o.BreakMinutes:0.#} min breaks; videos watched {o.VideoChance:P0} of the time; wheel {o.WheelRate:0.#} taps/s; {o.Fps} fps in the water, {o.IdleStep:0.###} s frames out of it, each run as steps of at most 1/60 s\n"));
         var speeds = records.Where(r => r.WallSeconds > 0).Select(r => r.Speed).ToList();
         double played = records.Sum(r => r.PlaySeconds);
         sb.Append(FormattableString.Invariant(

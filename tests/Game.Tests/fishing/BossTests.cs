@@ -182,4 +182,22 @@ public class BossTests
         Assert.True(rig.Manager.BossAppear);
         Assert.Null(rig.Fisherman.currentBoss);
     }
+
+    [Theory]
+    // the host's frame time: 10, 30, 60 and 144 frames a second
+    [InlineData(0.1f)]
+    [InlineData(1f / 30f)]
+    [InlineData(1f / 60f)]
+    [InlineData(1f / 144f)]
+    public void The_rising_hook_meets_its_boss_at_any_frame_rate(float frameTime)
+    {
+        using var rig = Rising(Tables());
+        int depth = rig.Manager.BossAppearDepth;
+        // A frame as the window runs it: at 10 fps one frame's rise is far wider than the boss's window.
+        double end = rig.Runtime.Clock.TimeAsDouble + 60;
+        while (rig.Manager.GameStatus != GameStatus.Boss && rig.Fisherman.State == FishermanState.HookUpStart && rig.Runtime.Clock.TimeAsDouble < end)
+            rig.Host.RunFrame(frameTime);
+        Assert.Equal(GameStatus.Boss, rig.Manager.GameStatus);
+        Assert.Equal(-depth, rig.Hook.LocalPosition.Y, 0);
+    }
 }

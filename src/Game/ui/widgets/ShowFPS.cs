@@ -1,8 +1,8 @@
-using System.Diagnostics;
-
 /// <summary>
-/// Frames per second, counted over each whole second of wall-clock time and shown as "fps: N" at the top left of
-/// the canvas above it. Hidden until the player presses the fps key; each press shows or hides it.
+/// Frames per second, counted over each whole second of the frames' own measured time and shown as "fps: N" at the
+/// top left of the canvas above it. Hidden until the player presses the fps key; each press shows or hides it.
+/// A frame the host runs as several steps counts once. The time is the host's measured frame time, as recorded for a
+/// replay, never a read of the wall clock, so a replayed session shows the rate it had.
 /// </summary>
 public class ShowFPS : Behaviour
 {
@@ -13,11 +13,12 @@ public class ShowFPS : Behaviour
     public long mFrameCount;
     public long mLastFrameTime;
 
-    /// <summary>The wall clock in milliseconds; tests set their own.</summary>
-    [NotCloned] public Func<long> nowMilliseconds = static () => Stopwatch.GetTimestamp() * 1000 / Stopwatch.Frequency;
+    /// <summary>The measured running time in milliseconds (the sum of the frames' times); tests set their own.</summary>
+    [NotCloned] public Func<long> nowMilliseconds = static () => (long)(Runtime.Current.Clock.UnscaledTime * 1000);
 
     [NotCloned] Label? label;
     [NotCloned] long shownFps = -1;
+    [NotCloned] int countedHostFrame = -1;
 
     /// <summary>The last rate measured, shared by every counter of this runtime.</summary>
     public static long mLastFps
@@ -51,6 +52,9 @@ public class ShowFPS : Behaviour
     {
         if (Runtime.Input.WasPressed(Key.ToggleFps)) label!.SceneObject.SetActive(!label.SceneObject.ActiveSelf);
 
+        int hostFrame = Runtime.Clock.HostFrameCount;
+        if (hostFrame == countedHostFrame) return;
+        countedHostFrame = hostFrame;
         mFrameCount++;
         long now = nowMilliseconds();
         if (mLastFrameTime == 0) mLastFrameTime = now;

@@ -159,6 +159,19 @@ public class SmallWidgetTests
     }
 
     [Fact]
+    public void Fps_readout_counts_the_host_frames_by_their_measured_time_not_the_steps_they_ran_as()
+    {
+        var host = Host();
+        var root = new SceneObject("Canvas");
+        root.AddComponent<Canvas>();
+        root.AddComponent<ShowFPS>();
+        var label = root.Find("fps")!.GetComponent<Label>()!;
+        // A tenth of a second a frame, each run as six steps: ten frames a second, whatever the steps.
+        for (int i = 0; i < 25; i++) host.RunFrame(0.1f);
+        Assert.Equal("fps: 10", label.Text);
+    }
+
+    [Fact]
     public void Toast_fades_in_black_stays_fades_out_and_restores_its_label()
     {
         var host = Host();
