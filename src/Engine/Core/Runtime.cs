@@ -45,6 +45,10 @@ public sealed class Runtime
 
     public GameClock Clock { get; } = new();
     public PointerInput Input { get; } = new();
+    /// <summary>What the game learns from outside that is not the player's input (recorded and replayed with a session).</summary>
+    public OutsideWorld Outside { get; } = new();
+    /// <summary>The recorder of this session, while one runs.</summary>
+    internal SessionRecorder? Recorder { get; set; }
     public GameRandom Random { get; }
     /// <summary>Draws for looks only (particles), so that effects never shift the game's own draws.</summary>
     public GameRandom EffectsRandom { get; }
@@ -134,6 +138,7 @@ public sealed class Runtime
     public void Step(float hostDeltaTime, int stepOfFrame, int stepsInFrame)
     {
         MakeCurrent();
+        if (stepOfFrame == 0) Recorder?.OnFrame(stepsInFrame, hostDeltaTime);
         Clock.Advance(hostDeltaTime, stepOfFrame == 0);
         Input.BeginStep(stepOfFrame, stepsInFrame);
         TickSystems(FramePhase.Input);
@@ -178,6 +183,7 @@ public sealed class Runtime
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Recorder?.OnPause(paused);
         MakeCurrent();
         CollectBehaviours();
         for (int i = 0; i < pauseList.Count; i++)

@@ -45,6 +45,20 @@ public sealed class PointerInput
     /// <summary>Host side: a key is held down as the frame is read (steering keys are held, not tapped).</summary>
     public void ReportKeyHeld(Key key) => keysHeldQueued.Add(key);
 
+    // What the host reported for the coming frame, as a replay records it.
+    internal bool RawDown => rawDown;
+    internal Vector2 RawPosition => rawPosition;
+    internal float QueuedScroll => queuedScroll;
+    internal int QueuedKeyMask => Mask(keysQueued);
+    internal int HeldKeyMask => Mask(keysHeldQueued);
+
+    static int Mask(HashSet<Key> keys)
+    {
+        int mask = 0;
+        foreach (var k in keys) mask |= 1 << (int)k;
+        return mask;
+    }
+
     public bool WasPressed(Key key) => keysThisFrame.Contains(key);
     public bool IsHeld(Key key) => keysHeld.Contains(key);
     public bool BackPressed => WasPressed(Key.Back);

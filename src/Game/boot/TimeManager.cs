@@ -10,6 +10,9 @@ public class TimeManager
     // A few redirects are followed; an answer that is still a redirect after them is a failure, never its body.
     static readonly HttpClient Http = new(new SocketsHttpHandler { MaxAutomaticRedirections = 3 }) { Timeout = Timeout.InfiniteTimeSpan };
 
+    /// <summary>The names under which the answer and the fallback's clock reading go into a replay.</summary>
+    public const string TimeChannel = "time server", LocalClockChannel = "local clock";
+
     public static readonly DateTime TimeZeroPoint = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     /// <summary>
@@ -30,19 +33,30 @@ public class TimeManager
     /// <summary>The timed sequence that fetches the time; the boot waits for it to end.</summary>
     public IEnumerator Init()
     {
-        var task = OutsideServices.Instance.TrustedTime?.Invoke() ?? Fetch(timeUrl, timeoutSeconds);
-        while (!task.IsCompleted) yield return null;
-        int? fetched = task.Status == TaskStatus.RanToCompletion ? task.Result : null;
-        if (fetched is { } value)
+        // The answer, and the wall clock when there is none, are outside the game: a replay takes the recorded ones.
+        var outside = Runtime.Current.Outside;
+        var call = outside.Ask(TimeChannel, Ask);
+        while (!call.IsDone) yield return null;
+        if (call.Answer.Succeeded && int.TryParse(call.Answer.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
         {
             timeStamp = value;
             Log.Info($"[TimeManager] server time {value}");
         }
         else
         {
-            timeStamp = LocalFallback(localClock());
+            var local = outside.Read(LocalClockChannel, () => LocalFallback(localClock()).ToString(CultureInfo.InvariantCulture));
+            timeStamp = int.TryParse(local, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int read) ? read : 0;
             Log.Info($"[TimeManager] time server unavailable, using the local clock {timeStamp}");
         }
+    }
+
+    async Task<OutsideAnswer> Ask()
+    {
+        var asked = OutsideServices.Instance.TrustedTime?.Invoke() ?? Fetch(timeUrl, timeoutSeconds);
+        int? fetched;
+        try { fetched = await asked.ConfigureAwait(false); }
+        catch (Exception e) when (e is not OutOfMemoryException) { fetched = null; }
+        return fetched is { } v ? OutsideAnswer.Of(v.ToString(CultureInfo.InvariantCulture)) : OutsideAnswer.Failed("no time");
     }
 
     /// <summary>Seconds from 1970 to the local wall-clock time read as if it were UTC, halves to even.</summary>

@@ -55,13 +55,34 @@ public static class Utility
 
     /// <summary>A Unix time written in the device's time zone, with the zone's offset of 1 January 1970 for every date.</summary>
     public static string GetRealTime(int timeStamp, string format = "MM-dd HH:mm:ss") =>
-        GetRealTime(timeStamp, format, TimeZoneInfo.Local);
+        GetRealTime(timeStamp, format, TimeSpan.FromSeconds(DeviceZoneOffsetSeconds()));
 
-    internal static string GetRealTime(int timeStamp, string format, TimeZoneInfo zone)
+    internal static string GetRealTime(int timeStamp, string format, TimeZoneInfo zone) =>
+        GetRealTime(timeStamp, format, zone.GetUtcOffset(UnixEpochUtc));
+
+    static string GetRealTime(int timeStamp, string format, TimeSpan offset)
     {
         var epoch = new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
-        var local = epoch + zone.GetUtcOffset(new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc));
-        return local.AddSeconds(timeStamp).ToString(format, CultureInfo.InvariantCulture);
+        return (epoch + offset).AddSeconds(timeStamp).ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    static readonly DateTime UnixEpochUtc = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>The name under which the device's time zone goes into a replay.</summary>
+    public const string TimeZoneChannel = "time zone";
+
+    sealed class ZoneOffset { public int Seconds; }
+    static readonly RuntimeSlot<ZoneOffset> zoneOffset = new();
+
+    // The device's zone is outside the game: read once a run (a replay has the recorded one).
+    static int DeviceZoneOffsetSeconds()
+    {
+        if (zoneOffset.Value is { } known) return known.Seconds;
+        var read = Runtime.Current.Outside.Read(TimeZoneChannel,
+            static () => ((int)TimeZoneInfo.Local.GetUtcOffset(UnixEpochUtc).TotalSeconds).ToString(CultureInfo.InvariantCulture));
+        int seconds = int.TryParse(read, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : 0;
+        zoneOffset.Value = new ZoneOffset { Seconds = seconds };
+        return seconds;
     }
 
     // Surnames ---------------------------------------------------------------------------------------------

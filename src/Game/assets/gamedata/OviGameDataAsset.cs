@@ -8,6 +8,11 @@ using OviGame;
 public static class OviGameDataAsset
 {
     static readonly RuntimeSlot<Task<SoundClipSet>> clips = new();
+    // The boot's look at the worker: when it is seen done is thread timing, so it goes through the outside world.
+    static readonly RuntimeSlot<OutsideCall> clipsMade = new();
+
+    /// <summary>The name under which the moment the clips were ready goes into a replay.</summary>
+    public const string ClipsChannel = "sound synthesis";
 
     public static void Register(Resources resources) => resources.Register(OviGameData.ResourcePath, Make);
 
@@ -27,7 +32,7 @@ public static class OviGameDataAsset
     });
 
     /// <summary>True once the clip lists are filled (or synthesis failed and they stay empty).</summary>
-    public static bool ClipsReady => clips.Value is not { IsCompleted: false };
+    public static bool ClipsReady => clipsMade.Value is not { IsDone: false };
 
     static OviGameData Make()
     {
@@ -36,6 +41,7 @@ public static class OviGameDataAsset
         int goldenCount = data.globalConstDataList.Count > 0 ? data.globalConstDataList[0].catchedGoldFish : SoundLibrary.DefaultGoldenCount;
         var task = Task.Run(() => SoundLibrary.Build(goldenCount));
         clips.Value = task;
+        clipsMade.Value = Runtime.Current.Outside.Await(ClipsChannel, task);
         task.ContinueWith(t =>
         {
             if (t.IsFaulted) Log.Error("sounds could not be made: " + t.Exception?.GetBaseException().Message);

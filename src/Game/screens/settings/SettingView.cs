@@ -7,6 +7,8 @@ using OviGame;
 public class SettingView : BounceInOutView
 {
     public const string VersionTextId = "2422";
+    /// <summary>The name under which the application's version goes into a replay.</summary>
+    public const string VersionChannel = "application version";
     public const string ThanksTextId = "1010";
     public const string CopiedTextId = "1013";
     public const string DownloadSpinnerPath = "bg/gamedata/download/spinner";
@@ -61,7 +63,7 @@ public class SettingView : BounceInOutView
         privacyBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.PrivacyPolicy(); });
         termofuseBtn.OnClick.AddListener(() => { if (IsOnTop) Utility.TermOfUse(); });
         copyBtn.OnClick.AddListener(OnCopy);
-        versionText.Text = string.Format(TavLocalization.GetText(VersionTextId), Runtime.Platform.ApplicationVersion);
+        versionText.Text = string.Format(TavLocalization.GetText(VersionTextId), Runtime.Outside.Read(VersionChannel, static () => Runtime.Current.Platform.ApplicationVersion));
         uuidText.Text = PluginManager.Instance.deviceId;
         rateUsBtn.SceneObject.SetActive(true);
         rateUsAppStoreBtn.SceneObject.SetActive(false);

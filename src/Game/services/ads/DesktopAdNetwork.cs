@@ -32,8 +32,12 @@ public sealed class DesktopAdNetwork : IAdNetwork, IFrameSystem
         public string Reason { get; }
     }
 
+    /// <summary>The name under which each load's answer goes into a replay, and the answers.</summary>
+    public const string FillChannel = "ad fill", Filled = "filled", NoFill = "no fill";
+
     readonly Runtime runtime;
     readonly Random failures;
+    readonly Func<string?> drawFill;
     readonly Dictionary<string, Slot> interstitials = new();
     readonly Dictionary<string, Slot> rewardeds = new();
     readonly List<Pending> pending = new();
@@ -47,6 +51,7 @@ public sealed class DesktopAdNetwork : IAdNetwork, IFrameSystem
         Settings = settings;
         runtime = Runtime.Current;
         failures = new Random(settings.FailureSeed);
+        drawFill = DrawFill;
         runtime.AddSystem(FramePhase.AfterUpdate, this);
     }
 
@@ -157,17 +162,20 @@ public sealed class DesktopAdNetwork : IAdNetwork, IFrameSystem
         sending.Clear();
     }
 
+    // Whether a load is filled is the ad player's answer, from outside the game: a replay takes the recorded one.
     void Answer(Dictionary<string, Slot> slots, AdEvents events)
     {
         double now = runtime.Clock.UnscaledTime;
         foreach (var (unit, slot) in slots)
         {
             if (slot.State != SlotState.Loading || now + 1e-6 < slot.Due) continue;
-            bool fails = Settings.FailureRate > 0 && failures.NextDouble() < Settings.FailureRate;
+            bool fails = runtime.Outside.Read(FillChannel, drawFill) == NoFill;
             slot.State = fails ? SlotState.Empty : SlotState.Ready;
             pending.Add(new Pending(events, fails ? Notice.LoadFailed : Notice.Loaded, unit, fails ? "no fill" : ""));
         }
     }
+
+    string DrawFill() => Settings.FailureRate > 0 && failures.NextDouble() < Settings.FailureRate ? NoFill : Filled;
 
     static void Send(in Pending p)
     {

@@ -40,10 +40,13 @@ public sealed class DesktopAdSettings
     /// <summary>Have the window make the clip's pictures ahead once the network is set up, so the first ad opens without a stall.</summary>
     public bool PrerenderArt { get; set; }
 
-    /// <summary>The settings of the running game: from the environment, with the clip's pictures drawn ahead.</summary>
+    /// <summary>
+    /// The settings of the running game: from the environment (read as outside settings, so a replay has the recorded
+    /// ones), with the clip's pictures drawn ahead.
+    /// </summary>
     public static DesktopAdSettings FromEnvironment()
     {
-        var s = From(Environment.GetEnvironmentVariable);
+        var s = From(EnvironmentChannel.Read);
         s.PrerenderArt = true;
         return s;
     }

@@ -15,7 +15,10 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
 
     static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
 
-    Task<(Dictionary<string, int>? Values, string Failure)>? fetch;
+    /// <summary>The name under which each answer goes into a replay.</summary>
+    public const string Channel = "remote config";
+
+    OutsideCall? fetch;
 
     public HttpRemoteConfig(string url, float timeoutSeconds = 5f)
     {
@@ -47,43 +50,45 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
     public void FetchAndActivate()
     {
         if (fetch != null) return;
-        fetch = Fetch(Url, TimeoutSeconds);
+        string url = Url;
+        float timeout = TimeoutSeconds;
+        // The answer is outside the game: a replay takes the recorded one and asks no one.
+        fetch = Runtime.Current.Outside.Ask(Channel, () => Fetch(url, timeout));
     }
 
     void IFrameSystem.Tick(Runtime runtime)
     {
-        if (fetch == null || !fetch.IsCompleted) return;
-        var done = fetch;
+        if (fetch == null || !fetch.IsDone) return;
+        var answer = fetch.Answer;
         fetch = null;
-        var (values, failure) = done.Status == TaskStatus.RanToCompletion ? done.Result : (null, "the request did not finish");
+        var values = answer.Succeeded ? Parse(answer.Text) : null;
         if (values == null)
         {
+            string failure = answer.Succeeded ? "not a JSON object with the eight integer keys" : answer.Text;
             Log.Info($"[RemoteConfig] no usable answer from {Url} ({failure}); the stored values stay");
             return;
         }
         FetchCompleted?.Invoke(values);
     }
 
-    // Runs off the main loop, so it only reports; the frame loop logs and applies.
-    static async Task<(Dictionary<string, int>?, string)> Fetch(string url, float timeoutSeconds)
+    // Runs off the main loop, so it only reports the body; the frame loop reads, logs and applies it.
+    static async Task<OutsideAnswer> Fetch(string url, float timeoutSeconds)
     {
         try
         {
             using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
             using var response = await Http.GetAsync(url, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            if (!response.IsSuccessStatusCode) return (null, "status " + (int)response.StatusCode);
-            var body = await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
-            var values = Parse(body);
-            return (values, values == null ? "not a JSON object with the eight integer keys" : "");
+            if (!response.IsSuccessStatusCode) return OutsideAnswer.Failed("status " + (int)response.StatusCode);
+            return OutsideAnswer.Of(await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false));
         }
         catch (OperationCanceledException)
         {
-            return (null, $"no answer within {timeoutSeconds:0.#} s");
+            return OutsideAnswer.Failed($"no answer within {timeoutSeconds:0.#} s");
         }
         catch (Exception e)
         {
             // Any other failure (refused, a URL setting that cannot be fetched) is a refresh without an answer.
-            return (null, e.GetType().Name + ": " + e.Message);
+            return OutsideAnswer.Failed(e.GetType().Name + ": " + e.Message);
         }
     }
 

@@ -8,6 +8,9 @@ public class PluginManager
 {
     static readonly RuntimeSlot<PluginManager> instance = new();
 
+    /// <summary>The name under which the device's id goes into a replay.</summary>
+    public const string DeviceIdChannel = "device id";
+
     public MaxAdsManager? adsManager;
     /// <summary>32 lower-case hex digits: the MD5 of the device's identifier.</summary>
     public string deviceId = "";
@@ -37,7 +40,8 @@ public class PluginManager
         network ??= new DesktopAdNetwork(DesktopAdSettings.FromEnvironment());
         remoteConfig ??= HttpRemoteConfig.FromEnvironment();
         adsManager = new MaxAdsManager(config, network, remoteConfig);
-        deviceId = Utility.Md5Sum(Runtime.Current.Platform.DeviceId);
+        // The device's id is outside the game (a file the platform makes on first use): a replay has the recorded one.
+        deviceId = Utility.Md5Sum(Runtime.Current.Outside.Read(DeviceIdChannel, static () => Runtime.Current.Platform.DeviceId) ?? "");
     }
 
     /// <summary>The current remote values; before <see cref="Init"/>, the stored ones.</summary>

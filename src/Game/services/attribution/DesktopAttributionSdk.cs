@@ -36,7 +36,7 @@ public sealed class DesktopAttributionSdk : Behaviour, IAttributionSdk
 
     static string? ReadSetting()
     {
-        var text = Environment.GetEnvironmentVariable(AttributionVariable);
+        var text = EnvironmentChannel.Read(AttributionVariable);
         if (!string.IsNullOrEmpty(text)) return text;
         var data = Runtime.Current.Data;
         if (data == null) return null;

@@ -14,6 +14,8 @@ public class ServerWrapper : Behaviour
     public const string SignHeader = WireHeaders.Sign;
     public const float TimeoutSeconds = 10f;
     const string NoListenerWarning = "移除时间回调失败，字典中无此类型事件";
+    /// <summary>The names under which the key's usability and each operation's answers go into a replay.</summary>
+    public const string SignKeyChannel = "request signing key", RequestChannel = "game server ";
 
     static readonly RuntimeSlot<ServerWrapper> instance = new();
     static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
@@ -79,25 +81,26 @@ public class ServerWrapper : Behaviour
             Log.Error($"[ServerWrapper] no NetworkData row for \"{opName}\"; nothing sent");
             yield break;
         }
-        var signKey = key;
-        if (signKey == null)
+        // Whether the key is usable is read as an outside setting (a replay knows it); the key itself never leaves here.
+        if (Runtime.Outside.Read(SignKeyChannel, static () => key != null ? "usable" : null) == null)
         {
             Log.Error($"[ServerWrapper] the request-signing key ({RequestSignKey.EnvironmentVariable}) must be {RequestSignKey.Length} ASCII characters; \"{opName}\" not sent");
             yield break;
         }
         var url = ServerAddress.Resolve(row.url, serverAddress);
-        var request = Send(url, Encoding.UTF8.GetBytes(json), Sign(json, signKey), timeoutSeconds);
+        float timeout = timeoutSeconds;
+        // The answer is outside the game: a replay takes the recorded one and sends nothing.
+        var call = Runtime.Outside.Ask(RequestChannel + opName, () => Send(url, json, timeout));
         Count(opName, +1);
-        while (!request.IsCompleted) yield return null;
+        while (!call.IsDone) yield return null;
         Count(opName, -1);
-        var (response, failure) = request.Result;
-        if (response == null)
+        if (!call.Answer.Succeeded)
         {
-            Log.Info($"[ServerWrapper] \"{opName}\" failed: {failure}");
+            Log.Info($"[ServerWrapper] \"{opName}\" failed: {call.Answer.Text}");
             yield break;
         }
         if (!handlerDict.TryGetValue(opName, out var handlers)) yield break;
-        foreach (var handler in handlers.ToArray()) handler(opName, response);
+        foreach (var handler in handlers.ToArray()) handler(opName, call.Answer.Text);
     }
 
     void Count(string opName, int change)
@@ -109,26 +112,27 @@ public class ServerWrapper : Behaviour
     }
 
     // Runs off the main loop and only reports; the sequence above acts on the answer.
-    static async Task<(string? Response, string Failure)> Send(string url, byte[] body, string sign, float timeoutSeconds)
+    static async Task<OutsideAnswer> Send(string url, string json, float timeoutSeconds)
     {
         try
         {
+            var signKey = key ?? "";
             using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(timeoutSeconds));
-            using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(body) };
+            using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) };
             message.Content.Headers.TryAddWithoutValidation("Content-Type", ContentType);
-            message.Headers.TryAddWithoutValidation(SignHeader, sign);
+            message.Headers.TryAddWithoutValidation(SignHeader, Sign(json, signKey));
             using var response = await Http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            if ((int)response.StatusCode >= 400) return (null, "HTTP " + (int)response.StatusCode);
-            return (await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false), "");
+            if ((int)response.StatusCode >= 400) return OutsideAnswer.Failed("HTTP " + (int)response.StatusCode);
+            return OutsideAnswer.Of(await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false));
         }
         catch (OperationCanceledException)
         {
-            return (null, $"no answer within {timeoutSeconds:0.#} s");
+            return OutsideAnswer.Failed($"no answer within {timeoutSeconds:0.#} s");
         }
         catch (Exception e)
         {
             // Refused, reset, an address that cannot be requested: a failed request like any other.
-            return (null, e.GetType().Name + ": " + e.Message);
+            return OutsideAnswer.Failed(e.GetType().Name + ": " + e.Message);
         }
     }
 }

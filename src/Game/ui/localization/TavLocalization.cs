@@ -60,11 +60,17 @@ public sealed class TavLocalization
 
     public static IReadOnlyList<string> DefaultFontNames => defaultFontNames;
 
+    /// <summary>The names under which the device's language and the forced one go into a replay.</summary>
+    public const string SystemLanguageChannel = "system language", LanguageOverrideChannel = "language override";
+
     /// <summary>Builds a new instance for the device's language (or the override) and loads its tables.</summary>
     public static void Init()
     {
-        var systemLanguage = Runtime.Current.Platform.SystemLanguage;
-        var chosen = LanguageOverride ?? GetLanguageAB(systemLanguage);
+        // The device's language and the one forced at launch are outside the game: a replay has the recorded ones.
+        var outside = Runtime.Current.Outside;
+        var systemLanguage = outside.Read(SystemLanguageChannel, static () => Runtime.Current.Platform.SystemLanguage) ?? "English";
+        var forced = outside.Read(LanguageOverrideChannel, static () => LanguageOverride?.ToString());
+        var chosen = TryParseLanguageCode(forced, out var code) ? code : GetLanguageAB(systemLanguage);
         mInstance = new TavLocalization { language = systemLanguage };
         mInstance.ReadData(chosen);
         LanguageType = chosen;
