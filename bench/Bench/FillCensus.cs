@@ -96,38 +96,3 @@ sealed class FillCensus
     }
 }
 
-/// <summary>The share of the game area, in 16-pixel tiles, whose ordered list of covering quads changed between two frames.</summary>
-static class FrameChange
-{
-    const int Tile = 16;
-
-    public static double ChangedShare(DrawCallLog a, DrawCallLog b, PixelRect area)
-    {
-        var ha = Hashes(a, area);
-        var hb = Hashes(b, area);
-        int changed = 0;
-        for (int i = 0; i < ha.Length; i++) if (ha[i] != hb[i]) changed++;
-        return changed / (double)ha.Length;
-    }
-
-    static ulong[] Hashes(DrawCallLog log, PixelRect area)
-    {
-        int cols = (area.Width + Tile - 1) / Tile, rows = (area.Height + Tile - 1) / Tile;
-        var h = new ulong[cols * rows];
-        foreach (var e in log.Entries)
-        {
-            if (e.Kind != DrawCallLog.Kind.Quad) continue;
-            ulong k = (ulong)HashCode.Combine(e.Texture, e.P0, e.P1, e.P2, e.P3, e.T0, e.T2, HashCode.Combine(e.C0, e.C1, e.C2, e.C3, e.T1, e.T3));
-            float x0 = MathF.Min(MathF.Min(e.P0.X, e.P1.X), MathF.Min(e.P2.X, e.P3.X)) - area.X;
-            float x1 = MathF.Max(MathF.Max(e.P0.X, e.P1.X), MathF.Max(e.P2.X, e.P3.X)) - area.X;
-            float y0 = MathF.Min(MathF.Min(e.P0.Y, e.P1.Y), MathF.Min(e.P2.Y, e.P3.Y)) - area.Y;
-            float y1 = MathF.Max(MathF.Max(e.P0.Y, e.P1.Y), MathF.Max(e.P2.Y, e.P3.Y)) - area.Y;
-            int c0 = Math.Max(0, (int)(x0 / Tile)), c1 = Math.Min(cols - 1, (int)(x1 / Tile));
-            int r0 = Math.Max(0, (int)(y0 / Tile)), r1 = Math.Min(rows - 1, (int)(y1 / Tile));
-            for (int r = r0; r <= r1; r++)
-                for (int c = c0; c <= c1; c++)
-                    h[r * cols + c] = h[r * cols + c] * 1099511628211UL + k;
-        }
-        return h;
-    }
-}

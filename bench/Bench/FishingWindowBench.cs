@@ -67,19 +67,10 @@ static class FishingWindowBench
     }
 
     /// <summary>The mean difference per colour channel (0..255) between the engine's picture and the replayed one.</summary>
-    static unsafe double Difference(string enginePicture, Raylib_cs.Image replayed)
+    static double Difference(string enginePicture, Raylib_cs.Image replayed)
     {
         var engine = Raylib_cs.Raylib.LoadImage(enginePicture);
-        try
-        {
-            if (engine.Width != replayed.Width || engine.Height != replayed.Height) return double.NaN;
-            Raylib_cs.Raylib.ImageFormat(ref engine, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
-            Raylib_cs.Raylib.ImageFormat(ref replayed, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
-            byte* a = (byte*)engine.Data, b = (byte*)replayed.Data;
-            long sum = 0, n = (long)engine.Width * engine.Height;
-            for (long i = 0; i < n * 4; i++) if ((i & 3) != 3) sum += Math.Abs(a[i] - b[i]);
-            return sum / (n * 3.0);
-        }
+        try { return PictureDifference.Between(ref engine, ref replayed).Mean; }
         finally
         {
             Raylib_cs.Raylib.UnloadImage(engine);

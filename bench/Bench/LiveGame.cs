@@ -12,7 +12,7 @@ sealed class LiveGame : IDisposable
 {
     readonly string dir;
 
-    public LiveGame(int seed = 11)
+    public LiveGame(int seed = 11, bool skipRedundantDrawing = true)
     {
         dir = Directory.CreateTempSubdirectory("tidecast-live").FullName;
         // No server: the boot falls back to the local clock at once.
@@ -27,6 +27,7 @@ sealed class LiveGame : IDisposable
             TargetFps = 0,
             FixedStep = 1f / 60f,
             EnableAudio = false,
+            SkipRedundantDrawing = skipRedundantDrawing,
         });
         TextMetrics.Measurer = new UiTextMeasurer(Host.Text);
         var renderer = new SceneRenderer(Host.Runtime);
@@ -61,6 +62,13 @@ sealed class LiveGame : IDisposable
         for (int i = 0; i < count; i++) Host.RunFrame();
     }
 
+    /// <summary>Saves a picture of the next frame.</summary>
+    public void Picture(string path)
+    {
+        Host.SaveScreenshot(path);
+        Host.RunFrame();
+    }
+
     /// <summary>The draw calls of the next frame.</summary>
     public DrawCallLog LogFrame()
     {
@@ -69,6 +77,13 @@ sealed class LiveGame : IDisposable
         Host.RunFrame();
         Host.Draw.Log = null;
         return log;
+    }
+
+    /// <summary>Runs a frame; the share of the window it drew (the rest was still right from the frame before).</summary>
+    public double SentShare()
+    {
+        Host.RunFrame();
+        return Host.Draw.SentShare;
     }
 
     public void Dispose()

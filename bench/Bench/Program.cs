@@ -11,6 +11,12 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length == 1 && args[0] == FloorLoop.Argument) return FloorLoop.Run();
+        if (args.Length == 3 && args[0] == "--compare")
+        {
+            var d = PictureDifference.Between(args[1], args[2]);
+            Console.WriteLine($"mean {d.Mean:F3} max {d.Max} differing {d.DifferingShare:P2}");
+            return 0;
+        }
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         Tidecast.Engine.Log.ConsoleEnabled = false;
         Console.WriteLine("Tidecast benchmarks (one run, figures side by side)");
@@ -69,15 +75,48 @@ public static class Program
             Console.WriteLine("fill census skipped: no display (run under xvfb-run)");
             return;
         }
-        using var game = new LiveGame();
-        game.ToHomeScreen(5);
-        var home = game.LogFrame();
-        Report("home screen, idle", home, game.Host);
-        Console.WriteLine($"  changed since the frame before: {FrameChange.ChangedShare(home, game.LogFrame(), game.Host.GameArea):P1} of the area");
-        game.Cast(4);
-        var round = game.LogFrame();
-        Report("a round, hook in the water", round, game.Host);
-        Console.WriteLine($"  changed since the frame before: {FrameChange.ChangedShare(round, game.LogFrame(), game.Host.GameArea):P1} of the area");
+        using (var game = new LiveGame())
+        {
+            game.ToHomeScreen(5);
+            var home = game.LogFrame();
+            Report("home screen, idle", home, game.Host);
+            Console.WriteLine($"  drawn again in the next frame: {game.SentShare():P1} of the window");
+            game.Cast(4);
+            var round = game.LogFrame();
+            Report("a round, hook in the water", round, game.Host);
+            Console.WriteLine($"  drawn again in the next frame: {game.SentShare():P1} of the window");
+        }
+
+        // The same session twice, leaving out what cannot change the picture and drawing every quad of every frame:
+        // the pictures must agree.
+        var dir = Directory.CreateTempSubdirectory("tidecast-pictures").FullName;
+        try
+        {
+            var moments = new[] { "home-3s", "home-5s", "round-2s", "round-4s", "round-6s" };
+            foreach (bool skipping in new[] { true, false })
+            {
+                using var session = new LiveGame(skipRedundantDrawing: skipping);
+                string P(string m) => Path.Combine(dir, $"{m}-{(skipping ? "skipping" : "every")}.png");
+                session.ToHomeScreen(3);
+                session.Picture(P(moments[0]));
+                session.Frames(119);
+                session.Picture(P(moments[1]));
+                session.Cast(2);
+                session.Picture(P(moments[2]));
+                session.Frames(119);
+                session.Picture(P(moments[3]));
+                session.Frames(119);
+                session.Picture(P(moments[4]));
+            }
+            Console.WriteLine("pictures with the redundant drawing left out against every quad drawn (mean difference per channel of 255, largest, pixels differing):");
+            foreach (var m in moments)
+            {
+                var d = PictureDifference.Between(Path.Combine(dir, $"{m}-skipping.png"), Path.Combine(dir, $"{m}-every.png"));
+                Console.WriteLine($"  {m,-10} {d.Mean,8:F3} {d.Max,5} {d.DifferingShare,9:P3}");
+            }
+            Console.WriteLine();
+        }
+        finally { Directory.Delete(dir, true); }
 
         static void Report(string what, DrawCallLog log, RaylibHost host)
         {

@@ -30,6 +30,10 @@ public sealed class AtlasRegion
     internal float SharpHeightSquared { get; set; } = float.PositiveInfinity;
 
     public uint TextureId => Texture.Texture.Id;
+    /// <summary>Every texel the picture can be sampled from is fully opaque (known once its bake is done).</summary>
+    public bool IsOpaque { get; internal set; }
+    /// <summary>No band uploaded so far had a texel that lets anything through.</summary>
+    internal bool OpaqueSoFar { get; set; } = true;
     /// <summary>Whether the picture shares a page with others (false: it has a texture of its own).</summary>
     public bool IsOnPage => Texture.Packer != null;
     /// <summary>Top-left corner of the picture in its texture, in texels.</summary>

@@ -10,14 +10,17 @@ namespace Tidecast.Engine.Raylib;
 /// (x, y) to (a·x + c·y + tx, b·x + d·y + ty). Sprites, glyphs and shapes go into Raylib's batch as textured quads, so
 /// consecutive draws from one atlas page cost one draw call. The frame blends with premultiplied alpha; colours passed
 /// here are straight and are premultiplied on the way. Drawing a packed sprite or a text seen before allocates nothing.
+/// What a frame draws is kept in a list and sent at its end: where the window still holds the last frame's picture,
+/// only the tiles that would come out differently are drawn again.
 /// </summary>
 public sealed class Draw2D
 {
-    const int QuadsMode = 0x0007;
     // Time a frame gives to pictures asked for ahead.
     const double BakeAheadMilliseconds = 3;
 
     readonly List<PixelRect> clips = new();
+    readonly FrameDrawList list = new();
+    int sentEpoch = -1, sentWidth, sentHeight;
     // The scissor Raylib has now (none: off).
     PixelRect? applied;
     // The game area is cleared once a frame, by the world's camera or, before the first thing drawn, to the
@@ -25,13 +28,14 @@ public sealed class Draw2D
     Color background;
     bool areaCleared;
     Matrix3x2 view = Matrix3x2.Identity;
-    int renderHeight;
+    int renderWidth, renderHeight;
     int frameNumber;
 
     internal Draw2D(SpriteAtlas atlas, FontChain fonts)
     {
         Atlas = atlas;
         Fonts = fonts;
+        fonts.BeforeTexturesChange = list.SendSoFar;
     }
 
     public SpriteAtlas Atlas { get; }
@@ -44,8 +48,17 @@ public sealed class Draw2D
     public bool Additive { get; set; }
     /// <summary>Quads emitted this frame (for figures and tests).</summary>
     public int QuadCount { get; private set; }
-    /// <summary>When set, every quad, scissor change and clear sent to Raylib is also written here.</summary>
+    /// <summary>When set, every quad, scissor change and clear of the frame is also written here (all of them, also when only part of the frame is sent).</summary>
     public DrawCallLog? Log { get; set; }
+    /// <summary>
+    /// Whether the window's back buffer still holds the last frame when the next begins (the host checks it once), so
+    /// that a frame may send only what changed.
+    /// </summary>
+    internal bool KeepsLastFrame { get; set; }
+    /// <summary>Leave out what an opaque layer over the whole game area hides (the host's choice).</summary>
+    internal bool SkipHidden { get => list.SkipHidden; set => list.SkipHidden = value; }
+    /// <summary>The share of the window the last frame sent to Raylib (1: all of it), for figures and tests.</summary>
+    public double SentShare => list.TileCount == 0 ? 1 : list.TilesSent / (double)list.TileCount;
 
     /// <param name="background">What the game area shows when nothing clears it (the world's camera usually does).</param>
     internal void BeginFrame(PixelRect area, int renderWidth, int renderHeight, Color background)
@@ -54,14 +67,16 @@ public sealed class Draw2D
         this.background = background;
         areaCleared = false;
         frameNumber++;
+        this.renderWidth = renderWidth;
         this.renderHeight = renderHeight;
+        list.Begin(renderWidth, renderHeight, area);
         view = Letterbox.GameToWindowMatrix(area);
         Additive = false;
         QuadCount = 0;
         clips.Clear();
         applied = null;
         Log?.Scissor(null);
-        Rlgl.DisableScissorTest();
+        list.SetScissor(null);
         // Mirrored transforms turn quads around; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -81,6 +96,13 @@ public sealed class Draw2D
         if (!areaCleared) ClearGameArea(background);
         ResetState();
         ApplyClip();
+        // What the window holds is unknown after a change of size, and a texture that changed (a picture baked, a
+        // font grown) can change what an unchanged quad draws.
+        bool whole = !KeepsLastFrame || renderWidth != sentWidth || renderHeight != sentHeight || TextureEpoch.Current != sentEpoch;
+        list.Send(whole);
+        sentEpoch = TextureEpoch.Current;
+        sentWidth = renderWidth;
+        sentHeight = renderHeight;
         RL.EndBlendMode();
     }
 
@@ -97,6 +119,7 @@ public sealed class Draw2D
         if (flipY) (vBottom, vTop) = (vTop, vBottom);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
         Open(region.TextureId);
+        list.MarkOpaqueTexels(region.IsOpaque);
         SetColour(r, g, b, a);
         Vertex(m, 0, 1, u0, vTop);
         Vertex(m, 0, 0, u0, vBottom);
@@ -429,14 +452,10 @@ public sealed class Draw2D
     /// </summary>
     public void ClearGameArea(Color color)
     {
-        Rlgl.DrawRenderBatchActive();
         int bottomGap = renderHeight - GameArea.Bottom;
         var area = new PixelRect(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
         Log?.Clear(area, color.R8, color.G8, color.B8);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
-        Rlgl.ClearColor(color.R8, color.G8, color.B8, 255);
-        Rlgl.ClearScreenBuffers();
+        list.Clear(area, DrawCallLog.Pack(color.R8, color.G8, color.B8, 255));
         areaCleared = true;
         applied = area;
     }
@@ -456,16 +475,9 @@ public sealed class Draw2D
     {
         PixelRect? wanted = clips.Count == 0 ? null : clips[^1];
         if (wanted == applied) return;
-        Rlgl.DrawRenderBatchActive();
         applied = wanted;
         Log?.Scissor(wanted);
-        if (wanted is not { } c)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(c.X, c.Y, c.Width, c.Height);
+        list.SetScissor(wanted);
     }
 
     static PixelRect Intersect(PixelRect a, PixelRect b)
@@ -501,21 +513,16 @@ public sealed class Draw2D
         if (!areaCleared) ClearGameArea(background);
         ApplyClip();
         Log?.Texture(textureId);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(QuadsMode);
+        list.BeginQuads(textureId);
         QuadCount++;
     }
 
-    static void Close()
-    {
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    void Close() => list.EndQuads();
 
     void SetColour(byte r, byte g, byte b, byte a)
     {
         Log?.Colour(r, g, b, a);
-        Rlgl.Color4ub(r, g, b, a);
+        list.SetColour(r, g, b, a);
     }
 
     void Vertex(in Matrix3x2 m, float x, float y, float u, float v) =>
@@ -524,8 +531,7 @@ public sealed class Draw2D
     void Vertex(float x, float y, float u, float v)
     {
         Log?.Vertex(x, y, u, v);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
+        list.AddVertex(x, y, u, v);
     }
 
     void UnitVertex(in Matrix3x2 m, AtlasRegion region, float x, float y) =>

@@ -186,6 +186,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
     {
         var bake = region.Bake!;
         var rows = bake.NextBand(out int top);
+        if (region.OpaqueSoFar) region.OpaqueSoFar = AllOpaque(rows);
         int pad = region.Padding;
         bool first = top == 0, last = bake.IsDone;
         int stride = (region.PixelWidth + 2 * pad) * 4;
@@ -195,15 +196,25 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         int y = region.Y + top - (first ? pad : 0);
         fixed (byte* p = scratch)
             RL.UpdateTextureRec(region.Texture.Texture, new Rectangle(region.X - pad, y, region.PixelWidth + 2 * pad, written), p);
+        TextureEpoch.Advance();
         if (!last) return;
         bake.Dispose();
         region.Bake = null;
+        // Mipmaps mix in what lies around the picture on its page.
+        region.IsOpaque = region.OpaqueSoFar && !Options.Mipmaps;
         if (Options.Mipmaps)
         {
             region.Texture.MipmapsDirty = true;
             // A texture of its own holds nothing else: its mipmaps can be made right away.
             if (region.Texture.Packer is null) RefreshMipmaps(region.Texture);
         }
+    }
+
+    static bool AllOpaque(ReadOnlySpan<byte> rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     unsafe AtlasTexture NewPage()
@@ -228,6 +239,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
             RL.UpdateTextureRec(page.Texture, new Rectangle(wx, wy, side, side), p);
         page.WhiteU = (wx + side * 0.5f) / size;
         page.WhiteV = (wy + side * 0.5f) / size;
+        TextureEpoch.Advance();
         if (Options.Mipmaps) page.MipmapsDirty = true;
         RefreshMipmaps(page);
         return page;
@@ -264,6 +276,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         if (!t.MipmapsDirty) return;
         t.MipmapsDirty = false;
         RL.GenTextureMipmaps(ref t.Texture);
+        TextureEpoch.Advance();
     }
 
     /// <summary>Rebuilds every texture's mipmaps that changed since the last call (the host calls it once a frame).</summary>

@@ -222,6 +222,7 @@ public sealed class FontChain : IDisposable
         foreach (var f in faces) if (f.NeedsReload) reloadScratch.Add(f);
         if (reloadScratch.Count == 0) return;
         // Quads already batched may still sample the old font textures.
+        BeforeTexturesChange?.Invoke();
         Rlgl.DrawRenderBatchActive();
         foreach (var f in reloadScratch)
         {
@@ -231,6 +232,9 @@ public sealed class FontChain : IDisposable
         reloadScratch.Clear();
         Generation++;
     }
+
+    /// <summary>Called before font textures are made again, so that what was drawn with the old ones is sent first.</summary>
+    internal Action? BeforeTexturesChange { get; set; }
 
     internal float AdvanceOf(TextRun run, int i)
     {

@@ -196,6 +196,7 @@ internal sealed class FontFace : IDisposable
         RL.SetTextureWrap(made, TextureWrap.Clamp);
         if (texture.Id != 0) RL.UnloadTexture(texture);
         texture = made;
+        TextureEpoch.Advance();
 
         // Font pixels to em: the rasterizer scales ascent − descent to the base size.
         float toEm = (AscentEm + DescentEm) / baseSize;

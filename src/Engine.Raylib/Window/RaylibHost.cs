@@ -63,6 +63,8 @@ public sealed class RaylibHost : IDisposable
             RL.SetMouseScale(1f, 1f);
             if (options.Icon != null) WindowIcon.Set(WindowIcon.Sizes.Select(options.Icon).ToArray());
             veil.Text = options.PausedText;
+            // Before the frame rate is set, so the check's frames do not wait for their turn.
+            bool keepsLastFrame = options.SkipRedundantDrawing && BackBufferCheck.KeepsLastFrame(options.BarColor);
             RL.SetTargetFPS(Math.Max(0, options.TargetFps));
             windowedSize = FitMonitor(size);
 
@@ -85,7 +87,7 @@ public sealed class RaylibHost : IDisposable
             stepper = new FrameStepper(MathF.Max(options.FrameLimit, options.FixedStep ?? 0f));
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
-            Draw = new Draw2D(Atlas, Fonts);
+            Draw = new Draw2D(Atlas, Fonts) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing };
             toast = new ToastOverlay(Platform);
             if (fullscreen) ToggleFullscreen();
             presence = new WindowPresence(options.Title);

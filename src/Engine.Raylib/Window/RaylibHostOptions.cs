@@ -36,6 +36,12 @@ public sealed class RaylibHostOptions
     /// <summary>Colour of the bars beside the game area.</summary>
     public Color BarColor { get; init; } = new(0.05f, 0.06f, 0.08f);
     public bool EnableAudio { get; init; } = true;
+    /// <summary>
+    /// Leave out drawing that cannot change the picture: the parts of a frame that are as they were (where the window
+    /// keeps the last frame between frames, checked as it opens) and whatever an opaque layer over the whole game area
+    /// hides. Off: every quad of every frame is drawn, to compare pictures against.
+    /// </summary>
+    public bool SkipRedundantDrawing { get; init; } = true;
     /// <summary>The window's icon drawn at a size in pixels (square), asked for at each of <see cref="WindowIcon.Sizes"/>.</summary>
     public Func<int, RgbaImage>? Icon { get; init; }
     /// <summary>The word on the veil while the window has lost the focus.</summary>
