@@ -1,6 +1,3 @@
-using System.Text;
-using System.Text.Encodings.Web;
-using System.Text.Json;
 using Tidecast.Protocol;
 
 namespace Tidecast.ServerBench;
@@ -23,10 +20,5 @@ static class Players
     }
 
     public static string Body(string userId, int version, string data)
-    {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-            new GameDataModel { game_id = GameId, user_id = userId, version = version, data = data }.WriteTo(w);
-        return Encoding.UTF8.GetString(stream.ToArray());
-    }
+        => new GameDataModel { game_id = GameId, user_id = userId, version = version, data = data }.ToJson();
 }

@@ -1,7 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using Tidecast.Protocol;
 using Tidecast.Server.Storage;
@@ -156,9 +155,6 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         }
     }
 
-    // The snapshot's quotes stay as they are (\" and ') instead of \u0022 and \u0027: the answer is JSON, never HTML.
-    static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-
     static Task Refuse(HttpContext context, int status, string reason)
     {
         RequestNote.For(context).Reason = reason;
@@ -171,7 +167,7 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
     static async Task Json(HttpContext context, int status, Action<Utf8JsonWriter> write)
     {
         using var buffer = new PooledBufferWriter(4096);
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions)) write(w);
+        using (var w = new Utf8JsonWriter(buffer, WireJson.WriterOptions)) write(w);
         await Reply(context, status, "application/json; charset=utf-8", buffer.WrittenMemory);
     }
 

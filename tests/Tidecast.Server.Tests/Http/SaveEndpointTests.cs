@@ -31,6 +31,18 @@ public class SaveEndpointTests
         Assert.Equal(Support.Wire.GameData(user, 7, snapshot).Replace("\"timestamp\":0", $"\"timestamp\":{Now}"), read);
     }
 
+    [Fact]
+    public async Task An_answer_escapes_only_what_JSON_requires()
+    {
+        await using var server = await RunningServer.StartAsync(clock: new FixedClock(Now));
+        string user = Support.Wire.NewUserId();
+        string snapshot = Support.Wire.Snapshot(mapId: "pêche 漁 😀 <&>+`");
+        Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 3, snapshot))).Status);
+        var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));
+        string data = snapshot.Replace("\\", "\\\\").Replace("\"", "\\\"");
+        Assert.Equal($"{{\"game_id\":\"com.tidecast.idlefishing\",\"user_id\":\"{user}\",\"version\":3,\"data\":\"{data}\",\"timestamp\":{Now}}}", read);
+    }
+
     // Each step uploads a version; the expected status, then the version stored afterwards.
     public static TheoryData<int[], HttpStatusCode[], int> Sequences => new()
     {

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace Tidecast.Server.Tests.Support;
@@ -54,7 +53,7 @@ public static class Wire
     static string Object(Action<Utf8JsonWriter> write)
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        using (var w = new Utf8JsonWriter(stream, Tidecast.Protocol.WireJson.WriterOptions))
         {
             w.WriteStartObject();
             write(w);

@@ -38,8 +38,12 @@ public class ServerControllerTests
         using var f = new ServerFixture();
         f.Controller.UploadGameData();
         var sent = f.Server.WaitFor("/SubmitData", f.Host);
-        Assert.Equal($$"""{"game_id":"com.tidecast.idlefishing","user_id":"{{DeviceId}}","version":{{f.Profile.Version}},"data":{{JsonSerializer.Serialize(GameData.Instance.ReadStorageJson())}},"timestamp":0}""",
+        // The snapshot's quotes go as \" and its single quotes as they are: only what JSON requires is escaped.
+        string snapshot = GameData.Instance.ReadStorageJson();
+        string data = snapshot.Replace("\\", "\\\\").Replace("\"", "\\\"");
+        Assert.Equal($$"""{"game_id":"com.tidecast.idlefishing","user_id":"{{DeviceId}}","version":{{f.Profile.Version}},"data":"{{data}}","timestamp":0}""",
             sent.Text);
+        Assert.True(sent.Body.Length < snapshot.Length * 1.25 + 120, $"a {snapshot.Length}-character snapshot made a {sent.Body.Length}-byte body");
     }
 
     public enum Outcome { Nothing, Upload, Replace }
