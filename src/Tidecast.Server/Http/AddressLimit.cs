@@ -5,8 +5,7 @@ public sealed class AddressLimit(RequestDelegate next, RateLimits limits)
 {
     public Task InvokeAsync(HttpContext context)
     {
-        var path = context.Request.Path;
-        if (path == "/healthz" || path == "/readyz" || limits.AllowAddress(context.Connection.RemoteIpAddress)) return next(context);
+        if (GameApi.KindOf(context.Request.Path.Value) == GameApi.RouteKind.Probe || limits.AllowAddress(context.Connection.RemoteIpAddress)) return next(context);
         RequestNote.For(context).Reason = "too many requests from this address";
         context.Response.StatusCode = 429;
         context.Response.Headers.RetryAfter = "1";

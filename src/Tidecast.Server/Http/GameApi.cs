@@ -15,29 +15,45 @@ namespace Tidecast.Server.Http;
 public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSignature signature, RateLimits limits,
     RemoteConfigAnswer remoteConfig, TimeProvider clock, ILogger<GameApi> log)
 {
-    public static readonly string[] Paths =
+    /// <summary>What a path is: a signed call, an open endpoint, or a health probe (never limited).</summary>
+    public enum RouteKind { Signed, Open, Probe }
+
+    sealed record Route(string Method, string Path, RouteKind Kind, Func<GameApi, RequestDelegate> Handler);
+
+    // Every endpoint, once: what is mapped, what the request log names and what the limits count come from here.
+    static readonly Route[] Routes =
     [
-        "/SubmitData", "/ReadData", "/SubmitInvitationCode", "/ReadInvitationCode", "/RecieveInvitationPay",
-        "/times.php", "/remote_config", "/healthz", "/readyz",
+        new("POST", "/" + WireOperations.SubmitData, RouteKind.Signed, api => api.SubmitData),
+        new("POST", "/" + WireOperations.ReadData, RouteKind.Signed, api => api.ReadData),
+        new("POST", "/" + WireOperations.SubmitInvitationCode, RouteKind.Signed, api => api.SubmitInvitationCode),
+        new("POST", "/" + WireOperations.ReadInvitationCode, RouteKind.Signed, api => api.ReadInvitationCode),
+        new("POST", "/" + WireOperations.RecieveInvitationPay, RouteKind.Signed, api => api.RecieveInvitationPay),
+        new("GET", "/times.php", RouteKind.Open, api => api.Times),
+        new("GET", "/remote_config", RouteKind.Open, api => api.RemoteConfig),
+        new("GET", "/healthz", RouteKind.Probe, _ => Alive),
+        new("GET", "/readyz", RouteKind.Probe, api => api.Ready),
     ];
+
+    static readonly Dictionary<string, RouteKind> KindByPath = Routes.ToDictionary(r => r.Path, r => r.Kind, StringComparer.Ordinal);
+
+    /// <summary>The kind of a path the server serves; none for any other path.</summary>
+    public static RouteKind? KindOf(string? path) => path != null && KindByPath.TryGetValue(path, out var kind) ? kind : null;
 
     delegate bool Parser<T>(ReadOnlySpan<byte> body, out T model, out string error);
 
     public void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/SubmitData", SubmitData);
-        app.MapPost("/ReadData", ReadData);
-        app.MapPost("/SubmitInvitationCode", SubmitInvitationCode);
-        app.MapPost("/ReadInvitationCode", ReadInvitationCode);
-        app.MapPost("/RecieveInvitationPay", RecieveInvitationPay);
-        app.MapGet("/times.php", Times);
-        app.MapGet("/remote_config", context => Reply(context, 200, "application/json; charset=utf-8", remoteConfig.Body));
-        app.MapGet("/healthz", context => Text(context, 200, "alive"));
-        app.MapGet("/readyz", async context =>
-        {
-            bool ready = await store.IsReachableAsync(context.RequestAborted);
-            await Text(context, ready ? 200 : 503, ready ? "ready" : "the database cannot be reached");
-        });
+        foreach (var route in Routes) app.MapMethods(route.Path, [route.Method], route.Handler(this));
+    }
+
+    static Task Alive(HttpContext context) => Text(context, 200, "alive");
+
+    Task RemoteConfig(HttpContext context) => Reply(context, 200, "application/json; charset=utf-8", remoteConfig.Body);
+
+    async Task Ready(HttpContext context)
+    {
+        bool ready = await store.IsReachableAsync(context.RequestAborted);
+        await Text(context, ready ? 200 : 503, ready ? "ready" : "the database cannot be reached");
     }
 
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();

@@ -8,8 +8,6 @@ namespace Tidecast.Server.Http;
 /// </summary>
 public sealed partial class RequestLog(RequestDelegate next, ILogger<RequestLog> log)
 {
-    static readonly HashSet<string> KnownPaths = new(GameApi.Paths, StringComparer.Ordinal);
-
     public async Task InvokeAsync(HttpContext context)
     {
         long start = Stopwatch.GetTimestamp();
@@ -32,7 +30,7 @@ public sealed partial class RequestLog(RequestDelegate next, ILogger<RequestLog>
     static string PathOf(HttpContext context)
     {
         string path = context.Request.Path.Value ?? "";
-        return KnownPaths.Contains(path) ? path : $"(unknown path of {path.Length} characters)";
+        return GameApi.KindOf(path) != null ? path : $"(unknown path of {path.Length} characters)";
     }
 
     [LoggerMessage(EventId = 1, Level = LogLevel.Information, Message = "{Method} {Path} {Status} {Milliseconds:0.0} ms {Address} {Player} {Reason}")]

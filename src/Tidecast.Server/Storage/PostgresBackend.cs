@@ -7,7 +7,7 @@ namespace Tidecast.Server.Storage;
 /// A PostgreSQL database, for several server instances behind one load balancer: each write is its own transaction
 /// on a pooled connection, and the database orders racing writes to one player's row.
 /// </summary>
-public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
+public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISaveBatches
 {
     // Taken while the schema is created, so instances that start together do not race on CREATE TABLE.
     const long SchemaLock = 0x7469646563617374;
@@ -30,6 +30,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
         if (!connectionString.Contains("Multiplexing", StringComparison.OrdinalIgnoreCase)) builder.Multiplexing = true;
         return new PostgresBackend(NpgsqlDataSource.Create(builder));
     }
+
+    public override ISaveBatches Batches => this;
 
     public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async s =>
     {
@@ -86,10 +88,11 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
         foreach (int i in order)
         {
             var u = uploads[i];
-            batch.BatchCommands.Add(Statement(EnsurePlayer, u.UserId, RandomNumberGenerator.GetInt32(SqlGameStore.CodeMin, SqlGameStore.CodeMax), u.GameId, u.Now));
-            batch.BatchCommands.Add(Statement(StoreUpload, u.Version, u.Data, u.Now, u.GameId, u.UserId));
-            batch.BatchCommands.Add(Statement(TrimHistory, u.UserId, historyDepth));
-            batch.BatchCommands.Add(Statement(StoredVersion, u.UserId));
+            batch.BatchCommands.Add(Statement(EnsurePlayer, ("u", u.UserId), ("c", RandomNumberGenerator.GetInt32(SqlGameStore.CodeMin, SqlGameStore.CodeMax)),
+                ("g", u.GameId), ("t", u.Now)));
+            batch.BatchCommands.Add(Statement(SaveRules.StoreUploadWithHistory, ("v", u.Version), ("d", u.Data), ("t", u.Now), ("g", u.GameId), ("u", u.UserId)));
+            batch.BatchCommands.Add(Statement(SaveRules.TrimHistory, ("u", u.UserId), ("n", historyDepth)));
+            batch.BatchCommands.Add(Statement(SaveRules.StoredVersion, ("u", u.UserId)));
         }
         var outcomes = new SubmitOutcome[uploads.Count];
         await using (var r = await batch.ExecuteReaderAsync())
@@ -108,24 +111,12 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend
     }
 
     const string EnsurePlayer =
-        "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES ($1, $2, $3, $4, 0) ON CONFLICT (user_id) DO NOTHING";
+        "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES (@u, @c, @g, @t, 0) ON CONFLICT (user_id) DO NOTHING";
 
-    // The version rule in one statement; the history row is added only when the upload was stored, so its count tells which.
-    const string StoreUpload = """
-        WITH stored AS (UPDATE players SET version = $1, data = $2, saved_at = $3, game_id = $4
-                        WHERE user_id = $5 AND (version IS NULL OR version <= $1) RETURNING user_id)
-        INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) SELECT user_id, $4, $1, $2, $3, 'upload' FROM stored
-        """;
-
-    const string TrimHistory =
-        "DELETE FROM save_history WHERE user_id = $1 AND id <= (SELECT id FROM save_history WHERE user_id = $1 ORDER BY id DESC LIMIT 1 OFFSET $2)";
-
-    const string StoredVersion = "SELECT version, saved_at FROM players WHERE user_id = $1";
-
-    static NpgsqlBatchCommand Statement(string text, params object[] values)
+    static NpgsqlBatchCommand Statement(string text, params (string Name, object Value)[] values)
     {
         var command = new NpgsqlBatchCommand(text);
-        foreach (var v in values) command.Parameters.Add(new NpgsqlParameter { Value = v });
+        foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value);
         return command;
     }
 

@@ -15,5 +15,8 @@ public abstract class SqlBackend : IAsyncDisposable
 
     public abstract bool IsUniqueViolation(Exception e);
 
+    /// <summary>Batched forms of the hot read and upload, where a round trip costs more than the statements; none where it does not.</summary>
+    public virtual ISaveBatches? Batches => null;
+
     public abstract ValueTask DisposeAsync();
 }

@@ -22,10 +22,10 @@ public sealed class SqlGameStore : IGameStore
     {
         this.backend = backend;
         this.historyDepth = historyDepth;
-        if (backend is PostgresBackend pg)
+        if (backend.Batches is { } batches)
         {
-            reads = new Coalescer<string, SaveLookup>(Lanes, MaxBatch, pg.ReadSavesAsync, id => LookUpAsync(id, CancellationToken.None));
-            uploads = new Coalescer<SaveUpload, SubmitOutcome>(Lanes, MaxBatch, batch => pg.SubmitSavesAsync(batch, historyDepth),
+            reads = new Coalescer<string, SaveLookup>(Lanes, MaxBatch, batches.ReadSavesAsync, id => LookUpAsync(id, CancellationToken.None));
+            uploads = new Coalescer<SaveUpload, SubmitOutcome>(Lanes, MaxBatch, batch => batches.SubmitSavesAsync(batch, historyDepth),
                 u => WriteAsync(s => SubmitAloneAsync(s, u), CancellationToken.None));
         }
     }
@@ -69,16 +69,12 @@ public sealed class SqlGameStore : IGameStore
     async Task<SubmitOutcome> SubmitAloneAsync(SqlSession s, SaveUpload u)
     {
         await EnsurePlayerAsync(s, u.UserId, u.GameId, u.Now);
-        // The version rule in one statement, so racing uploads can never leave the lower version stored.
-        int stored = await s.ExecuteAsync(
-            "UPDATE players SET version = @v, data = @d, saved_at = @t, game_id = @g WHERE user_id = @u AND (version IS NULL OR version <= @v)",
-            ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId));
-        if (stored == 1)
+        if (await s.ExecuteAsync(SaveRules.StoreUpload, ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId)) == 1)
         {
             await AddHistoryAsync(s, u.UserId, u.GameId, u.Version, u.Data, u.Now, "upload");
             return new SubmitOutcome(true, u.Version, u.Now);
         }
-        await using var r = await s.ReaderAsync("SELECT version, saved_at FROM players WHERE user_id = @u", ("@u", u.UserId));
+        await using var r = await s.ReaderAsync(SaveRules.StoredVersion, ("@u", u.UserId));
         await r.ReadAsync();
         return new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
     }
@@ -169,15 +165,9 @@ public sealed class SqlGameStore : IGameStore
 
     async Task AddHistoryAsync(SqlSession s, string userId, string gameId, int version, string data, long now, string origin)
     {
-        await s.ExecuteAsync(
-            "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) VALUES (@u, @g, @v, @d, @t, @o)",
-            ("@u", userId), ("@g", gameId), ("@v", version), ("@d", data), ("@t", now), ("@o", origin));
-        await s.ExecuteAsync(TrimHistory, ("@u", userId), ("@n", historyDepth));
+        await s.ExecuteAsync(SaveRules.AddHistory, ("@u", userId), ("@g", gameId), ("@v", version), ("@d", data), ("@t", now), ("@o", origin));
+        await s.ExecuteAsync(SaveRules.TrimHistory, ("@u", userId), ("@n", historyDepth));
     }
-
-    // Everything older than the player's last @n entries: one index seek for the boundary instead of a list of the kept ids.
-    internal const string TrimHistory =
-        "DELETE FROM save_history WHERE user_id = @u AND id <= (SELECT id FROM save_history WHERE user_id = @u ORDER BY id DESC LIMIT 1 OFFSET @n)";
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)
     {

@@ -6,11 +6,11 @@ using OviGame;
 /// </summary>
 public class ServerController : Behaviour
 {
-    public const string SubmitDataName = "SubmitData";
-    public const string ReadDataName = "ReadData";
-    public const string ReadInvitationCodeName = "ReadInvitationCode";
-    public const string SubmitInvitationCodeName = "SubmitInvitationCode";
-    public const string RecieveInvitationPayName = "RecieveInvitationPay";
+    public const string SubmitDataName = WireOperations.SubmitData;
+    public const string ReadDataName = WireOperations.ReadData;
+    public const string ReadInvitationCodeName = WireOperations.ReadInvitationCode;
+    public const string SubmitInvitationCodeName = WireOperations.SubmitInvitationCode;
+    public const string RecieveInvitationPayName = WireOperations.RecieveInvitationPay;
 
     static readonly RuntimeSlot<ServerController> instance = new();
 
