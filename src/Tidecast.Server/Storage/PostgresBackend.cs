@@ -76,8 +76,9 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
 
     /// <summary>
     /// Several uploads in one transaction, sent as one pipelined batch: one round trip for all their statements and
-    /// one WAL flush at the commit, each upload still under its own conditional statement. The players are taken in
-    /// user_id order, so two batches running at once never wait on each other's rows in a cycle.
+    /// one WAL flush at the commit, each upload still under its own conditional statement; the history entries the
+    /// uploads let go are dropped in a second round trip of the same transaction. The players are taken in user_id
+    /// order, so two batches running at once never wait on each other's rows in a cycle.
     /// </summary>
     public async Task<SubmitOutcome[]> SubmitSavesAsync(IReadOnlyList<SaveUpload> uploads, int historyDepth)
     {
@@ -91,20 +92,32 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
             batch.BatchCommands.Add(Statement(EnsurePlayer, ("u", u.UserId), ("c", RandomNumberGenerator.GetInt32(SqlGameStore.CodeMin, SqlGameStore.CodeMax)),
                 ("g", u.GameId), ("t", u.Now)));
             batch.BatchCommands.Add(Statement(SaveRules.StoreUploadWithHistory, ("v", u.Version), ("d", u.Data), ("t", u.Now), ("g", u.GameId), ("u", u.UserId)));
-            batch.BatchCommands.Add(Statement(SaveRules.TrimHistory, ("u", u.UserId), ("n", historyDepth)));
-            batch.BatchCommands.Add(Statement(SaveRules.StoredVersion, ("u", u.UserId)));
+            batch.BatchCommands.Add(Statement(SaveRules.StoredVersion, ("v", u.Version), ("d", u.Data), ("u", u.UserId)));
+            batch.BatchCommands.Add(Statement(SaveRules.HistoryKeys, ("u", u.UserId)));
         }
         var outcomes = new SubmitOutcome[uploads.Count];
+        var drop = new List<long>();
+        var keys = new List<HistoryKey>();
         await using (var r = await batch.ExecuteReaderAsync())
             foreach (int i in order)
             {
-                // Only the last statement of each upload returns a row.
+                // Two statements of each upload return rows: the stored version, then the history's keys.
                 if (!await r.ReadAsync()) throw new InvalidOperationException("an uploaded player's row is missing");
-                outcomes[i] = new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
+                outcomes[i] = new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1));
+                await r.NextResultAsync();
+                keys.Clear();
+                while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
+                drop.AddRange(SaveRules.EntriesToDrop(keys, historyDepth));
                 await r.NextResultAsync();
             }
         for (int k = 0; k < order.Length; k++)
             if (batch.BatchCommands[4 * k + 1].RecordsAffected == 1) outcomes[order[k]] = new SubmitOutcome(true, uploads[order[k]].Version, uploads[order[k]].Now);
+        if (drop.Count > 0)
+        {
+            await using var trim = new NpgsqlBatch(connection, transaction);
+            foreach (long id in drop.Distinct()) trim.BatchCommands.Add(Statement(SaveRules.DropEntry, ("id", id)));
+            await trim.ExecuteNonQueryAsync();
+        }
         // Not cancelled: the uploads are acknowledged only once this returns.
         await transaction.CommitAsync(CancellationToken.None);
         return outcomes;

@@ -2,27 +2,67 @@ namespace Tidecast.Server.Storage;
 
 /// <summary>
 /// The rules of a player's stored save, as the statements both databases run, whether an upload is served alone or
-/// in a batch: an upload is stored unless a higher version is stored, a stored upload joins the history, and the
-/// history keeps the player's last entries. Parameters: @u user, @g game, @v version, @d data, @t time, @n depth.
+/// in a batch. An upload is stored unless a higher version is stored; the same upload again (version and data) is
+/// accepted and changes nothing. A stored upload joins the history, and the history keeps what a player may want to
+/// go back to however many uploads arrive (<see cref="EntriesToDrop"/>). Parameters: @u user, @g game, @v version,
+/// @d data, @t time (Unix seconds).
 /// </summary>
 static class SaveRules
 {
     // One conditional statement, so racing uploads can never leave the lower version stored.
     public const string StoreUpload =
-        "UPDATE players SET version = @v, data = @d, saved_at = @t, game_id = @g WHERE user_id = @u AND (version IS NULL OR version <= @v)";
+        "UPDATE players SET version = @v, data = @d, saved_at = @t, game_id = @g "
+        + "WHERE user_id = @u AND (version IS NULL OR version < @v OR (version = @v AND data <> @d))";
 
     /// <summary>The upload and its history entry as one statement, where the database allows it (PostgreSQL): the entry is added only when the upload was stored.</summary>
     public const string StoreUploadWithHistory =
         "WITH stored AS (" + StoreUpload + " RETURNING user_id) "
         + "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) SELECT user_id, @g, @v, @d, @t, 'upload' FROM stored";
 
+    /// <summary>
+    /// After an upload that changed nothing: the stored version and time, and 1 when the stored save is this very
+    /// upload (accepted again) or 0 when a higher version kept it out.
+    /// </summary>
+    public const string StoredVersion =
+        "SELECT version, saved_at, CASE WHEN version = @v AND data = @d THEN 1 ELSE 0 END FROM players WHERE user_id = @u";
+
     /// <summary>An entry made by something else than an upload (an operator's restore); @o says what.</summary>
     public const string AddHistory =
         "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) VALUES (@u, @g, @v, @d, @t, @o)";
 
-    // Everything older than the player's last @n entries: one index seek for the boundary instead of a list of the kept ids.
-    public const string TrimHistory =
-        "DELETE FROM save_history WHERE user_id = @u AND id <= (SELECT id FROM save_history WHERE user_id = @u ORDER BY id DESC LIMIT 1 OFFSET @n)";
+    /// <summary>What the trim looks at, oldest first; read from the index alone.</summary>
+    public const string HistoryKeys = "SELECT id, version, saved_at FROM save_history WHERE user_id = @u ORDER BY id";
 
-    public const string StoredVersion = "SELECT version, saved_at FROM players WHERE user_id = @u";
+    public const string DropEntry = "DELETE FROM save_history WHERE id = @id";
+
+    /// <summary>Minutes, hours and days: the newest entry of each of the last few that have one is kept.</summary>
+    static readonly (long Seconds, int Count)[] Spread = [(60, 10), (3600, 24), (86_400, 30)];
+
+    /// <summary>
+    /// The entries a player's history lets go: every entry that is neither the newest of one of the last
+    /// <paramref name="versions"/> distinct versions nor the newest of one of the last 10 minutes, 24 hours or 30 days
+    /// that have entries. So a burst of uploads, however long, fills only its own minute and its versions, and the
+    /// saves from before it stay. <paramref name="entries"/> are oldest first.
+    /// </summary>
+    public static List<long> EntriesToDrop(IReadOnlyList<HistoryKey> entries, int versions)
+    {
+        var drop = new List<long>();
+        var kept = new HashSet<long>();
+        KeepNewest(entries, e => e.Version, versions, kept);
+        foreach (var (seconds, count) in Spread) KeepNewest(entries, e => e.SavedAt / seconds, count, kept);
+        foreach (var e in entries)
+            if (!kept.Contains(e.Id)) drop.Add(e.Id);
+        return drop;
+    }
+
+    // Newest first, the first entry met of a group is that group's newest; the groups are met newest first too.
+    static void KeepNewest(IReadOnlyList<HistoryKey> entries, Func<HistoryKey, long> group, int count, HashSet<long> kept)
+    {
+        var groups = new HashSet<long>();
+        for (int i = entries.Count - 1; i >= 0 && groups.Count < count; i--)
+            if (groups.Add(group(entries[i]))) kept.Add(entries[i].Id);
+    }
 }
+
+/// <summary>What the history's trim needs of an entry.</summary>
+readonly record struct HistoryKey(long Id, int Version, long SavedAt);

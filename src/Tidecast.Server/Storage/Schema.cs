@@ -32,6 +32,8 @@ static class Schema
             saved_at {bigInt} NOT NULL,
             origin TEXT NOT NULL)
         """,
-        "CREATE INDEX IF NOT EXISTS save_history_user ON save_history (user_id, id)",
+        // The trim reads a player's entries' versions and times from the index alone.
+        "CREATE INDEX IF NOT EXISTS save_history_keys ON save_history (user_id, id, version, saved_at)",
+        "DROP INDEX IF EXISTS save_history_user",
     ];
 }

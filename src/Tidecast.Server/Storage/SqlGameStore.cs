@@ -71,12 +71,13 @@ public sealed class SqlGameStore : IGameStore
         await EnsurePlayerAsync(s, u.UserId, u.GameId, u.Now);
         if (await s.ExecuteAsync(SaveRules.StoreUpload, ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId)) == 1)
         {
-            await AddHistoryAsync(s, u.UserId, u.GameId, u.Version, u.Data, u.Now, "upload");
+            await s.ExecuteAsync(SaveRules.AddHistory, ("@u", u.UserId), ("@g", u.GameId), ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@o", "upload"));
+            await TrimHistoryAsync(s, u.UserId);
             return new SubmitOutcome(true, u.Version, u.Now);
         }
-        await using var r = await s.ReaderAsync(SaveRules.StoredVersion, ("@u", u.UserId));
+        await using var r = await s.ReaderAsync(SaveRules.StoredVersion, ("@v", u.Version), ("@d", u.Data), ("@u", u.UserId));
         await r.ReadAsync();
-        return new SubmitOutcome(false, r.GetInt32(0), r.GetInt64(1));
+        return new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1));
     }
 
     public async Task<InvitationStatus> ReadInvitationsAsync(string userId, string gameId, long now, CancellationToken ct)
@@ -166,7 +167,15 @@ public sealed class SqlGameStore : IGameStore
     async Task AddHistoryAsync(SqlSession s, string userId, string gameId, int version, string data, long now, string origin)
     {
         await s.ExecuteAsync(SaveRules.AddHistory, ("@u", userId), ("@g", gameId), ("@v", version), ("@d", data), ("@t", now), ("@o", origin));
-        await s.ExecuteAsync(SaveRules.TrimHistory, ("@u", userId), ("@n", historyDepth));
+        await TrimHistoryAsync(s, userId);
+    }
+
+    async Task TrimHistoryAsync(SqlSession s, string userId)
+    {
+        var keys = new List<HistoryKey>();
+        await using (var r = await s.ReaderAsync(SaveRules.HistoryKeys, ("@u", userId)))
+            while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
+        foreach (long id in SaveRules.EntriesToDrop(keys, historyDepth)) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
     }
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)

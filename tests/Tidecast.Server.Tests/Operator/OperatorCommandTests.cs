@@ -49,6 +49,33 @@ public class OperatorCommandTests
     }
 
     [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task Twenty_uploads_at_the_highest_version_and_replays_leave_the_real_save_restorable(StoreKind kind)
+    {
+        await using var server = await RunningServer.StartAsync(kind);
+        string[] database = server.DatabaseArguments;
+        string user = Support.Wire.NewUserId();
+        foreach (var (version, coins) in new[] { (3, 1200L), (4, 1500L) })
+            Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, version, Support.Wire.Snapshot(coins)))).Status);
+        for (int i = 0; i < 20; i++)
+            Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, int.MaxValue, Support.Wire.Snapshot(7_000_000 + i)))).Status);
+        // A captured body sent again and again is answered as before and changes nothing.
+        string captured = Support.Wire.GameData(user, int.MaxValue, Support.Wire.Snapshot(7_000_019));
+        string before = await server.FingerprintAsync();
+        for (int i = 0; i < 5; i++) Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", captured)).Status);
+        Assert.Equal(before, await server.FingerprintAsync());
+
+        var (_, listing, _) = await Run(["history", user, .. database]);
+        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToArray();
+        Assert.Equal(3, rows.Length);
+        string entry = Regex.Match(rows.Single(r => r.Contains("1,500")), @"^\s*(\d+)").Groups[1].Value;
+        Assert.Equal(0, (await Run(["restore", user, entry, .. database])).Code);
+        var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));
+        using var doc = JsonDocument.Parse(read);
+        Assert.Equal(Support.Wire.Snapshot(1500), doc.RootElement.GetProperty("data").GetString());
+    }
+
+    [Theory]
     [InlineData(new[] { "history" }, 2)]
     [InlineData(new[] { "history", "NOT-A-USER" }, 2)]
     [InlineData(new[] { "restore", "0123456789abcdef0123456789abcdef" }, 2)]

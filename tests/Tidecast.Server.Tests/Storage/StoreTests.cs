@@ -69,10 +69,11 @@ public class StoreTests
     {
         await using var open = await Open(kind);
         string user = Support.Wire.NewUserId();
-        int highest = int.MinValue;
+        int highest = int.MinValue, changes = 0;
         for (int i = 0; i < versions.Length; i++)
         {
             var outcome = await open.Store.SubmitSaveAsync(Upload(user, versions[i], 1000 + i), default);
+            if (versions[i] > highest) changes++;
             highest = Math.Max(highest, versions[i]);
             Assert.Equal(accepted[i], outcome.Accepted);
             Assert.Equal(highest, outcome.StoredVersion);
@@ -80,7 +81,8 @@ public class StoreTests
             Assert.Equal(highest, save!.Version);
             Assert.Equal(Support.Wire.Snapshot(coins: highest), save.Data);
         }
-        Assert.Equal(accepted.Count(a => a), (await open.Store.ListHistoryAsync(user, default)).Count);
+        // An accepted upload of the very save already stored adds no entry.
+        Assert.Equal(changes, (await open.Store.ListHistoryAsync(user, default)).Count);
     }
 
     [Theory]
@@ -172,6 +174,61 @@ public class StoreTests
         // The player uploads again from the restored version on.
         Assert.True((await store.SubmitSaveAsync(Upload(user, 25), default)).Accepted);
         Assert.Equal(3, (await store.ReadSaveAsync(other, "g", 0, default))!.Version);
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task The_same_upload_again_is_accepted_but_adds_no_entry(StoreKind kind)
+    {
+        await using var open = await Open(kind);
+        string user = Support.Wire.NewUserId();
+        for (int i = 0; i < 5; i++) Assert.Equal(new SubmitOutcome(true, 7, 1000), await open.Store.SubmitSaveAsync(Upload(user, 7, 1000 + i), default));
+        // The same version with other data is a new save and is kept.
+        var other = new SaveUpload(user, "g", 7, Support.Wire.Snapshot(coins: 8), 2000);
+        Assert.Equal(new SubmitOutcome(true, 7, 2000), await open.Store.SubmitSaveAsync(other, default));
+        Assert.Equal([1000L, 2000L], (await open.Store.ListHistoryAsync(user, default)).Select(e => e.SavedAt));
+        Assert.Equal(new StoredSave("g", 7, other.Data, 2000), await open.Store.ReadSaveAsync(user, "g", 0, default));
+    }
+
+    // A player's real saves, an hour apart, and then a burst of hostile uploads within one minute.
+    public static TheoryData<StoreKind, string> Floods()
+    {
+        var data = new TheoryData<StoreKind, string>();
+        foreach (var kind in new[] { StoreKind.Sqlite, StoreKind.Postgres })
+        {
+            data.Add(kind, "the highest version over and over");
+            data.Add(kind, "a new version each time");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task No_burst_of_uploads_pushes_the_players_real_saves_out_of_the_history(StoreKind kind, string flood)
+    {
+        await using var open = await Open(kind);
+        var store = open.Store;
+        string user = Support.Wire.NewUserId();
+        // A whole minute, so that the burst of 40 seconds falls in one.
+        const long start = 28_333_333 * 60;
+        for (int v = 1; v <= 5; v++) Assert.True((await store.SubmitSaveAsync(Upload(user, v, start + 3600 * v), default)).Accepted);
+        long burst = start + 6 * 3600;
+        for (int i = 0; i < 40; i++)
+        {
+            int version = flood.StartsWith("the highest") ? int.MaxValue : 1_000_000 + i;
+            Assert.True((await store.SubmitSaveAsync(new SaveUpload(user, "g", version, Support.Wire.Snapshot(coins: 10_000 + i), burst + i), default)).Accepted);
+        }
+
+        var history = await store.ListHistoryAsync(user, default);
+        // Every real save can still be restored.
+        foreach (int v in Enumerable.Range(1, 5))
+            Assert.Contains(history, e => e.Version == v && e.Data == Support.Wire.Snapshot(coins: v));
+        var real = history.Single(e => e.Version == 5);
+        Assert.Equal(real, await store.RestoreAsync(user, real.Id, burst + 100, default));
+        Assert.Equal(Support.Wire.Snapshot(coins: 5), (await store.ReadSaveAsync(user, "g", 0, default))!.Data);
+        // The burst itself leaves a bounded number of entries: one, or the player's last distinct versions.
+        int burstEntries = history.Count(e => e.Version > 5);
+        Assert.Equal(flood.StartsWith("the highest") ? 1 : 20, burstEntries);
     }
 
     [Theory]
