@@ -62,11 +62,7 @@ public static class Program
 
         using (host)
         {
-            TextMetrics.Measurer = new UiTextMeasurer(host.Text);
-            var renderer = new SceneRenderer(host.Runtime);
-            host.DrawWorld = renderer.DrawWorld;
-            host.DrawUi = renderer.DrawUi;
-            renderer.DrawAfterGraphic = FlowLightDrawing.DrawAfter;
+            WindowDrawing.Attach(host);
             host.Platform.Vibrated += level =>
             {
                 var (strength, duration) = CameraShake.ForLevel(level);

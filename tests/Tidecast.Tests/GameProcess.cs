@@ -213,5 +213,20 @@ sealed class Picture : IDisposable
         return hits / (double)total;
     }
 
+    /// <summary>Mean of the red, green and blue values (0 to 255) of the pixels in a box.</summary>
+    public double Brightness(int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        int count = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var c = At(x, y);
+                sum += (c.R + c.G + c.B) / 3.0;
+                count++;
+            }
+        return sum / count;
+    }
+
     public void Dispose() => Raylib.UnloadImage(image);
 }
