@@ -63,7 +63,7 @@ public class FishingArtRegistrationTests
     [MemberData(nameof(Fish))]
     public void Fish_face_left_and_are_sized_for_the_sea(string name)
     {
-        var sk = ArtSheet.Posed(ArtLibrary.Skeleton(name)!, null, null, 0);
+        var sk = SkeletonPose.Posed(ArtLibrary.Skeleton(name)!, null, null, 0);
         float mouth = sk.FindBone("mouth")!.WorldX, tail = sk.FindBone("tail_tip")!.WorldX;
         Assert.True(mouth < 0 && tail > 0, $"{name}: mouth at {mouth}, tail tip at {tail}");
         Assert.InRange(tail - mouth, 0.45f, 1.6f);
@@ -86,7 +86,7 @@ public class FishingArtRegistrationTests
     [MemberData(nameof(GoldenSwims))]
     public void Golden_swims_and_the_gold_skin_both_show_the_golden_pictures(string name, string? skin, string animation, bool golden)
     {
-        var items = ArtSheet.Pose(ArtLibrary.Skeleton(name)!, skin, animation, 0.1f);
+        var items = SkeletonPose.Pose(ArtLibrary.Skeleton(name)!, skin, animation, 0.1f);
         var parts = items.Where(i => i.Sprite != SparkleArt.Sprite).Select(i => i.Sprite.Name).ToArray();
         Assert.Contains(parts, n => n.EndsWith("/body") || n.EndsWith("/body_gold"));
         Assert.All(parts, n => Assert.Equal(golden, n.EndsWith("_gold")));
@@ -104,7 +104,7 @@ public class FishingArtRegistrationTests
         var boats = new HashSet<Sprite>();
         foreach (var id in ShippedTables.Instance.BoatIds)
         {
-            var items = ArtSheet.Pose(data, "chuan" + id, "changtai", 0);
+            var items = SkeletonPose.Pose(data, "chuan" + id, "changtai", 0);
             var hull = items.Select(i => i.Sprite).Where(s => s.Name.Contains("_front")).ToArray();
             Assert.True(Assert.Single(hull).Name.Contains($"boat{id}_"), $"chuan{id} shows {hull[0].Name}");
             Assert.True(boats.Add(hull[0]), $"boat {id} shares its hull with another boat");
@@ -130,10 +130,10 @@ public class FishingArtRegistrationTests
         Assert.Equal(duration, data.FindAnimation(animation)!.Duration, 3);
         Vector2 Tip(float t)
         {
-            var bone = ArtSheet.Posed(data, "chuan1", animation, t).FindBone("hook_bone")!;
+            var bone = SkeletonPose.Posed(data, "chuan1", animation, t).FindBone("hook_bone")!;
             return new Vector2(bone.WorldX, bone.WorldY);
         }
-        var setup = ArtSheet.Posed(data, "chuan1", null, 0).FindBone("hook_bone")!;
+        var setup = SkeletonPose.Posed(data, "chuan1", null, 0).FindBone("hook_bone")!;
         var rest = new Vector2(setup.WorldX, setup.WorldY);
         Assert.True(rest.X < -0.9f && rest.Y > 0.6f, $"the rod tip rests at {rest}, not out over the water");
         float moved = Enumerable.Range(1, 9).Max(k => Vector2.Distance(Tip(duration * k / 10f), rest));
@@ -157,11 +157,11 @@ public class FishingArtRegistrationTests
         foreach (var animation in new[] { "fly", "attack", "pull", "hurt" }) Assert.NotNull(data!.FindAnimation(animation));
         Assert.Equal(0.233f, data!.FindAnimation("hurt")!.Duration, 3);
         Assert.NotNull(data.FindBone("mouth"));
-        var calm = ArtSheet.Pose(data, null, "fly", 0.1f);
-        var hurt = ArtSheet.Pose(data, null, "hurt", 0.1f);
+        var calm = SkeletonPose.Pose(data, null, "fly", 0.1f);
+        var hurt = SkeletonPose.Pose(data, null, "hurt", 0.1f);
         Assert.All(calm, i => Assert.True(i.Color.G > 0.95f));
         Assert.All(hurt, i => Assert.True(i.Color.R > 0.9f && i.Color.G < 0.5f, $"{i.Sprite.Name} is not flashing red"));
-        var sk = ArtSheet.Posed(data, null, null, 0);
+        var sk = SkeletonPose.Posed(data, null, null, 0);
         Assert.True(sk.FindBone("mouth")!.WorldX < -0.2f, "the mouth is not at the front (left)");
         Assert.InRange(ArtLibrary.Sprite("boss_" + map).SizeInUnits.X, 1.8f, 3f);
     }
