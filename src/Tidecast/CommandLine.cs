@@ -43,7 +43,8 @@ public sealed record CommandLine
           --demo                            show the engine's demo scene instead of the game
           --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
                                             profit, nohooks, giftcoin, goldenhook, dialog, settings,
-                                            dollar or rateus; or cast
+                                            dollar or rateus; the fish chart (fishchart, or boats for
+                                            its boat tab) or the map; or cast
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
           --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)

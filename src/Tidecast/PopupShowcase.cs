@@ -5,13 +5,14 @@ namespace Tidecast;
 
 /// <summary>
 /// Opens one popup over the fishing scene once it is up: for screenshots and the window tests
-/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus). The kinds "boss" and "golden" open
-/// no popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round, once
-/// the screens the scene opened at start (the offline coins, a question) have been answered.
+/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus|fishchart|boats|map). The chart and
+/// map open through the home screen's own buttons ("boats" then picks the chart's boat tab). The kinds "boss" and "golden" open no
+/// popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round, once the
+/// screens the scene opened at start (the offline coins, a question) have been answered.
 /// </summary>
 public sealed class PopupShowcase : Behaviour
 {
-    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "settings", "dollar", "rateus", "boss", "golden"];
+    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "settings", "dollar", "rateus", "fishchart", "boats", "map", "boss", "golden"];
 
     string kind = "";
     double liveSince = -1;
@@ -54,15 +55,23 @@ public sealed class PopupShowcase : Behaviour
         }
         opened = true;
         Log.Info($"opening the '{kind}' popup");
+        if (kind is "fishchart" or "boats" or "map")
+        {
+            Press(kind == "map" ? "FishingUI/map" : "FishingUI/fishchart");
+            if (kind == "boats") Press("UIRoot/FishChartView/bg/boat");
+            return;
+        }
         ContextManager.Instance.Push(Make(kind));
     }
+
+    void Press(string path) => Runtime.Find(path)?.GetComponent<Button>()?.OnClick.Invoke();
 
     /// <summary>Casts through the start button's own event (a live mouse cannot get in the way), then stages the moment.</summary>
     void StageRound()
     {
         var profile = GameData.Instance.profileList[0];
         if (kind == "golden") profile.GoldFish = GameData.Instance.globalConstDataList[0].catchedGoldFish - 1;
-        Runtime.Find("FishingUI/tap_btn")?.GetComponent<Button>()?.OnClick.Invoke();
+        Press("FishingUI/tap_btn");
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 Icon = WindowIconArt.Render,
                 PausedText = TidecastGame.PausedText,
+                Fonts = GameFonts.Options,
             });
         }
         catch (NoDisplayException e)

@@ -128,7 +128,7 @@ public sealed class FontChain : IDisposable
                 return faces.Count - 1;
             }
         }
-        if (!allowBuiltin) return -1;
+        if (!allowBuiltin || Options.MeasureOnly) return -1;
         int result = Builtin.Covers(codepoint) ? faces.Count : -1;
         faceByCodepoint[codepoint] = (short)result;
         return result;
@@ -222,11 +222,14 @@ public sealed class FontChain : IDisposable
         foreach (var f in faces) if (f.NeedsReload) reloadScratch.Add(f);
         if (reloadScratch.Count == 0) return;
         // Quads already batched may still sample the old font textures.
-        BeforeTexturesChange?.Invoke();
-        Rlgl.DrawRenderBatchActive();
+        if (!Options.MeasureOnly)
+        {
+            BeforeTexturesChange?.Invoke();
+            Rlgl.DrawRenderBatchActive();
+        }
         foreach (var f in reloadScratch)
         {
-            f.Reload(Options.BaseSize);
+            f.Reload(Options.BaseSize, Options.MeasureOnly);
             Reloads++;
         }
         reloadScratch.Clear();

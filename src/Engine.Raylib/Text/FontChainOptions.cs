@@ -1,6 +1,6 @@
 namespace Tidecast.Engine.Raylib;
 
-public sealed class FontChainOptions
+public sealed record FontChainOptions
 {
     /// <summary>Pixel size the glyphs are rasterized at; drawn larger or smaller through filtering.</summary>
     public int BaseSize { get; init; } = 64;
@@ -16,6 +16,11 @@ public sealed class FontChainOptions
     public IReadOnlyList<string> ThaiFamilies { get; init; } = ["Loma"];
     /// <summary>Fontconfig weight wanted (80 regular, 200 bold): a casual game reads best in bold.</summary>
     public int Weight { get; init; } = 200;
+    /// <summary>
+    /// Glyph metrics only: the fonts are rasterized for their advances but nothing goes to the GPU, and Raylib's
+    /// built-in font (which lives in the window) is left out. Measures text exactly as the window would, without one.
+    /// </summary>
+    public bool MeasureOnly { get; init; }
     /// <summary>Ask fontconfig for a font when a text has a character no font of the chain covers.</summary>
     public bool SearchForMissingCharacters { get; init; } = true;
 }

@@ -96,9 +96,10 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>
     /// Rasterizes the font again with every character asked for so far and packs the glyphs into a new texture of
-    /// just the size they need. The caller flushes pending draws first (they may sample the old texture).
+    /// just the size they need. The caller flushes pending draws first (they may sample the old texture). With
+    /// <paramref name="metricsOnly"/> only the advances are kept and no texture is made (no window needed).
     /// </summary>
-    public unsafe void Reload(int baseSize)
+    public unsafe void Reload(int baseSize, bool metricsOnly = false)
     {
         if (IsBuiltin || wanted.Count == 0) return;
         try { fileBytes ??= System.IO.File.ReadAllBytes(File!); }
@@ -127,7 +128,7 @@ internal sealed class FontFace : IDisposable
         }
         try
         {
-            Build(raster, codepoints.Length, baseSize);
+            Build(raster, codepoints.Length, baseSize, metricsOnly);
         }
         finally
         {
@@ -141,7 +142,7 @@ internal sealed class FontFace : IDisposable
     const int SlotPadding = 4;
     const int QuadMargin = 2;
 
-    unsafe void Build(GlyphInfo* raster, int count, int baseSize)
+    unsafe void Build(GlyphInfo* raster, int count, int baseSize, bool metricsOnly)
     {
         if (glyphs.Length < count) glyphs = new GlyphQuad[count];
         glyphIndex.Clear();
@@ -154,10 +155,41 @@ internal sealed class FontFace : IDisposable
             if (inked[i]) area += (long)(img.Width + 2 * SlotPadding) * (img.Height + 2 * SlotPadding);
         }
 
-        // The smallest power-of-two page that takes every glyph.
-        int w = 64, h = 64;
-        while ((long)w * h < area) { if (w <= h) w *= 2; else h *= 2; }
         var slots = new (int X, int Y)[count];
+        int w = 64, h = 64;
+        if (!metricsOnly) Upload(raster, inked, count, area, slots, out w, out h);
+
+        // Font pixels to em: the rasterizer scales ascent − descent to the base size.
+        float toEm = (AscentEm + DescentEm) / baseSize;
+        for (int i = 0; i < count; i++)
+        {
+            var info = raster[i];
+            ref var g = ref glyphs[i];
+            g = new GlyphQuad { Advance = info.AdvanceX * toEm };
+            if (inked[i] && !metricsOnly)
+            {
+                int qx = slots[i].X + SlotPadding - QuadMargin, qy = slots[i].Y + SlotPadding - QuadMargin;
+                int qw = info.Image.Width + 2 * QuadMargin, qh = info.Image.Height + 2 * QuadMargin;
+                g.X0 = (info.OffsetX - QuadMargin) * toEm;
+                g.Top = AscentEm - (info.OffsetY - QuadMargin) * toEm;
+                g.Width = qw * toEm;
+                g.Height = qh * toEm;
+                g.U0 = qx / (float)w;
+                g.V0 = qy / (float)h;
+                g.U1 = (qx + qw) / (float)w;
+                g.V1 = (qy + qh) / (float)h;
+            }
+            // A character the file has no glyph for rasterizes to nothing with no advance: leave it out.
+            if (inked[i] || info.AdvanceX != 0) glyphIndex.TryAdd(info.Value, i);
+        }
+    }
+
+    /// <summary>Packs the inked glyphs into the smallest power-of-two page that takes them all and makes it the texture.</summary>
+    unsafe void Upload(GlyphInfo* raster, bool[] inked, int count, long area, (int X, int Y)[] slots, out int w, out int h)
+    {
+        w = 64;
+        h = 64;
+        while ((long)w * h < area) { if (w <= h) w *= 2; else h *= 2; }
         while (!TryPack(raster, inked, count, w, h, slots))
         {
             if (w <= h) w *= 2; else h *= 2;
@@ -197,30 +229,6 @@ internal sealed class FontFace : IDisposable
         if (texture.Id != 0) RL.UnloadTexture(texture);
         texture = made;
         TextureEpoch.Advance();
-
-        // Font pixels to em: the rasterizer scales ascent − descent to the base size.
-        float toEm = (AscentEm + DescentEm) / baseSize;
-        for (int i = 0; i < count; i++)
-        {
-            var info = raster[i];
-            ref var g = ref glyphs[i];
-            g = new GlyphQuad { Advance = info.AdvanceX * toEm };
-            if (inked[i])
-            {
-                int qx = slots[i].X + SlotPadding - QuadMargin, qy = slots[i].Y + SlotPadding - QuadMargin;
-                int qw = info.Image.Width + 2 * QuadMargin, qh = info.Image.Height + 2 * QuadMargin;
-                g.X0 = (info.OffsetX - QuadMargin) * toEm;
-                g.Top = AscentEm - (info.OffsetY - QuadMargin) * toEm;
-                g.Width = qw * toEm;
-                g.Height = qh * toEm;
-                g.U0 = qx / (float)w;
-                g.V0 = qy / (float)h;
-                g.U1 = (qx + qw) / (float)w;
-                g.V1 = (qy + qh) / (float)h;
-            }
-            // A character the file has no glyph for rasterizes to nothing with no advance: leave it out.
-            if (inked[i] || info.AdvanceX != 0) glyphIndex.TryAdd(info.Value, i);
-        }
     }
 
     static unsafe bool HasInk(byte* p, int n)
