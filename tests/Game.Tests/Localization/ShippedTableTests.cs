@@ -14,7 +14,7 @@ public class ShippedTableTests : LocalizationTestBase
     static readonly Dictionary<string, int> Formats = new()
     {
         ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, [FishChartView.CollectionTextId] = 2, [BoatChartItem.UnlockTextId] = 1,
-        [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2,
+        [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2, [RecordNames.UnlockDepthTextId] = 1,
     };
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
@@ -111,6 +111,20 @@ public class ShippedTableTests : LocalizationTestBase
         var shown = Texts(code)[ErrorTexts.SaveUnreadableHelp].Replace("{0}", "/home/player/.local/share/Tidecast/json");
         Assert.Contains("/home/player/.local/share/Tidecast/json", shown);
         Assert.DoesNotContain('{', shown);
+    }
+
+    [Fact]
+    public void Every_fish_map_and_boat_of_the_shipped_tables_is_named_in_english_as_the_tables_name_it()
+    {
+        using var dir = new TempDirectory();
+        var data = new Tidecast.Game.Tests.Support.GameDataHost(dir.Path).Launch();
+        var english = Texts(LanguageType.EN);
+        var named = data.fishDataList.Select(f => (RecordNames.TextIdOf(f), f.name))
+            .Concat(data.mapDataList.Select(m => (RecordNames.TextIdOf(m), m.name)))
+            .Concat(data.boatDataList.Select(b => (RecordNames.TextIdOf(b), b.name)))
+            .ToList();
+        Assert.Equal(named.Count, named.Select(n => n.Item1).Distinct().Count());
+        Assert.All(named, n => Assert.Equal(n.name, english.GetValueOrDefault(n.Item1)));
     }
 
     [Fact]

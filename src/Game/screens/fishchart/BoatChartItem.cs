@@ -47,7 +47,7 @@ public class BoatChartItem : LoopScrollViewItem
         if (boatDataList == null || index < 0 || index >= boatDataList.Count) return;
         boatData = boatDataList[index];
         var sprite = boadSpriteList != null && index < boadSpriteList.Count ? boadSpriteList[index] : null;
-        nameText!.Text = boatData.name;
+        nameText!.Text = RecordNames.Of(boatData);
         boatImage!.Sprite = sprite;
         boatImage.SceneObject.SetActive(sprite != null);
         int unlock = boatData.Unlock;

@@ -46,14 +46,14 @@ public class FishChartItem : LoopScrollViewItem
         var data = GameData.Instance;
         if (index < 0 || index >= data.mapDataList.Count) return;
         var map = data.mapDataList[index];
-        nameText!.Text = map.name;
+        nameText!.Text = RecordNames.Of(map);
         if (islandImage != null) islandImage.Sprite = MapSprites.IslandFor(map.name, index);
         int count = FishCollection.FishOf(data, map.id, shown);
         int caught = 0;
         for (int k = 0; k < count; k++)
         {
             var fish = shown[k];
-            fishNameTextList[k].Text = fish.name;
+            fishNameTextList[k].Text = RecordNames.Of(fish);
             var image = fishImageList[k];
             Sprite? sprite = null;
             fishSpriteDictionary?.TryGetValue(fish.sprite, out sprite);

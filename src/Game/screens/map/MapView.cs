@@ -8,7 +8,6 @@ using OviGame;
 /// </summary>
 public class MapView : BaseView
 {
-    public const string UnlockSuffix = "m to unlock";
     public const float IslandGrowTime = 1f;
 
     public Button? backBtn;
@@ -35,12 +34,12 @@ public class MapView : BaseView
                 continue;
             }
             var obj = island.SceneObject;
-            obj.Find("name")!.GetComponent<Label>()!.Text = map.name;
+            obj.Find("name")!.GetComponent<Label>()!.Text = RecordNames.Of(map);
 
             bool locked = profile.Deepth < map.startDepth;
             obj.Find("lock")!.SetActive(locked);
             obj.Find("info")!.SetActive(locked);
-            if (locked) obj.Find("info/Text")!.GetComponent<Label>()!.Text = map.startDepth.ToString(CultureInfo.InvariantCulture) + UnlockSuffix;
+            if (locked) obj.Find("info/Text")!.GetComponent<Label>()!.Text = RecordNames.UnlockDepth(map);
             island.Interactable = !locked;
 
             var extra = obj.Find("extra")!;
