@@ -4,7 +4,7 @@ namespace Tidecast.Engine;
 
 /// <summary>
 /// Text sizes without a font: 0.55 em per ordinary character, 1 em per wide (CJK, Hangul, full-width) character,
-/// nothing for combining marks, and lines 1.2 em apart. Used headless and until the window installs its fonts.
+/// nothing for combining marks and invisible format characters (zero-width space), and lines 1.2 em apart. Used headless and until the window installs its fonts.
 /// </summary>
 public sealed class ApproximateTextMeasurer : ITextMeasurer
 {
@@ -28,7 +28,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         if (IsWide(c)) return WideEm;
         if (c < 0x300) return NarrowEm;
         var category = CharUnicodeInfo.GetUnicodeCategory(c);
-        return category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark ? 0f : NarrowEm;
+        return category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format ? 0f : NarrowEm;
     }
 
     /// <summary>Characters drawn a full em wide, between which lines may also break.</summary>

@@ -4,11 +4,14 @@ namespace Tidecast.Engine;
 internal readonly record struct LineSpan(int Start, int Length, float Width);
 
 /// <summary>
-/// Breaks text into lines: at line breaks, then greedily at spaces and around wide (CJK) characters so no line is
-/// wider than the limit; a word longer than the limit is cut between characters.
+/// Breaks text into lines: at line breaks, then greedily at spaces, after a hyphen between letters, after a zero-width
+/// space (how Thai, written without spaces, marks where a line may break) and around wide (CJK) characters so no line
+/// is wider than the limit; a word longer than the limit is cut between characters.
 /// </summary>
 internal static class TextWrapper
 {
+    const char ZeroWidthSpace = '\u200B';
+
     /// <summary>Returns the number of lines and the widest one; the lines go into <paramref name="into"/> when given.</summary>
     public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest) =>
         Break(measurer, text, fontSize, maxWidth, into, out widest, out _);
@@ -74,6 +77,8 @@ internal static class TextWrapper
     {
         char c = text[j], prev = text[j - 1];
         if (c == ' ') return prev != ' ';
+        if (prev == ZeroWidthSpace) return true;
+        if (prev == '-' && j >= 2 && char.IsLetter(text[j - 2]) && char.IsLetter(c)) return true;
         return ApproximateTextMeasurer.IsWide(c) || (ApproximateTextMeasurer.IsWide(prev) && prev != ' ');
     }
 

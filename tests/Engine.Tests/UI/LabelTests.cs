@@ -57,7 +57,10 @@ public class LabelTests
     [InlineData("你好世界你好", 100, new[] { "你好", "世界", "你好" })]
     [InlineData("abcdefghij", 100, new[] { "abcd", "efgh", "ij" })]
     [InlineData("top\r\n\nbottom  ", 1000, new[] { "top", "", "bottom" })]
-    public void Text_wraps_at_spaces_between_wide_characters_and_inside_overlong_words(string text, float width, string[] lines)
+    [InlineData("long-tailed-ray", 160, new[] { "long-", "tailed-", "ray" })]
+    [InlineData("x-10 -ab", 100, new[] { "x-10", "-ab" })]
+    [InlineData("abcd\u200Befgh", 100, new[] { "abcd\u200B", "efgh" })]
+    public void Text_wraps_at_spaces_hyphens_and_zero_width_spaces_between_wide_characters_and_inside_overlong_words(string text, float width, string[] lines)
     {
         var ui = new UiFixture();
         var label = MakeLabel(ui, new Vector2(width, 500), text);
