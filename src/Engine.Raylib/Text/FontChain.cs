@@ -163,7 +163,7 @@ public sealed class FontChain : IDisposable
         {
             int c = run.Codepoints[i];
             if (c == '\n' || TextRun.IsInvisible(c)) { run.Faces[i] = -1; continue; }
-            if (c == '\t') c = ' ';
+            if (TextRun.DrawnAsSpace(c)) c = ' ';
             int f = FaceIndexFor(c, allowBuiltin: true);
             if (f < 0)
             {
@@ -195,7 +195,7 @@ public sealed class FontChain : IDisposable
             int f = run.Faces[i];
             if (f < 0) { run.Glyphs[i] = -1; continue; }
             var face = Face(f);
-            int lookup = c == '\t' ? ' ' : c;
+            int lookup = TextRun.DrawnAsSpace(c) ? ' ' : c;
             if (!face.TryGetGlyph(lookup, out int g))
             {
                 NoteMissing(c);

@@ -44,6 +44,12 @@ internal sealed class TextRun
         Glyphs = new int[size];
     }
 
+    /// <summary>
+    /// Characters drawn with the space's glyph: the tab (four of them wide) and the no-break spaces, which fonts often
+    /// keep without an advance of their own (French puts one before "!" and "?").
+    /// </summary>
+    public static bool DrawnAsSpace(int c) => c is '\t' or 0xA0 or 0x202F;
+
     /// <summary>Characters that take no room and draw nothing.</summary>
     public static bool IsInvisible(int c) =>
         c < 0x20 && c != '\t' || c is 0x200B or 0x200C or 0x200D or 0x2060 or 0xFEFF or 0xAD;

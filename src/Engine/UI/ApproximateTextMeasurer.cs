@@ -26,6 +26,7 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
         if (char.IsLowSurrogate(c)) return 0f;
         if (char.IsHighSurrogate(c)) return WideEm; // pictographs outside the basic plane
         if (IsWide(c)) return WideEm;
+        if (c == '\u00AD') return 0f;   // a soft hyphen shows only where a line breaks at it
         if (c < 0x300) return NarrowEm;
         var category = CharUnicodeInfo.GetUnicodeCategory(c);
         return category is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark or UnicodeCategory.Format ? 0f : NarrowEm;

@@ -166,7 +166,8 @@ public class Label : Graphic
                 2 => rect.XMax - s.Width,
                 _ => rect.Center.X - s.Width * 0.5f,
             };
-            string lineText = s.Start == 0 && s.Length == text.Length ? text : text.Substring(s.Start, s.Length);
+            string lineText = s.Hyphenated ? string.Concat(text.AsSpan(s.Start, s.Length - 1), "-")
+                : s.Start == 0 && s.Length == text.Length ? text : text.Substring(s.Start, s.Length);
             lines.Add(new LabelLine(lineText, x, top - i * advance, s.Width));
             widest = MathF.Max(widest, s.Width);
         }

@@ -1,16 +1,21 @@
 namespace Tidecast.Engine;
 
-/// <summary>A line of a text: where it starts, how many characters it takes (trailing spaces dropped), its width.</summary>
-internal readonly record struct LineSpan(int Start, int Length, float Width);
+/// <summary>
+/// A line of a text: where it starts, how many characters it takes (trailing spaces dropped), its width, and whether
+/// it ends at a soft hyphen (drawn as a hyphen, which the width includes).
+/// </summary>
+internal readonly record struct LineSpan(int Start, int Length, float Width, bool Hyphenated = false);
 
 /// <summary>
-/// Breaks text into lines: at line breaks, then greedily at spaces, after a hyphen between letters, after a zero-width
-/// space (how Thai, written without spaces, marks where a line may break) and around wide (CJK) characters so no line
-/// is wider than the limit; a word longer than the limit is cut between characters.
+/// Breaks text into lines: at line breaks, then greedily at spaces, after a hyphen between letters, at a soft hyphen
+/// (which then shows as a hyphen; long compound words mark where they may break with it), after a zero-width space
+/// (how Thai, written without spaces, marks where a line may break) and around wide (CJK) characters so no line is
+/// wider than the limit; a word longer than the limit is cut between characters.
 /// </summary>
 internal static class TextWrapper
 {
     const char ZeroWidthSpace = '\u200B';
+    public const char SoftHyphen = '\u00AD';
 
     /// <summary>Returns the number of lines and the widest one; the lines go into <paramref name="into"/> when given.</summary>
     public static int Break(ITextMeasurer measurer, string text, int fontSize, float maxWidth, List<LineSpan>? into, out float widest) =>
@@ -77,7 +82,7 @@ internal static class TextWrapper
     {
         char c = text[j], prev = text[j - 1];
         if (c == ' ') return prev != ' ';
-        if (prev == ZeroWidthSpace) return true;
+        if (prev is ZeroWidthSpace or SoftHyphen) return true;
         if (prev == '-' && j >= 2 && char.IsLetter(text[j - 2]) && char.IsLetter(c)) return true;
         return ApproximateTextMeasurer.IsWide(c) || (ApproximateTextMeasurer.IsWide(prev) && prev != ' ');
     }
@@ -86,7 +91,9 @@ internal static class TextWrapper
     {
         while (end > start && text[end - 1] == ' ') end--;
         float width = end > start ? m.MeasureWidth(text.AsSpan(start, end - start), fontSize) : 0f;
-        into?.Add(new LineSpan(start, end - start, width));
+        bool hyphenated = end > start && text[end - 1] == SoftHyphen;
+        if (hyphenated) width += m.MeasureWidth("-", fontSize);
+        into?.Add(new LineSpan(start, end - start, width, hyphenated));
         count++;
         if (width > widest) widest = width;
     }

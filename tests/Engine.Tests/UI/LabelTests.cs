@@ -60,6 +60,7 @@ public class LabelTests
     [InlineData("long-tailed-ray", 160, new[] { "long-", "tailed-", "ray" })]
     [InlineData("x-10 -ab", 100, new[] { "x-10", "-ab" })]
     [InlineData("abcd\u200Befgh", 100, new[] { "abcd\u200B", "efgh" })]
+    [InlineData("Gelb\u00ADflossen\u00ADthun", 280, new[] { "Gelbflossen-", "thun" })]
     public void Text_wraps_at_spaces_hyphens_and_zero_width_spaces_between_wide_characters_and_inside_overlong_words(string text, float width, string[] lines)
     {
         var ui = new UiFixture();

@@ -124,7 +124,8 @@ public class ShippedTableTests : LocalizationTestBase
             .Concat(data.boatDataList.Select(b => (RecordNames.TextIdOf(b), b.name)))
             .ToList();
         Assert.Equal(named.Count, named.Select(n => n.Item1).Distinct().Count());
-        Assert.All(named, n => Assert.Equal(n.name, english.GetValueOrDefault(n.Item1)));
+        // Soft hyphens only mark where a long name may break.
+        Assert.All(named, n => Assert.Equal(n.name, english.GetValueOrDefault(n.Item1)?.Replace("\u00AD", "")));
     }
 
     [Fact]

@@ -176,13 +176,16 @@ public class SettingViewTests : IDisposable
         var download = f.Node(View, "bg/gamedata/download").GetComponent<Button>()!;
         f.Tap(View, "bg/gamedata/download");
         Assert.False(download.Interactable);
+        // The spinner turns in the icon's place, clear of the label.
         Assert.True(f.Shown(View, "bg/gamedata/download/spinner"));
+        Assert.False(f.Shown(View, SettingView.DownloadIconPath));
 
         var request = f.Server.WaitFor("/ReadData", f.Host);
         Assert.Contains("\"user_id\":\"" + Utility.Md5Sum("headless-device") + "\"", request.Text);
         // The answer comes over a real socket.
         Assert.True(WallClock.StepUntil(f.Host, () => f.Wrapper.RequestsInFlight == 0 && !f.Shown(View, "bg/gamedata/download/spinner")),
             "the answer was never handled");
+        Assert.True(f.Shown(View, SettingView.DownloadIconPath));
         f.Tap(View, "bg/gamedata/download");
         Assert.Single(f.Server.To("/ReadData"));
         Assert.False(download.Interactable);

@@ -37,6 +37,7 @@ sealed class LayoutAudit
 
     readonly List<Graphic> graphics = new();
     readonly List<Shape> shapes = new();
+    readonly List<UiRect> backdrops = new();
 
     public List<LayoutFault> Faults { get; } = new();
 
@@ -125,10 +126,16 @@ sealed class LayoutAudit
             if (other.Order > shape.Order && other.Graphic is not Label && AreNeighbours(label.Node, other.Graphic.Node) && Inside(text, other.Rect, Slack))
                 return;   // hidden by a picture drawn over it, as a tab's unselected look hides its lit caption
         var band = Band(text, layout.LineHeight * label.Node.LossyScale.Y);
+        backdrops.Clear();
+        foreach (var other in shapes)
+            if (other.Order < shape.Order && other.Graphic is not Label && AreNeighbours(label.Node, other.Graphic.Node) && Inside(text, other.Rect, Slack))
+                backdrops.Add(other.Rect);
         foreach (var other in shapes)
         {
             var g = other.Graphic;
             if (g == label || !AreNeighbours(label.Node, g.Node) || Array.IndexOf(Glows, g.Node.Name) >= 0) continue;
+            // What lies on the text's backdrop under the text is part of it (a bar's fill in its groove).
+            if (other.Order < shape.Order && g is not Label && backdrops.Exists(b => Inside(other.Rect, b, Slack))) continue;
             var overlap = band.Intersect(g is Label l0 ? Band(other.Ink, l0.Layout.LineHeight * l0.Node.LossyScale.Y) : other.Ink);
             if (overlap.Width < TouchDepth || overlap.Height < TouchDepth) continue;
             if (g is not Label && Inside(text, other.Rect, Slack)) continue;

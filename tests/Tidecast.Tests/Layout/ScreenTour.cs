@@ -36,8 +36,10 @@ static class ScreenTour
                 Look(name);
                 if (name == "settings")
                 {
-                    // The restore button's spinner, as it turns while a saved game is on its way.
-                    game.Find("UIRoot/" + SettingViewContext.ViewPath.Split('/')[^1] + "/" + SettingView.DownloadSpinnerPath).SetActive(true);
+                    // The restore button as it shows while a saved game is on its way: its spinner in its icon's place.
+                    string view = "UIRoot/" + SettingViewContext.ViewPath.Split('/')[^1] + "/";
+                    game.Find(view + SettingView.DownloadSpinnerPath).SetActive(true);
+                    game.Find(view + SettingView.DownloadIconPath).SetActive(false);
                     Look("settings, restoring");
                 }
                 CloseAll(game);
@@ -80,15 +82,15 @@ static class ScreenTour
         }
     }
 
-    /// <summary>A player some hours in: every counter shows a long number, and hooks are refilling.</summary>
+    /// <summary>A player some hours in: every counter shows its longest number, and hooks are refilling.</summary>
     static void FarAlong(LayoutGame game)
     {
         var p = game.Profile;
         p.Coin = BigCoins;
         p.Dollar = 12.34f;
         p.Deepth = 590;
-        p.Capacity = 28;
-        p.OfflineCoin = 2400;
+        p.Capacity = 29;
+        p.OfflineCoin = 2580;
         p.Hook = 7;
         p.ProfitCoin = BigCoins / 10;
         var scene = FishingSceneManager.Instance!;

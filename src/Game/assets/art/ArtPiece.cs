@@ -129,8 +129,9 @@ sealed class ArtPiece
     /// A sprite of this piece: the canvas is the bounds plus <paramref name="margin"/>, and the pivot is the frame
     /// point <paramref name="pivot"/> (so a skeleton bone placed at that point holds the part exactly where it was drawn).
     /// The frame has <paramref name="framePpu"/> pixels per unit; the texture is stored as <paramref name="detail"/> says.
+    /// A nine-slice <paramref name="border"/> (left, bottom, right, top) is in frame pixels from the canvas's edges.
     /// </summary>
-    public Sprite ToSprite(string name, Vector2 pivot, ArtDetail detail, float framePpu = ArtUnits.WorldPpu, float margin = 3)
+    public Sprite ToSprite(string name, Vector2 pivot, ArtDetail detail, float framePpu = ArtUnits.WorldPpu, float margin = 3, Vector4 border = default)
     {
         if (bounds.IsEmpty) throw new InvalidOperationException($"'{name}' draws nothing");
         float k = detail.TexturePpu / framePpu;
@@ -144,7 +145,7 @@ sealed class ArtPiece
         art.Add(Group).Translate(-x0, -y0);
         var p = new Vector2((pivot.X - x0) / w, 1f - (pivot.Y - y0) / h);
         int tw = Math.Max(1, (int)MathF.Round(w * k)), th = Math.Max(1, (int)MathF.Round(h * k));
-        return VectorSprite.Create(name, art, tw, th, p, tw / (w / framePpu), detail.RenderScale);
+        return VectorSprite.Create(name, art, tw, th, p, tw / (w / framePpu), detail.RenderScale, border * (tw / (float)w));
     }
 
     static int Snap(int size, int step) => Math.Max(step, (size + step - 1) / step * step);

@@ -1,7 +1,8 @@
 /// <summary>
 /// Buttons: "button_green", "button_blue", "button_orange" (200 × 120, glossy rounded faces on a darker lip that
 /// reads as their shadow, nine-sliced with 48-pixel sides and a 56-pixel bottom), "button_round" (a 140 × 150 round
-/// blue button) and "tap_button" (the big 320 × 336 round start button with a hook).
+/// blue button) and "tap_button" (the big 580 × 240 start button: an orange pill on a white rim, plain, so its caption
+/// and the hook count read on a clean face).
 /// </summary>
 static class ButtonArt
 {
@@ -48,23 +49,29 @@ static class ButtonArt
         face.Stroke(ArtPalette.Ink(colour), 3);
     });
 
-    public static Sprite MakeTap() => UiArt.Make(Tap, 320, 336, g =>
+    /// <summary>The face of the start button, in its own pixels (y down): the caption and the hook count sit on it.</summary>
+    static readonly (float X, float Y, float Width, float Height) TapFace = (28, 24, 524, 180);
+    public const int TapWidth = 580, TapHeight = 240;
+
+    public static Sprite MakeTap() => UiArt.Make(Tap, TapWidth, TapHeight, g =>
     {
         var colour = Color.Hex("#ff8a1f");
-        const float c = 160;
-        g.Circle(c, c + 14, 154, Color.Black.WithAlpha(0.18f));
-        g.Circle(c, c + 12, 150, ArtPalette.Shade(colour, 0.45f)).Stroke(ArtPalette.Ink(colour), 4);
-        g.Circle(c, c, 150, Fill.Linear(0, 10, 0, 310, Color.White, Color.Hex("#ffe9c0"))).Stroke(ArtPalette.Ink(colour), 4);
-        var face = g.Circle(c, c, 128, Fill.Radial(c - 30, c - 50, 170, ArtPalette.Tint(colour, 0.45f), ArtPalette.Shade(colour, 0.12f)));
+        var ink = ArtPalette.Ink(colour);
+        const float w = TapWidth, rim = 8;
+        float r = (TapHeight - 22) / 2f;
+        g.RoundedRect(rim - 2, 16, w - 2 * rim + 4, TapHeight - 18, r + 2, Color.Black.WithAlpha(0.18f));
+        g.RoundedRect(rim, 14, w - 2 * rim, TapHeight - 22, r, ArtPalette.Shade(colour, 0.45f)).Stroke(ink, 4);
+        g.RoundedRect(rim, 6, w - 2 * rim, TapHeight - 22, r, Fill.Linear(0, 6, 0, TapHeight - 16, Color.White, Color.Hex("#ffe9c0"))).Stroke(ink, 4);
+        var (fx, fy, fw, fh) = TapFace;
+        var face = g.RoundedRect(fx, fy, fw, fh, fh / 2, Fill.RadialEllipse(w / 2 - 60, fy + fh * 0.3f, fw * 0.7f, fh * 1.1f,
+            ArtPalette.Tint(colour, 0.45f), ArtPalette.Shade(colour, 0.12f)));
         face.Inside(i =>
         {
-            i.Ellipse(c, c - 62, 96, 50, ArtShading.Vertical(c - 112, c - 12, (0f, Color.White.WithAlpha(0.6f)), (1f, Color.White.WithAlpha(0.05f))));
-            i.Ellipse(c + 20, c + 120, 140, 50, ArtPalette.Shade(colour, 0.3f).WithAlpha(0.35f));
+            i.RoundedRect(fx + 30, fy + 8, fw - 60, fh * 0.42f, fh * 0.21f, ArtShading.Vertical(fy + 8, fy + 8 + fh * 0.42f,
+                (0f, Color.White.WithAlpha(0.55f)), (1f, Color.White.WithAlpha(0.06f))));
+            i.Ellipse(w / 2, fy + fh + 24, fw * 0.55f, 50, ArtPalette.Shade(colour, 0.3f).WithAlpha(0.3f));
         });
-        face.Stroke(ArtPalette.Ink(colour), 4);
-        // A big white hook in the middle, with a soft shadow.
-        g.Group(s => UiArt.Hook(s, c + 26, c - 78, 150, Color.Black.WithAlpha(0.25f))).Translate(4, 6);
-        UiArt.Hook(g, c + 26, c - 78, 150, Color.White);
-        ArtShading.Sparkle(g, c + 70, c - 70, 16, Color.White);
+        face.Stroke(ink, 4);
+        ArtShading.Sparkle(g, fx + fw - 70, fy + 30, 14, Color.White);
     });
 }

@@ -1,11 +1,18 @@
 /// <summary>
 /// The depth marker on the right edge ("depth_flag"): a wooden sign pointing left into the sea, hung on a bracket
 /// from the wall, with a pale board for the depth ("10m", "20m"...) written over it. 0.8 × 0.4 units; pivot on its
-/// right edge, half-way up, where it meets the wall. The board's middle is 42% of the way from the left.
+/// right edge, half-way up, where it meets the wall. Nine-sliced across: the arrow's point and the bracket keep their
+/// size while the middle stretches, so a sign can be as long as its number; the board stays in the sign's middle.
 /// </summary>
 static class DepthFlagArt
 {
     public const string Name = "depth_flag";
+    /// <summary>The unstretched ends: the arrow's point with the board's left end, and the bracket with its right end.</summary>
+    public const float EndWidth = 30;
+    /// <summary>The board starts this far in from either end of the sign.</summary>
+    public const float BoardInset = 22;
+    /// <summary>The sign's length in art units before it is stretched.</summary>
+    public const float ArtWidth = 128;
 
     public static Sprite Make()
     {
@@ -29,6 +36,6 @@ static class DepthFlagArt
         foreach (var (x, y) in new[] { (14f, 32f), (108f, 12f), (108f, 52f) })
             p.Circle(x, y, 2.2f, ArtPalette.Steel).Stroke(ArtPalette.RockDark, 0.8f);
         p.Include(128, 32);
-        return p.ToSprite(Name, new Vector2(128, 32), ArtDetail.World, margin: 0);
+        return p.ToSprite(Name, new Vector2(ArtWidth, 32), ArtDetail.World, margin: 0, border: new Vector4(EndWidth, 0, EndWidth, 0));
     }
 }

@@ -1,5 +1,5 @@
 /// <summary>
-/// The fish chart drawn as a collection book: a leather cover with brass corners and a bookmark around a cream page,
+/// The fish chart drawn as a collection book: a leather cover with brass corners around a cream page,
 /// picture frames for the fish, the island band that heads each page, boat cards with a little sea in them, the
 /// "in use" ribbon and the collection bar.
 /// </summary>
@@ -13,7 +13,10 @@ static class ChartBookArt
     public const int BookBorder = 150;
     const int BookMargin = 26;
 
-    /// <summary>The book, drawn small and nine-sliced to any size: shadow, cover, stitching, brass corners, bookmark, page.</summary>
+    /// <summary>
+    /// The book, drawn small and nine-sliced to any size: shadow, cover, stitching, brass corners, page; nothing more in
+    /// the top right corner, where the close button sits over it.
+    /// </summary>
     public static VectorArt Book(int size)
     {
         var art = new VectorArt(size, size);
@@ -38,7 +41,6 @@ static class ChartBookArt
             i.RoundedRect(p, size - p - 20, size - 2 * p, 20, 0, Fill.Linear(0, size - p - 20, 0, size - p, PaperEdge.WithAlpha(0), PaperEdge.WithAlpha(0.45f)));
         });
         page.Stroke(PaperEdge, 4);
-        Bookmark(art, size - m - 104, m + 2);
         return art;
     }
 
@@ -52,15 +54,6 @@ static class ChartBookArt
         g.Circle(x + ax * 26, y + ay * 26, 7, Color.Hex("#FFF1B8")).Stroke(Color.Hex("#7A4E06"), 3);
     }
 
-    static void Bookmark(ArtGroup g, float x, float y)
-    {
-        const float w = 46, h = 112;
-        var ribbon = g.Path(p => p.MoveTo(x, y).LineTo(x + w, y).LineTo(x + w, y + h).LineTo(x + w / 2, y + h - 18).LineTo(x, y + h).Close(),
-            Fill.Linear(x, 0, x + w, 0, UiPalette.RedLight, UiPalette.RedDark));
-        ribbon.Stroke(Color.Hex("#6E120C"), 3.5f, LineJoin.Round);
-        g.Line(x + w * 0.3f, y + 6, x + w * 0.3f, y + h - 26, 3, Color.White.WithAlpha(0.35f));
-    }
-
     /// <summary>A picture frame for one fish: a white mount with a light sea well for the fish and room for its name below.</summary>
     public static VectorArt Slot(int width, int height)
     {
@@ -69,7 +62,8 @@ static class ChartBookArt
         art.RoundedRect(6, 10, w - 12, h - 14, 24, UiPalette.NavyDeep.WithAlpha(0.18f));
         var mount = art.RoundedRect(5, 4, w - 10, h - 12, 24, Fill.Linear(0, 4, 0, h - 8, Color.White, Color.Hex("#EEF6FD")));
         mount.Stroke(UiPalette.Navy, 4.5f);
-        float wx = 15, wy = 14, ww = w - 30, wh = h * 0.64f;
+        // The window for the fish over the upper half; the lower part of the mount holds the name on two lines.
+        float wx = 15, wy = 14, ww = w - 30, wh = h * 0.52f;
         var well = art.RoundedRect(wx, wy, ww, wh, 16,
             Fill.RadialEllipse(w / 2, wy + wh * 0.45f, ww * 0.65f, wh * 0.8f, Color.Hex("#F4FBFF"), Color.Hex("#BDE5FA")));
         well.Inside(i =>

@@ -3,14 +3,20 @@ using OviGame;
 
 /// <summary>
 /// The row template of the fish tab, one page per map: the island band with the island's picture, its name and how
-/// many of its fish are caught, and eleven picture frames ("fish1"…"fish11"), four a line.
+/// many of its fish are caught, and eleven picture frames ("fish1"…"fish11") in three lines, each with the fish's
+/// name on two lines under its picture. A page spreads its map's fish over all three lines (8 fish go 3, 3 and 2), so
+/// no page shows an empty band.
 /// </summary>
 public static class FishChartItemTemplate
 {
-    public static readonly Vector2 Size = new(900, 720);
-    const int Columns = 4;
-    static readonly Vector2 SlotSize = new(200, 190);
-    const float FirstLine = 140, LineStep = 200, ColumnStep = 210;
+    public static readonly Vector2 Size = new(900, 770);
+    const int Lines = 3, MostPerLine = 4;
+    static readonly Vector2 SlotSize = new(200, 206);
+    /// <summary>The middle line's height on the page, and the steps between lines and between frames.</summary>
+    const float MiddleLine = -54, LineStep = 214, ColumnStep = 210;
+    /// <summary>The fish picture's box in the frame's window, and where the window's middle is.</summary>
+    public static readonly Vector2 PictureBox = new(164, 90);
+    const float PictureY = 36, NameY = -56;
 
     public static SceneObject Build()
     {
@@ -29,15 +35,39 @@ public static class FishChartItemTemplate
 
         for (int n = 1; n <= FishCollection.SlotsPerMap; n++)
         {
-            int k = n - 1, line = k / Columns, column = k % Columns;
-            var at = new Vector2((column - (Columns - 1) / 2f) * ColumnStep, FirstLine - line * LineStep);
+            var at = SlotPosition(n - 1, FishCollection.SlotsPerMap);
             var slot = UiNodes.Picture(root.Node, "fish" + n.ToString(CultureInfo.InvariantCulture), ChartSprites.Slot((int)SlotSize.X, (int)SlotSize.Y), at).Node;
-            var fish = UiNodes.Rect(slot, "fish", new Vector2(100, 60), new Vector2(0, 22)).SceneObject.AddComponent<Image>();
+            var fish = UiNodes.Rect(slot, "fish", new Vector2(100, 60), new Vector2(0, PictureY)).SceneObject.AddComponent<Image>();
             fish.RaycastTarget = false;
-            var label = UiNodes.Line(slot, "name", new Vector2(184, 44), new Vector2(0, -64), 30, UiPalette.Ink);
-            label.MinSize = 18;
+            var label = UiNodes.Text(slot, "name", new Vector2(184, 70), new Vector2(0, NameY), 28, UiPalette.Ink);
+            label.BestFit = true;
+            label.MinSize = 20;
+            label.LineSpacing = 0.9f;
         }
-        root.AddComponent<FishChartItem>();
+        root.AddComponent<FishChartItem>().pictureBox = PictureBox;
         return root;
+    }
+
+    /// <summary>
+    /// Where frame <paramref name="index"/> of a page with <paramref name="count"/> fish sits: the fish fill the three
+    /// lines as evenly as they can, the first lines taking one more, each line centred.
+    /// </summary>
+    public static Vector2 SlotPosition(int index, int count)
+    {
+        int lines = Math.Clamp((count + 1) / 2, 1, Lines);
+        int perLine = count / lines, longer = count % lines;
+        int line = 0, first = 0;
+        while (true)
+        {
+            int inLine = Math.Min(MostPerLine, perLine + (line < longer ? 1 : 0));
+            if (index < first + inLine || line == lines - 1)
+            {
+                float x = (index - first - (inLine - 1) / 2f) * ColumnStep;
+                float y = MiddleLine + ((lines - 1) / 2f - line) * LineStep;
+                return new Vector2(x, y);
+            }
+            first += inLine;
+            line++;
+        }
     }
 }

@@ -110,8 +110,8 @@ public static class MapViewTemplate
         island.DisabledColor = new Color(0.66f, 0.72f, 0.82f, 1f);
         island.Node.LocalScale = new Vector3(IslandStartScale, IslandStartScale, 1);
         var node = island.Node;
-        UiNodes.Picture(node, "plaque", MapSprites.Plaque(290, 76), new Vector2(0, -150));
-        var name = UiNodes.Line(node, "name", new Vector2(240, 56), new Vector2(0, -148), 40, Color.Hex("#6B3D12"));
+        UiNodes.Picture(node, "plaque", MapSprites.Plaque(330, 76), new Vector2(0, -150));
+        var name = UiNodes.Line(node, "name", new Vector2(290, 56), new Vector2(0, -148), 40, Color.Hex("#6B3D12"));
         name.MinSize = 22;
         // The lock and its note keep clear of the island's middle, so what lies ahead can be seen.
         UiNodes.Picture(node, "lock", ChartSprites.Padlock(76, 96), new Vector2(-138, 44));

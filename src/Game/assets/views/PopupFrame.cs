@@ -63,7 +63,8 @@ static class PopupFrame
         var button = UiNodes.Button(bg, RewardPopupView.VideoButtonPath["bg/".Length..], UiSprites.GreenButton(640, 176), new Vector2(0, y));
         var node = button.Node;
         UiNodes.Picture(node, "icon", UiSprites.PlayIcon(100), new Vector2(-222, 6));
-        UiNodes.ButtonLabel(node, textId, new Vector2(400, 100), new Vector2(40, 8), 56, UiPalette.GreenDark);
+        // Between the play icon and the multiplier burst on the button's corner.
+        UiNodes.ButtonLabel(node, textId, new Vector2(370, 100), new Vector2(20, 8), 56, UiPalette.GreenDark);
         var notice = UiNodes.Line(node, ButtonAds.NoticePath, new Vector2(600, 60), new Vector2(0, -122), 36, UiPalette.Ink);
         notice.SceneObject.SetActive(false);
         var ads = button.SceneObject.AddComponent<ButtonAds>();

@@ -60,13 +60,16 @@ public static class SettingViewTemplate
         float half = face.Width / 2f;
         int badge = face.Height >= 130 ? 92 : 76;
         UiNodes.Picture(button.Node, "icon", UiSprites.SettingsBadge(glyph, badge, inverted: outline != null), new Vector2(-half + badge / 2f + 26, 6));
-        float textLeft = -half + badge + 40, textWidth = face.Width - badge - 66;
+        float textLeft = -half + badge + 32, textWidth = face.Width - badge - 56;
         var at = new Vector2(textLeft + textWidth / 2f, 8);
         if (outline is { } o) UiNodes.LocalizedText(button.Node, "label", textId, new Vector2(textWidth, 80), at, 48, Color.White, o, 4f);
         else UiNodes.LocalizedText(button.Node, "label", textId, new Vector2(textWidth, 70), at, 40, UiPalette.Ink);
     }
 
-    /// <summary>The well with the device id, the copy button and the restore (download) button with its spinner.</summary>
+    /// <summary>
+    /// The well with the device id, the copy button and the restore (download) button, whose spinner turns where its
+    /// icon is while a download is on its way; each label takes its button from the icon to the rim.
+    /// </summary>
     static void GameData(Node bg, float y)
     {
         var well = UiNodes.Picture(bg, "gamedata", UiSprites.Well(RowWidth, 270), new Vector2(0, y)).Node;
@@ -75,13 +78,13 @@ public static class SettingViewTemplate
         var id = UiNodes.Line(well, "uuid", new Vector2(720, 54), new Vector2(0, 32), 36, UiPalette.Ink);
         id.Text = "";
 
-        var copy = UiNodes.Button(well, "copy", UiSprites.BlueButton(320, 116), new Vector2(-195, -66));
-        UiNodes.Picture(copy.Node, "icon", UiSprites.CopyGlyph(64), new Vector2(-104, 6));
-        UiNodes.ButtonLabel(copy.Node, "2410", new Vector2(190, 70), new Vector2(32, 8), 44, UiPalette.Navy);
+        var copy = UiNodes.Button(well, "copy", UiSprites.BlueButton(350, 116), new Vector2(-180, -66));
+        UiNodes.Picture(copy.Node, "icon", UiSprites.CopyGlyph(64), new Vector2(-124, 6));
+        UiNodes.ButtonLabel(copy.Node, "2410", new Vector2(230, 70), new Vector2(32, 8), 44, UiPalette.Navy);
 
-        var download = UiNodes.Button(well, "download", UiSprites.GreenButton(380, 116), new Vector2(165, -66));
-        UiNodes.Picture(download.Node, "icon", UiSprites.RestoreGlyph(70), new Vector2(-128, 6));
-        UiNodes.ButtonLabel(download.Node, "2409", new Vector2(230, 70), new Vector2(30, 8), 44, UiPalette.GreenDark);
-        UiNodes.Picture(download.Node, "spinner", UiSprites.Spinner(56), new Vector2(146, 6));
+        var download = UiNodes.Button(well, "download", UiSprites.GreenButton(350, 116), new Vector2(180, -66));
+        UiNodes.Picture(download.Node, "icon", UiSprites.RestoreGlyph(70), new Vector2(-122, 6));
+        UiNodes.ButtonLabel(download.Node, "2409", new Vector2(230, 70), new Vector2(34, 8), 44, UiPalette.GreenDark);
+        UiNodes.Picture(download.Node, "spinner", UiSprites.Spinner(56), new Vector2(-122, 6));
     }
 }

@@ -2,7 +2,8 @@ using System.Globalization;
 
 /// <summary>
 /// Builds the depth markers down the right edge from its template child "0m": one every 10 m to the deepest map's
-/// bottom. Its node is scaled so that 100 local units make one metre.
+/// bottom, each sign as long as its number needs ("600m" is longer than "0m"), hung from the same point on the wall.
+/// Its node is scaled so that 100 local units make one metre.
 /// </summary>
 public class DepthFlags : Behaviour
 {
@@ -17,6 +18,8 @@ public class DepthFlags : Behaviour
         int maxDepth = maps[^1].maxDepth;
         if (maxDepth < 10) return;
         var templatePosition = template.Node.LocalPosition;
+        float wall = templatePosition.X + (template.Node.Find("flag")?.LocalPosition.X ?? 0);
+        FitSign(template, wall);
         for (int k = 1; k <= maxDepth / 10; k++)
         {
             string name = (10 * k).ToString(CultureInfo.InvariantCulture) + "m";
@@ -28,7 +31,29 @@ public class DepthFlags : Behaviour
             copy.Node.SetParent(Node, true);
             copy.Node.LocalScale = Vector3.One;
             copy.Node.LocalPosition = new Vector3(templatePosition.X, -1000f * k, 0);
+            FitSign(copy, wall);
             copy.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// Stretches a marker's sign (its child "flag", nine-sliced, its pivot on its right end) so its board takes the
+    /// number with half an em to spare at either side, keeps its right end on the wall, and centres the number on it.
+    /// </summary>
+    static void FitSign(SceneObject marker, float wall)
+    {
+        var label = marker.GetComponent<Label>();
+        var flag = marker.Node.Find("flag")?.SceneObject.GetComponent<SpriteDrawer>();
+        if (label == null || flag?.Sprite == null) return;
+        float scale = flag.Node.LocalScale.X;
+        var native = flag.Sprite.SizeInUnits;
+        if (scale <= 0 || native.X <= 0) return;
+        float artUnit = native.X * scale / DepthFlagArt.ArtWidth;
+        float board = label.PreferredWidth + label.FontSize;
+        float length = MathF.Max(native.X * scale, board + 2 * DepthFlagArt.BoardInset * artUnit);
+        flag.Size = new Vector2(length / scale, native.Y);
+        flag.Node.LocalPosition = new Vector3(length / 2, flag.Node.LocalPosition.Y, 0);
+        var at = marker.Node.LocalPosition;
+        marker.Node.LocalPosition = new Vector3(wall - length / 2, at.Y, at.Z);
     }
 }

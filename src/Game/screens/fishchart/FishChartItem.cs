@@ -3,7 +3,8 @@ using OviGame;
 
 /// <summary>
 /// A page of the fish tab: one map with its name, its island, how many of its fish are caught, and up to eleven
-/// framed fish, in colour once caught and darkened before. Slots past the map's last fish are hidden.
+/// framed fish, in colour once caught and darkened before, spread over the page's lines. Slots past the map's last
+/// fish are hidden.
 /// </summary>
 public class FishChartItem : LoopScrollViewItem
 {
@@ -64,7 +65,11 @@ public class FishChartItem : LoopScrollViewItem
             ImageFit.Into(image, pictureBox);
             if (fish.Unlock != 0) caught++;
         }
-        for (int k = 0; k < slotList.Count; k++) slotList[k].SetActive(k < count);
+        for (int k = 0; k < slotList.Count; k++)
+        {
+            slotList[k].SetActive(k < count);
+            if (k < count && slotList[k].GetComponent<RectNode>() is { } slot) slot.AnchoredPosition = FishChartItemTemplate.SlotPosition(k, count);
+        }
         if (countText != null) countText.Text = caught.ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -12,6 +12,8 @@ public class SettingView : BounceInOutView
     public const string ThanksTextId = "1010";
     public const string CopiedTextId = "1013";
     public const string DownloadSpinnerPath = "bg/gamedata/download/spinner";
+    /// <summary>The restore button's icon, which the spinner takes the place of while a download is on its way.</summary>
+    public const string DownloadIconPath = "bg/gamedata/download/icon";
     const float SpinnerDegreesPerSecond = -300f;
 
     public Button? backBtn;
@@ -29,7 +31,7 @@ public class SettingView : BounceInOutView
     public Button? privacyBtn;
     public Button? termofuseBtn;
     public Label? versionText;
-    [NotCloned] SceneObject? downloadSpinner;
+    [NotCloned] SceneObject? downloadSpinner, downloadIcon;
 
     public override void InitOnce(BaseContext context)
     {
@@ -49,7 +51,8 @@ public class SettingView : BounceInOutView
         termofuseBtn = Get<Button>("bg/term");
         versionText = Get<Label>("bg/version");
         downloadSpinner = SceneObject.Find(DownloadSpinnerPath);
-        downloadSpinner?.SetActive(false);
+        downloadIcon = SceneObject.Find(DownloadIconPath);
+        ShowSpinner(false);
 
         ShowSwitches();
         backBtn.OnClick.AddListener(OnBack);
@@ -80,7 +83,13 @@ public class SettingView : BounceInOutView
         // The spinner turns while the download is on its way; the button stays disabled once it has been used.
         if (ServerWrapper.Instance is { } server && server.InFlight(ServerController.ReadDataName) > 0)
             downloadSpinner.Node.LocalAngle += SpinnerDegreesPerSecond * Runtime.Clock.DeltaTime;
-        else downloadSpinner.SetActive(false);
+        else ShowSpinner(false);
+    }
+
+    void ShowSpinner(bool show)
+    {
+        downloadSpinner?.SetActive(show);
+        downloadIcon?.SetActive(!show);
     }
 
     void ShowSwitches()
@@ -121,7 +130,7 @@ public class SettingView : BounceInOutView
             return;
         }
         controller.ReadData();
-        downloadSpinner?.SetActive(true);
+        ShowSpinner(true);
     }
 
     void OnRateUs()

@@ -44,12 +44,13 @@ static class HudBuilder
 
         var coin = UiKit.Picture(hud, "coin", "panel", UiKit.Top, new Vector2(-140, -96), new Vector2(380, 104), sliced: true).SceneObject;
         coinIcon = UiKit.Picture(coin, "icon", "coin", UiKit.Left, new Vector2(48, 0), new Vector2(100, 100)).RectNode;
-        var coinCount = UiKit.Text(coin, "count", "0", 62, UiKit.Centre, new Vector2(40, 0), new Vector2(270, 90), color: UiKit.Gold);
+        // The counts take the panel from beside the icon to the rim (and the dollar's up to its "+" button).
+        var coinCount = UiKit.Text(coin, "count", "0", 62, UiKit.Centre, new Vector2(47, 0), new Vector2(262, 90), color: UiKit.Gold);
         coin.AddComponent<CoinDisplay>().coinText = coinCount;
 
-        var dollar = UiKit.Picture(hud, "dollar", "panel", UiKit.Top, new Vector2(250, -96), new Vector2(340, 104), sliced: true).SceneObject;
+        var dollar = UiKit.Picture(hud, "dollar", "panel", UiKit.Top, new Vector2(280, -96), new Vector2(400, 104), sliced: true).SceneObject;
         UiKit.Picture(dollar, "icon", "dollar", UiKit.Left, new Vector2(48, 0), new Vector2(96, 96));
-        UiKit.Text(dollar, "count", "$0", 56, UiKit.Centre, new Vector2(10, 0), new Vector2(190, 90), color: UiKit.Green);
+        UiKit.Text(dollar, "count", "$0", 56, UiKit.Centre, new Vector2(6, 0), new Vector2(204, 90), color: UiKit.Green);
         var add = UiKit.Button(dollar, "add", "button_green", UiKit.Right, new Vector2(-46, 0), new Vector2(76, 76));
         UiKit.Text(add.SceneObject, "plus", "+", 60, UiKit.Centre, new Vector2(0, 4), new Vector2(70, 70));
     }
@@ -102,19 +103,21 @@ static class HudBuilder
         var lit = UiKit.Picture(obj, "Image", "button_green", UiKit.Centre, Vector2.Zero, new Vector2(334, 236), sliced: true);
         lit.PreserveAspect = false;
         Caption(obj, "title", captionId, 30, new Vector2(0, 86), new Vector2(300, 44));
-        UiKit.Picture(obj, "icon", icon, UiKit.Centre, new Vector2(-104, 18), new Vector2(92, 92));
-        UiKit.Text(obj, valueName, value, 58, UiKit.Centre, new Vector2(42, 18), new Vector2(220, 80));
+        UiKit.Picture(obj, "icon", icon, UiKit.Centre, new Vector2(-116, 18), new Vector2(80, 80));
+        // The value takes the card from beside its icon to the rim: "2580/MIN" is the longest.
+        UiKit.Text(obj, valueName, value, 58, UiKit.Centre, new Vector2(45, 18), new Vector2(230, 80));
         UiKit.Picture(obj, "coin", "coin", UiKit.Centre, new Vector2(-78, -64), new Vector2(58, 58));
         UiKit.Text(obj, "cost", "0", 50, UiKit.Centre, new Vector2(28, -64), new Vector2(180, 70), color: UiKit.Gold);
     }
 
     static void TapButton(SceneObject hud)
     {
-        var tap = UiKit.Button(hud, "tap_btn", "tap_button", UiKit.Bottom, new Vector2(0, 470), new Vector2(580, 240), sliced: false);
+        var tap = UiKit.Button(hud, "tap_btn", "tap_button", UiKit.Bottom, new Vector2(0, 470), new Vector2(ButtonArt.TapWidth, ButtonArt.TapHeight), sliced: false);
         tap.IsDefault = true;
         var obj = tap.SceneObject;
-        Caption(obj, "title", "2100", 72, new Vector2(0, 34), new Vector2(520, 100));
-        var hook = UiKit.Node(obj, "hook", UiKit.Centre, new Vector2(0, -62), new Vector2(460, 76));
+        // The caption and the hook count keep to the orange face, clear of its rounded ends and the white rim.
+        Caption(obj, "title", "2100", 72, new Vector2(0, 40), new Vector2(460, 92));
+        var hook = UiKit.Node(obj, "hook", UiKit.Centre, new Vector2(0, -48), new Vector2(460, 70));
         UiKit.Picture(hook, "icon", "icon_hook", UiKit.Centre, new Vector2(-150, 0), new Vector2(64, 64));
         UiKit.Text(hook, "count", "20/20", 52, UiKit.Centre, new Vector2(-30, 0), new Vector2(180, 70));
         UiKit.Text(hook, "time", "00:00", 44, UiKit.Centre, new Vector2(140, 0), new Vector2(160, 64), color: UiKit.Cream);

@@ -132,16 +132,20 @@ static class SeaBuilder
         flags.Node.LocalScale = new Vector3(1f / DepthFlags.UnitsPerMetre, 1f / DepthFlags.UnitsPerMetre, 1);
         flags.AddComponent<DepthFlags>();
 
+        // The sign's right end meets the wall at x = -44 (local units, 100 a metre); the depth flags stretch each sign to
+        // its number and centre the number on its board.
         var marker = new SceneObject("0m", flags.Node);
         marker.Node.LocalPosition = new Vector3(-48f, 0, 0);
         var label = marker.AddComponent<Label>();
-        UiKit.Style(label, "0m", 30, TextAnchor.MiddleCenter, UiKit.Cream);
+        UiKit.Style(label, "0m", 22, TextAnchor.MiddleCenter, UiKit.Cream);
         label.BestFit = false;
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        label.RectNode.SizeDelta = new Vector2(160, 50);
+        label.RectNode.SizeDelta = new Vector2(160, 40);
         marker.AddComponent<WorldLabel>();
         var flag = ArtFit.Picture(marker, "flag", "depth_flag", new Vector3(4f, 0, 0), 0.9f, WorldOrder.DepthFlags);
         var s = flag.Node.LocalScale * DepthFlags.UnitsPerMetre;
         flag.Node.LocalScale = new Vector3(s.X, s.Y, 1);
+        flag.DrawMode = SpriteDrawMode.Sliced;
+        flag.Size = flag.Sprite!.SizeInUnits;
     }
 }
