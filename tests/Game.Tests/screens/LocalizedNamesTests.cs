@@ -23,7 +23,7 @@ public class LocalizedNamesTests
         var page = (FishChartItem)chart.fishScrollView!.ItemList[0];
         page.UpdateItem(3);
         Assert.Equal("ÄGYPTEN", page.nameText!.Text);
-        Assert.Equal("Napoleonfisch", page.fishNameTextList[2].Text);
+        Assert.Equal("Napoleon\u00ADfisch", page.fishNameTextList[2].Text);
         var card = (BoatChartItem)chart.boatScrollView!.ItemList[0];
         card.UpdateItem(2);
         Assert.Equal("Fischerboot", card.nameText!.Text);
@@ -43,7 +43,7 @@ public class LocalizedNamesTests
     public void A_record_whose_name_no_table_holds_keeps_the_name_the_game_data_gives_it()
     {
         using var f = InGerman();
-        Assert.Equal("Mondkarpfen", RecordNames.Of(GameData.Instance.fishDataDictionary["10503"]));
+        Assert.Equal("Mond\u00ADkarpfen", RecordNames.Of(GameData.Instance.fishDataDictionary["10503"]));
         Assert.Equal("ATLANTIS", RecordNames.Of(new MapData("106\tATLANTIS\t700\t0.6\t600\t0")));
         Assert.Equal("Raft", RecordNames.Of(new BoatData("42\tRaft\t5000\t0")));
     }
