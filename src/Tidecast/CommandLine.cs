@@ -14,6 +14,7 @@ public sealed record CommandLine
     public float? ScreenshotAfter { get; init; }
     public string? ScreenshotPath { get; init; }
     public float? ExitAfter { get; init; }
+    public string? RecordFrames { get; init; }
     /// <summary>Steps the game by exactly 1/fps each frame (for reproducible screenshots and tests).</summary>
     public bool FixedStep { get; init; }
     public int? Seed { get; init; }
@@ -38,6 +39,8 @@ public sealed record CommandLine
           --fps N                           frame-rate target (default 60)
           --screenshot-after SECONDS PATH   save a PNG of the window after it has run that long
           --exit-after SECONDS              quit after the window has run that long
+          --record-frames DIR               save every frame as a PNG into DIR (with --fixed-step and
+                                            --exit-after, to look at a moment frame by frame)
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
@@ -78,6 +81,7 @@ public sealed record CommandLine
                     c = c with { ScreenshotAfter = ParseSeconds(a, Next("a number of seconds")), ScreenshotPath = Next("a file path") };
                     break;
                 case "--exit-after": c = c with { ExitAfter = ParseSeconds(a, Next("a number of seconds")) }; break;
+                case "--record-frames": c = c with { RecordFrames = Next("a folder") }; break;
                 case "--fixed-step": c = c with { FixedStep = true }; break;
                 case "--demo": c = c with { Demo = true }; break;
                 case "--open-popup":

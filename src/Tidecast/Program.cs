@@ -50,6 +50,7 @@ public static class Program
                 ExitAfterSeconds = options.ExitAfter,
                 ScreenshotAfterSeconds = options.ScreenshotAfter,
                 ScreenshotPath = options.ScreenshotPath,
+                RecordFramesFolder = options.RecordFrames,
                 Icon = WindowIconArt.Render,
                 PausedText = TidecastGame.PausedText,
                 Fonts = GameFonts.Options,

@@ -46,6 +46,11 @@ public sealed class Draw2D
     public int Height => GameArea.Height;
     /// <summary>While on, colours add to what is below (glows, sparks) instead of covering it. Costs no batch break.</summary>
     public bool Additive { get; set; }
+    /// <summary>
+    /// When set, the world's clear covers the whole window instead of the game area, and the world's pictures run on
+    /// into the bars beside it: a wide window shows the scene's sky and sea there rather than flat bars.
+    /// </summary>
+    public bool WorldFillsWindow { get; set; }
     /// <summary>Quads emitted this frame (for figures and tests).</summary>
     public int QuadCount { get; private set; }
     /// <summary>When set, every quad, scissor change and clear of the frame is also written here (all of them, also when only part of the frame is sent).</summary>
@@ -447,13 +452,13 @@ public sealed class Draw2D
     }
 
     /// <summary>
-    /// Fills the whole game area with an opaque colour by clearing it (much cheaper than a blended full-screen quad on
-    /// a software renderer). Meant for the first thing drawn in a frame.
+    /// Fills the whole game area (the whole window, while the world fills it) with an opaque colour by clearing it
+    /// (much cheaper than a blended full-screen quad on a software renderer). Meant for the first thing drawn in a frame.
     /// </summary>
     public void ClearGameArea(Color color)
     {
         int bottomGap = renderHeight - GameArea.Bottom;
-        var area = new PixelRect(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
+        var area = WorldFillsWindow ? new PixelRect(0, 0, renderWidth, renderHeight) : new PixelRect(GameArea.X, bottomGap, GameArea.Width, GameArea.Height);
         Log?.Clear(area, color.R8, color.G8, color.B8);
         list.Clear(area, DrawCallLog.Pack(color.R8, color.G8, color.B8, 255));
         areaCleared = true;

@@ -108,6 +108,8 @@ public sealed class RaylibHost : IDisposable
     public RaylibAudioBackend Audio { get; }
     public SpriteAtlas Atlas { get; }
     public FontChain Fonts { get; }
+    /// <summary>How much of the bars' colour lies over the scene that shows in them.</summary>
+    public const float BarVeil = 0.55f;
     public RaylibTextMeasurer Text { get; }
     public Draw2D Draw { get; }
 
@@ -168,10 +170,13 @@ public sealed class RaylibHost : IDisposable
         RL.BeginDrawing();
         // Raylib scales by the display's DPI; the game draws in the framebuffer's own pixels instead.
         Rlgl.LoadIdentity();
-        // No full clear: the game area is cleared by its first drawing, the bars are painted over.
+        // No full clear: the game area is cleared by its first drawing (with the bars, when the world shows in them).
         Draw.BeginFrame(area, renderWidth, renderHeight, Options.BarColor);
+        Draw.WorldFillsWindow = HasBars;
         DrawWorld?.Invoke(Draw);
         Draw.ResetState();
+        // The interface is the game area's alone: what slides out of it must not show in the bars.
+        Draw.PushClip(new RectF(0, 0, area.Width, area.Height));
         DrawUi?.Invoke(Draw);
         Draw.ResetState();
         focusRing.Draw(Draw, Runtime.FindSystem<KeyboardNavigation>(), dt);
@@ -179,6 +184,8 @@ public sealed class RaylibHost : IDisposable
         toast.Draw(Draw, Text);
         DrawBars();
         Draw.EndFrame();
+        if (Options.RecordFramesFolder is { } frames)
+            pendingScreenshots.Add(Path.GetFullPath(Path.Combine(frames, $"frame-{FrameCount + 1:D5}.png")));
         WritePendingScreenshots();
         RL.EndDrawing();
         FrameCount++;
@@ -265,9 +272,12 @@ public sealed class RaylibHost : IDisposable
 
     bool Pressed(KeyboardKey key) => RL.IsKeyPressed(key) || tappedKeys.Contains(key);
 
+    bool HasBars => area.Width < renderWidth || area.Height < renderHeight;
+
+    /// <summary>The bars show the world run on past the game area, veiled so the game area stands out.</summary>
     void DrawBars()
     {
-        var c = Options.BarColor;
+        var c = Options.BarColor.WithAlpha(BarVeil);
         Draw.FillWindowRect(new PixelRect(0, 0, area.X, renderHeight), c);
         Draw.FillWindowRect(new PixelRect(area.Right, 0, renderWidth - area.Right, renderHeight), c);
         Draw.FillWindowRect(new PixelRect(area.X, 0, area.Width, area.Y), c);

@@ -33,6 +33,8 @@ public sealed class RaylibHostOptions
     public double? ScreenshotAfterSeconds { get; init; }
     /// <summary>Where that screenshot goes (a PNG); null for a file in the data folder.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>When set, every frame is saved as a PNG into this folder ("frame-00001.png"…), to look at frame by frame.</summary>
+    public string? RecordFramesFolder { get; init; }
     /// <summary>Colour of the bars beside the game area.</summary>
     public Color BarColor { get; init; } = new(0.05f, 0.06f, 0.08f);
     public bool EnableAudio { get; init; } = true;

@@ -142,6 +142,9 @@ public sealed class Runtime
         Clock.Advance(hostDeltaTime, stepOfFrame == 0);
         Input.BeginStep(stepOfFrame, stepsInFrame);
         TickSystems(FramePhase.Input);
+        // Background loads advance first: a scene that goes live starts and updates in the very frame it goes live,
+        // so the first picture of it is a whole one, never its bare template.
+        Scenes.Tick();
         Lifecycle.RunPendingStarts();
 
         CollectFrameCalls();
@@ -152,7 +155,6 @@ public sealed class Runtime
         }
         TickSystems(FramePhase.AfterUpdate);
         Sequences.Tick();
-        Scenes.Tick();
         for (int i = 0; i < lateUpdateList.Count; i++)
         {
             var b = lateUpdateList[i];

@@ -50,6 +50,30 @@ public class SceneLoadingTests
         Assert.Equal("FishingScene", rt.Scenes.ActiveScene.Name);
     }
 
+    sealed class Filler : Behaviour
+    {
+        public string shown = "template";
+        public int updates;
+        protected internal override void Start() => shown = "filled";
+        protected internal override void Update() => updates++;
+    }
+
+    [Fact]
+    public void A_scene_that_goes_live_in_the_background_starts_and_updates_in_the_frame_it_goes_live()
+    {
+        var host = new HeadlessHost();
+        var rt = host.Runtime;
+        rt.Scenes.Register("Next", () => { new SceneObject("hud").AddComponent<Filler>(); });
+        var load = rt.Scenes.LoadSceneAsync("Next");
+        host.Step();   // builds
+        Assert.False(load.IsDone);
+        host.Step();   // goes live: what this frame draws is the started and updated scene
+        Assert.True(load.IsDone);
+        var filler = rt.Find("hud")!.GetComponent<Filler>()!;
+        Assert.Equal("filled", filler.shown);
+        Assert.Equal(1, filler.updates);
+    }
+
     [Fact]
     public void Unknown_scene_is_a_clear_error()
     {

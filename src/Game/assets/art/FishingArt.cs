@@ -36,6 +36,9 @@ public static class FishingArt
             ArtLibrary.RegisterSprite(BossCatalogue.Name(map), () => BossCatalogue.Still(map));
         }
         ArtLibrary.RegisterSprite(SkyArt.Name, SkyArt.Make);
+        ArtLibrary.RegisterSprite(SkyArt.BandName, SkyArt.MakeBand);
+        ArtLibrary.RegisterSprite(ShorePerchArt.Jetty, ShorePerchArt.MakeJetty);
+        ArtLibrary.RegisterSprite(ShorePerchArt.Float, ShorePerchArt.MakeFloat);
         ArtLibrary.RegisterSprite(SeaArt.Surface, SeaArt.MakeSurface);
         foreach (var map in SeaArt.Waters.Keys)
             ArtLibrary.RegisterSprite(SeaArt.GradientPrefix + map, () => SeaArt.MakeGradient(map));

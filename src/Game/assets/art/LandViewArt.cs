@@ -150,16 +150,17 @@ static class LandViewArt
         g.Add(new VectorPath().MoveTo(88, 380).QuadTo(120, 350, 150, 340)).Stroke(C("#7a4a3a"), 6);
         foreach (var (x, y, r) in new[] { (60f, 320f, 40f), (110f, 300f, 44f), (160f, 330f, 36f), (30f, 350f, 30f), (130f, 350f, 30f) })
             g.Circle(x, y, r, Fill.Radial(x - 10, y - 12, r * 1.3f, C("#ffe0ec"), C("#ff9ac0"))).Stroke(C("#e070a0"), 2);
-        // The torii gate standing in the shallows.
+        // The torii gate standing in the shallows, between the boat and the jetty: never behind the fisherman.
+        const float dx = 120;
         var red = C("#e8333f");
-        foreach (var px in new[] { 330f, 450f })
+        foreach (var px in new[] { dx + 330f, dx + 450f })
             g.Rect(px - 9, 256, 18, 232, ArtShading.LitSide(red, px - 9, px + 9)).Stroke(ArtPalette.Ink(red), 2.2f);
-        g.Rect(318, 292, 144, 14, ArtShading.Lit(red, 292, 306)).Stroke(ArtPalette.Ink(red), 2);
-        g.Add(new VectorPath().MoveTo(292, 244).QuadTo(390, 256, 488, 244).LineTo(484, 262).QuadTo(390, 270, 296, 262).Close(), ArtShading.Lit(red, 244, 270))
+        g.Rect(dx + 318, 292, 144, 14, ArtShading.Lit(red, 292, 306)).Stroke(ArtPalette.Ink(red), 2);
+        g.Add(new VectorPath().MoveTo(dx + 292, 244).QuadTo(dx + 390, 256, dx + 488, 244).LineTo(dx + 484, 262).QuadTo(dx + 390, 270, dx + 296, 262).Close(), ArtShading.Lit(red, 244, 270))
             .Stroke(ArtPalette.Ink(red), 2.2f);
-        g.Add(new VectorPath().MoveTo(284, 236).QuadTo(390, 250, 496, 236).LineTo(492, 246).QuadTo(390, 258, 288, 246).Close(), C("#2a2a36"));
-        g.Rect(383, 262, 14, 30, ArtShading.LitSide(red, 383, 397)).Stroke(ArtPalette.Ink(red), 1.6f);
-        g.Add(new VectorPath().MoveTo(320, 486).LineTo(460, 486)).Stroke(Color.White.WithAlpha(0.7f), 4);
+        g.Add(new VectorPath().MoveTo(dx + 284, 236).QuadTo(dx + 390, 250, dx + 496, 236).LineTo(dx + 492, 246).QuadTo(dx + 390, 258, dx + 288, 246).Close(), C("#2a2a36"));
+        g.Rect(dx + 383, 262, 14, 30, ArtShading.LitSide(red, dx + 383, dx + 397)).Stroke(ArtPalette.Ink(red), 1.6f);
+        g.Add(new VectorPath().MoveTo(dx + 320, 486).LineTo(dx + 460, 486)).Stroke(Color.White.WithAlpha(0.7f), 4);
     }
 
     // ---- Sydney ---------------------------------------------------------------------------------------------------

@@ -6,16 +6,35 @@
 static class SkyArt
 {
     public const string Name = "sky";
-    const int W = 1080, H = 720;
+    /// <summary>The plain sky behind the picture: its gradient under a band of its top colour as tall again.</summary>
+    public const string BandName = "sky_band";
+    const int W = 1080, H = 720, BandWidth = 16;
+    static readonly Color Top = Color.Hex("#2f9be8");
+
+    static Fill Gradient(float top) => ArtShading.Vertical(top, top + H,
+        (0f, Top), (0.45f, Color.Hex("#6fcbff")), (0.8f, Color.Hex("#b8ecff")), (1f, Color.Hex("#e6f9ff")));
+
+    /// <summary>
+    /// The sky where the picture ends: beside it (a wide window's bars) and above it (the camera follows the hook up
+    /// out of the water). Its lower half is the picture's own gradient, so the two meet without a seam.
+    /// </summary>
+    public static Sprite MakeBand()
+    {
+        var art = new VectorArt(BandWidth, 2 * H);
+        art.Rect(0, 0, BandWidth, H, Top);
+        art.Rect(0, H, BandWidth, H, Gradient(H));
+        const float k = ArtUnits.BackdropStorage;
+        return VectorSprite.Create(BandName, art, (int)(BandWidth * k), (int)(2 * H * k), new Vector2(0.5f, 0), ArtUnits.BackdropPpu * k, renderScale: 1);
+    }
 
     public static Sprite Make()
     {
         var art = new VectorArt(W, H);
-        art.Rect(0, 0, W, H, ArtShading.Vertical(0, H,
-            (0f, Color.Hex("#2f9be8")), (0.45f, Color.Hex("#6fcbff")), (0.8f, Color.Hex("#b8ecff")), (1f, Color.Hex("#e6f9ff"))));
-        // The sun: a wide warm glow, soft rays, a bright disc.
-        const float sx = 840, sy = 170;
-        art.Circle(sx, sy, 300, Fill.Radial(sx, sy, 300, (0f, Color.Hex("#fff6c0").WithAlpha(0.85f)), (0.3f, Color.Hex("#fff2a0").WithAlpha(0.35f)), (1f, Color.Hex("#fff2a0").WithAlpha(0))));
+        art.Rect(0, 0, W, H, Gradient(0));
+        // The sun: a wide warm glow, soft rays, a bright disc. Everything stays inside the picture, whose edges show
+        // in a wide window's bars against the plain sky band.
+        const float sx = 790, sy = 170;
+        art.Circle(sx, sy, 285, Fill.Radial(sx, sy, 285, (0f, Color.Hex("#fff6c0").WithAlpha(0.85f)), (0.3f, Color.Hex("#fff2a0").WithAlpha(0.35f)), (1f, Color.Hex("#fff2a0").WithAlpha(0))));
         art.Group(rays =>
         {
             for (int i = 0; i < 12; i++)
@@ -28,7 +47,7 @@ static class SkyArt
         Cloud(art, 560, 110, 0.75f);
         Cloud(art, 420, 330, 0.9f);
         Cloud(art, 960, 400, 0.8f);
-        Cloud(art, 40, 470, 0.7f);
+        Cloud(art, 110, 470, 0.7f);
         Cloud(art, 700, 560, 0.6f);
         Gull(art, 600, 240, 1f);
         Gull(art, 660, 275, 0.7f);

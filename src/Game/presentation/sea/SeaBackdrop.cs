@@ -3,11 +3,17 @@ public class SeaBackdrop : Behaviour
 {
     /// <summary>Water drawn below the map's deepest point, so the braking hook never shows the end of the strip.</summary>
     const float BottomMargin = 40f;
+    /// <summary>
+    /// Width of the plain sky, water and surface: a window wider than the game's portrait area shows the scene in its
+    /// bars, and a fullscreen 21:9 monitor sees about 18 m of it.
+    /// </summary>
+    public const float BarsWidth = 20f;
 
     public SpriteDrawer? column;
     float width = 6f;
 
-    public void Fit(float visibleWidth) => width = visibleWidth + 2f;
+    /// <summary>As wide as the screen with some to spare, and at least as wide as a wide window's bars show.</summary>
+    public void Fit(float visibleWidth) => width = MathF.Max(visibleWidth + 2f, BarsWidth);
 
     public void ShowMap(MapData map)
     {

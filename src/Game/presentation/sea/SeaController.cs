@@ -78,7 +78,26 @@ public class SeaController : Behaviour
         landViewSydneyObj?.SetActive(shown == landViewSydneyObj);
         landViewEgyptObj?.SetActive(shown == landViewEgyptObj);
         landViewIcelandObj?.SetActive(shown == landViewIcelandObj);
+        PlaceShoreProps(ShoreProps.For(map.name));
         backdrop?.ShowMap(map);
+    }
+
+    void PlaceShoreProps(ShoreProps props)
+    {
+        var land = Node.Find("land_bg");
+        if (land == null) return;
+        var perch = land.Find("perch");
+        if (perch != null)
+        {
+            perch.SceneObject.SetActive(props.Perch != null);
+            if (props.Perch != null && perch.Find("img")?.SceneObject.GetComponent<SpriteDrawer>() is { } drawer)
+            {
+                drawer.Sprite = ArtLibrary.Sprite(props.Perch);
+                perch.LocalPosition = new Vector3(props.PerchX, props.PerchY, 0);
+            }
+        }
+        if (land.Find("dog") is { } dog) dog.LocalPosition = new Vector3(props.Dog.X, props.Dog.Y, 0);
+        if (land.Find("box") is { } box) box.LocalPosition = new Vector3(props.Box.X, props.Box.Y, 0);
     }
 
     public void ShowCatchedCoinAndBubble(Vector3 position, long coinCount)

@@ -1,9 +1,11 @@
 /// <summary>Draw orders of the world's layers, back to front (caught fish take the fish order plus their catch index).</summary>
 public static class WorldOrder
 {
+    public const int SkyBand = -101;
     public const int Sky = -100;
     public const int SeaColumn = -95;
     public const int Land = -90;
+    public const int ShorePerch = -87;
     public const int Beach = -85;
     public const int EdgeScenery = -60;
     public const int DepthFlags = -55;

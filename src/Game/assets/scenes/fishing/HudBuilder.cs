@@ -65,7 +65,8 @@ static class HudBuilder
         var profit = UiKit.Button(hud, "profit", "button_round", UiKit.TopRight, new Vector2(-104, -300), new Vector2(170, 170), sliced: false);
         UiKit.Picture(profit.SceneObject, "icon", "icon_profit", UiKit.Centre, new Vector2(0, 18), new Vector2(104, 104));
         var progress = UiKit.Node(profit.SceneObject, "progress", UiKit.Bottom, new Vector2(0, -4), new Vector2(180, 48));
-        UiKit.Bar(progress, "bar", "progress_bg", "progress_fill", UiKit.Centre, Vector2.Zero, new Vector2(180, 48));
+        // Empty until the profit clock's first tick fills it.
+        UiKit.Bar(progress, "bar", "progress_bg", "progress_fill", UiKit.Centre, Vector2.Zero, new Vector2(180, 48)).FillAmount = 0;
         UiKit.Text(progress, "Text", "0", 34, UiKit.Centre, new Vector2(0, 2), new Vector2(170, 44), color: UiKit.Gold);
 
         var map = UiKit.Button(hud, "map", "button_round", UiKit.BottomLeft, new Vector2(96, 400), new Vector2(150, 150), sliced: false);

@@ -9,6 +9,7 @@ static class SeaBuilder
 {
     /// <summary>Width of the sea that is built, wider than any portrait screen shows.</summary>
     const float SeaWidth = 6f;
+
     /// <summary>Edge scenery is placed down to this depth, one piece every few metres.</summary>
     const int SceneryDepth = 610;
     const float ScenerySpacing = 6.5f;
@@ -41,6 +42,11 @@ static class SeaBuilder
     /// <summary>The sky across the top of the screen, reaching down to the horizon.</summary>
     static void Sky(SceneObject sea)
     {
+        var band = new SceneObject("sky_band", sea.Node);
+        var bandDrawer = band.AddComponent<SpriteDrawer>();
+        bandDrawer.Sprite = ArtLibrary.Sprite(SkyArt.BandName);
+        bandDrawer.SortingOrder = WorldOrder.SkyBand;
+
         var obj = new SceneObject("sky", sea.Node);
         var drawer = obj.AddComponent<SpriteDrawer>();
         drawer.Sprite = ArtLibrary.Sprite("sky");
@@ -52,6 +58,10 @@ static class SeaBuilder
         obj.Node.LocalScale = new Vector3(sx, sy, 1);
         // Bottom edge on the horizon, whatever the picture's pivot.
         obj.Node.LocalPosition = new Vector3(0, drawer.Sprite.Pivot.Y * size.Y * sy - 0.05f, 0);
+        // The band's gradient as tall as the picture's, its top colour above; as wide as any window's bars.
+        var bandSize = bandDrawer.Sprite.SizeInUnits;
+        band.Node.LocalScale = new Vector3(ArtFit.ToWidth(bandDrawer.Sprite, SeaBackdrop.BarsWidth), sy, 1);
+        band.Node.LocalPosition = new Vector3(0, obj.Node.LocalPosition.Y - drawer.Sprite.Pivot.Y * size.Y * sy + bandDrawer.Sprite.Pivot.Y * bandSize.Y * sy, 0);
     }
 
     static SeaBackdrop Column(SceneObject sea)
@@ -74,7 +84,7 @@ static class SeaBuilder
         drawer.DrawMode = SpriteDrawMode.Sliced;
         var size = drawer.Sprite.SizeInUnits;
         float height = size.X <= 0 ? 0.3f : Math.Clamp(size.Y * SeaWidth / size.X, 0.15f, 0.6f);
-        drawer.Size = new Vector2(SeaWidth, height);
+        drawer.Size = new Vector2(SeaBackdrop.BarsWidth, height);
         obj.Node.LocalPosition = new Vector3(0, (0.5f - drawer.Sprite.Pivot.Y) * height - height * 0.35f, 0);
     }
 
@@ -95,6 +105,11 @@ static class SeaBuilder
             view.Node.LocalPosition = new Vector3(drawn ? 0f : 1.15f, drawer.Sprite.Pivot.Y * size.Y - 0.08f, 0);
             view.SetActive(false);
         }
+
+        // What the dog and the box stand on where the shore has no near ground (placed per map by the sea).
+        var perch = new SceneObject("perch", land.Node);
+        ArtFit.Picture(perch, "img", ShorePerchArt.Jetty, Vector3.Zero, 0.92f, WorldOrder.ShorePerch);
+        perch.SetActive(false);
 
         var box = new SceneObject("box", land.Node);
         box.Node.LocalPosition = new Vector3(1.45f, 0.32f, 0);
