@@ -16,7 +16,7 @@ public sealed class ScreenWindowTests : IDisposable
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-screens");
 
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).
-    static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (457, 47), WinSettingsButton = (50, 55);
+    static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (487, 47), WinSettingsButton = (50, 55);
     static readonly (int X, int Y) SoundRow = (270, 180), RateUs = (270, 335), Restore = (352, 555), CloseSettings = (478, 97);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
