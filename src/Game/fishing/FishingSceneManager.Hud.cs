@@ -344,7 +344,8 @@ public partial class FishingSceneManager
         ScaleTo(offlineTransform, 0, Ease.InQuart);
         ScaleTo(tapBtnTransform, 0, Ease.InQuart);
         Slide(fishingChartBtnTransform, -d, 0, Ease.InQuart);
-        Slide(mapBtnTransform, 0, -d, Ease.InQuart);
+        // Sideways, like the chart button above it: a slide down would pass over the upgrade cards.
+        Slide(mapBtnTransform, -d, 0, Ease.InQuart);
         Slide(profitBtnTransform, d, 0, Ease.InQuart);
     }
 
@@ -359,7 +360,7 @@ public partial class FishingSceneManager
         ScaleTo(offlineTransform, 1, Ease.OutQuart);
         ScaleTo(tapBtnTransform, 1, Ease.OutQuart);
         Slide(fishingChartBtnTransform, d, 0, Ease.OutQuart);
-        Slide(mapBtnTransform, 0, d, Ease.OutQuart);
+        Slide(mapBtnTransform, d, 0, Ease.OutQuart);
         Slide(profitBtnTransform, -d, 0, Ease.OutQuart);
     }
 

@@ -250,7 +250,7 @@ public class HomeHudTests
         rig.Cast();
         rig.Host.RunSeconds(0.4f);
         Assert.Equal(before["setting"] + new Vector3(-500, 0, 0), rig.Hud("setting").Node.LocalPosition);
-        Assert.Equal(before["map"] + new Vector3(0, -500, 0), rig.Hud("map").Node.LocalPosition);
+        Assert.Equal(before["map"] + new Vector3(-500, 0, 0), rig.Hud("map").Node.LocalPosition);
         Assert.Equal(Vector3.Zero, rig.Hud("line").Node.LocalScale with { Z = 0 });
         Assert.True(rig.Hud("fishing_count").ActiveSelf);
         Assert.Equal(before["fishing_count"] + new Vector3(500, 0, 0), rig.Hud("fishing_count").Node.LocalPosition);
@@ -258,7 +258,17 @@ public class HomeHudTests
         rig.RunUntilState(FishermanState.HookUpStart);
         rig.ClearSea();
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf));
-        rig.Host.RunSeconds(0.4f);
+        // Frame by frame as the HUD comes back, the map button never crosses a growing upgrade card.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            var map = rig.Hud("map").GetComponent<RectNode>()!.ScreenRect;
+            foreach (var card in new[] { "line", "capacity", "offline" })
+            {
+                var overlap = map.Intersect(rig.Hud(card).GetComponent<RectNode>()!.ScreenRect);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"frame {frame}: the map button {map} overlaps the {card} card");
+            }
+            rig.Host.Step();
+        }
         foreach (var path in moved) Assert.Equal(before[path], rig.Hud(path).Node.LocalPosition);
         Assert.Equal(Vector3.One, rig.Hud("tap_btn").Node.LocalScale);
         Assert.False(rig.Hud("fishing_count").ActiveSelf);
