@@ -15,8 +15,6 @@ namespace Tidecast.Engine.Raylib;
 /// </summary>
 public sealed class Draw2D
 {
-    // Time a frame gives to pictures asked for ahead.
-    const double BakeAheadMilliseconds = 3;
 
     readonly List<PixelRect> clips = new();
     readonly FrameDrawList list = new();
@@ -85,7 +83,7 @@ public sealed class Draw2D
         // Mirrored transforms turn quads around; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Atlas.BakeAhead(BakeAheadMilliseconds);
+        Atlas.BakeAhead(Atlas.AheadBudgetMilliseconds);
         Atlas.RefreshMipmaps();
     }
 

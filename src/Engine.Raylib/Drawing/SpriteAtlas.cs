@@ -46,6 +46,10 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
     /// <summary>Sprites asked for ahead and not baked yet.</summary>
     public int PendingAhead => ahead.Count + (baking is null ? 0 : 1);
 
+    /// <summary>Time each frame gives to pictures asked for ahead.</summary>
+    public double AheadBudgetMilliseconds { get; set; } = DefaultAheadBudgetMilliseconds;
+    public const double DefaultAheadBudgetMilliseconds = 3;
+
     /// <summary>The sprite's region at its full detail, baking it first when it has not been (or finishing a bake begun ahead).</summary>
     public AtlasRegion GetRegion(Sprite sprite) => GetRegion(sprite, float.PositiveInfinity, float.PositiveInfinity);
 

@@ -22,6 +22,8 @@ public sealed class Skin
         return this;
     }
 
+    public IEnumerable<RegionAttachment> Attachments => attachments.Values;
+
     public RegionAttachment? GetAttachment(int slotIndex, string attachmentName)
         => attachments.TryGetValue((slotIndex, attachmentName), out var a) ? a : null;
 

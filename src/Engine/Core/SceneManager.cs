@@ -19,6 +19,8 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
     public event Action<SceneLoad>? Completed;
     internal void RaiseCompleted() => Completed?.Invoke(this);
+    /// <summary>The objects built so far, not live yet (none once the scene is live: it is the active scene then).</summary>
+    public IReadOnlyList<SceneObject> StagedRoots => IsDone || Staging == null ? Array.Empty<SceneObject>() : Staging.RootObjects;
     internal Scene? Staging;
     internal IEnumerator<float>? Build;
 }

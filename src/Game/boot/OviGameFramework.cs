@@ -12,6 +12,7 @@ public sealed class OviGameFramework : Behaviour
 
     public int bootUpTimes;
     bool stopped;
+    bool tablesLoaded, timeKnown, servicesStarted;
 
     /// <summary>Raised when the table bundle cannot be loaded; the boot stops there.</summary>
     [field: NotCloned] public event Action<GameDataLoadException>? BootFailed;
@@ -31,6 +32,13 @@ public sealed class OviGameFramework : Behaviour
     }
 
     public int BootUpTimes => bootUpTimes;
+
+    /// <summary>
+    /// How far the boot has come, 0 to 1, for the loading screen: the tables, the trusted time, the sounds (most of
+    /// the wait, and reported as they are made) and the services.
+    /// </summary>
+    public float BootProgress =>
+        (tablesLoaded ? 0.15f : 0f) + (timeKnown ? 0.1f : 0f) + 0.65f * OviGameDataAsset.ClipsProgress + (servicesStarted ? 0.1f : 0f);
 
     public bool AllowRateUsPopup
     {
@@ -65,7 +73,9 @@ public sealed class OviGameFramework : Behaviour
             yield break;
         }
         OviGameData.Instance?.Init();
+        tablesLoaded = true;
         yield return TimeManager.Instance.Init();
+        timeKnown = true;
         ClaimTimerHelper.Instance.Init();
         PluginManager.Instance.Init();
         // The clip lists are synthesized off the main loop while the time is fetched.
@@ -76,6 +86,7 @@ public sealed class OviGameFramework : Behaviour
         SceneObject.AddComponent<ServerController>();
         SceneObject.AddComponent<RateManager>();
         TavLocalization.Init();
+        servicesStarted = true;
         callback?.Invoke();
     }
 }

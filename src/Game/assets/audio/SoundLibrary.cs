@@ -11,11 +11,18 @@ public static class SoundLibrary
     /// </summary>
     public const int DefaultGoldenCount = 5;
 
-    public static SoundClipSet Build(int goldenCount = DefaultGoldenCount)
+    /// <summary>
+    /// Every clip. <paramref name="progress"/>, when given, hears the share made so far (0 to 1) from the worker
+    /// threads as each clip is done; the music counts as much as all the tones together (it takes about as long).
+    /// </summary>
+    public static SoundClipSet Build(int goldenCount = DefaultGoldenCount, Action<float>? progress = null)
     {
+        var makers = ToneMakers(goldenCount);
+        int total = 2 * makers.Count, done = 0;
+        void Made(int weight) => progress?.Invoke(Interlocked.Add(ref done, weight) / (float)total);
         List<AudioClip>? tones = null;
         AudioClip? music = null;
-        Parallel.Invoke(() => tones = BuildTones(goldenCount), () => music = BackgroundTune.Build());
+        Parallel.Invoke(() => tones = Make(makers, () => Made(1)), () => { music = BackgroundTune.Build(); Made(makers.Count); });
         return new SoundClipSet(tones!, [music!]);
     }
 
@@ -23,7 +30,20 @@ public static class SoundLibrary
     /// The tones. The count chimes run from 1 to <paramref name="goldenCount"/>; "get_gold6" is always the golden
     /// round's sparkle, so a count of six or more uses that clip for the sixth fish instead of a chime.
     /// </summary>
-    public static List<AudioClip> BuildTones(int goldenCount = DefaultGoldenCount)
+    public static List<AudioClip> BuildTones(int goldenCount = DefaultGoldenCount) => Make(ToneMakers(goldenCount), null);
+
+    static List<AudioClip> Make(List<Func<AudioClip>> makers, Action? made)
+    {
+        var clips = new AudioClip[makers.Count];
+        Parallel.For(0, makers.Count, i =>
+        {
+            clips[i] = makers[i]();
+            made?.Invoke();
+        });
+        return new List<AudioClip>(clips);
+    }
+
+    static List<Func<AudioClip>> ToneMakers(int goldenCount)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(goldenCount);
         var makers = new List<Func<AudioClip>>
@@ -55,8 +75,6 @@ public static class SoundLibrary
             int c = count;
             makers.Add(() => GoldenSounds.Count(c));
         }
-        var clips = new AudioClip[makers.Count];
-        Parallel.For(0, makers.Count, i => clips[i] = makers[i]());
-        return new List<AudioClip>(clips);
+        return makers;
     }
 }

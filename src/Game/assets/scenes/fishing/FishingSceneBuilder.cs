@@ -4,6 +4,7 @@ using OviGame;
 /// Builds the scene "FishingScene": the world camera, the sea, the fish layer with the hook, the fisherman, the coin
 /// flight, and three canvases (the world texts under the HUD, the HUD with the round controller, and the UI root
 /// where screens open). The fish layer sits at the world origin with unit scale: the round's maths rely on it.
+/// Built a part a frame in the background, each part reporting how far the build has come (the loading bar).
 /// </summary>
 static class FishingSceneBuilder
 {
@@ -15,7 +16,7 @@ static class FishingSceneBuilder
     const int FpsSortingOrder = 100;
     static readonly Color LineColor = new(0.92f, 0.97f, 1f, 0.85f);
 
-    public static void Build(Runtime runtime)
+    public static IEnumerable<float> Build(Runtime runtime)
     {
         FishingAssets.RegisterTableTemplates(runtime);
         FishingLayers.Apply(runtime);
@@ -23,10 +24,14 @@ static class FishingSceneBuilder
         SceneObject Template(string path) => resources.Load<SceneObject>(path) ?? throw new InvalidOperationException("missing template " + path);
 
         BuildCamera();
+        yield return 0.1f;
         SeaBuilder.Build(Template(CatchedFishCoinTemplate.Path), Template(EffectTemplates.CoinBubblePath),
             Template(CatchedDollarTemplate.Path), Template(EffectTemplates.DollarBubblePath));
+        yield return 0.35f;
         var fishLayer = FishLayer(runtime);
+        yield return 0.65f;
         var fisherman = Fisherman(Template(EffectTemplates.UpgradePath));
+        yield return 0.75f;
 
         var worldText = new SceneObject("WorldText");
         worldText.AddComponent<Canvas>().SortingOrder = -10;

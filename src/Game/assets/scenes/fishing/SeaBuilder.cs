@@ -40,6 +40,8 @@ static class SeaBuilder
     }
 
     /// <summary>The sky across the top of the screen, reaching down to the horizon.</summary>
+    static string CurrentMapId() => GameData.Instance.profileList.Count > 0 ? GameData.Instance.profileList[0].MapId : "";
+
     static void Sky(SceneObject sea)
     {
         var band = new SceneObject("sky_band", sea.Node);
@@ -103,7 +105,8 @@ static class SeaBuilder
                 : ArtFit.Picture(view, "img", art, Vector3.Zero, 1.6f, WorldOrder.Land);
             var size = drawer.Sprite!.SizeInUnits * drawer.Node.LocalScale.X;
             view.Node.LocalPosition = new Vector3(drawn ? 0f : 1.15f, drawer.Sprite.Pivot.Y * size.Y - 0.08f, 0);
-            view.SetActive(false);
+            // The player's shore shows from the start (the sea's start confirms it), so the loading screen makes its picture.
+            view.SetActive(LandMaps[i] == CurrentMapId());
         }
 
         // What the dog and the box stand on where the shore has no near ground (placed per map by the sea).

@@ -1,4 +1,4 @@
-/// <summary>The loading screen's pictures: a sunny sea backdrop, the spinner ring and the notice panel.</summary>
+/// <summary>The loading screen's pictures: a sunny sea backdrop, the spinner ring, the loading bar and the notice panel.</summary>
 static class StartSceneArt
 {
     public static Sprite Backdrop() => VectorSprite.Create("start_backdrop", Backdrop(1080, 1920), 540, 960, renderScale: 1);
@@ -51,6 +51,23 @@ static class StartSceneArt
         art.Circle(80, 80, 62, null).Stroke(Color.White.WithAlpha(0.25f), 16);
         art.Path(p => p.Arc(80, 80, 62, -90, 250), null).Stroke(Fill.Linear(0, 0, 160, 160, Color.Hex("#FFE27A"), Color.Hex("#FF9F1C")), 16, cap: LineCap.Round);
         art.Circle(80, 18, 11, Color.White);
+        return art;
+    }
+
+    /// <summary>The loading bar: a pale groove and the golden fill that grows along it.</summary>
+    public static Sprite MeterGroove() => VectorSprite.Create("start_meter_groove", MeterArt(false), 440, 44);
+
+    public static Sprite MeterFill() => VectorSprite.Create("start_meter_fill", MeterArt(true), 440, 44);
+
+    static VectorArt MeterArt(bool fill)
+    {
+        var art = new VectorArt(440, 44);
+        if (fill)
+        {
+            art.RoundedRect(6, 6, 428, 32, 16, Fill.Linear(0, 6, 0, 38, Color.Hex("#FFE27A"), Color.Hex("#FF9F1C")));
+            art.RoundedRect(14, 9, 412, 10, 5, Color.White.WithAlpha(0.45f));
+        }
+        else art.RoundedRect(2, 2, 436, 40, 20, Color.Hex("#0A2E6E").WithAlpha(0.45f)).Stroke(Color.White.WithAlpha(0.7f), 4);
         return art;
     }
 

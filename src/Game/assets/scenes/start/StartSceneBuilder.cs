@@ -36,6 +36,17 @@ static class StartSceneBuilder
         var progressLabel = Ui.Text(progress, "0%", 72, Color.White);
         progressLabel.OutlineColor = Color.Hex("#0D3B66");
         progressLabel.OutlineWidth = 6;
+        var meter = Ui.Box(loading.Node, "meter", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(440, 44));
+        var groove = meter.AddComponent<Image>();
+        groove.Sprite = StartSceneArt.MeterGroove();
+        groove.RaycastTarget = false;
+        var fill = Ui.Stretch(meter.Node, "fill").AddComponent<Image>();
+        fill.Sprite = StartSceneArt.MeterFill();
+        fill.RaycastTarget = false;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = FillOrigin.Left;
+        fill.FillAmount = 0;
 
         var failure = Ui.Box(view.Node, "failure", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(900, 520));
         var panel = failure.AddComponent<Image>();
