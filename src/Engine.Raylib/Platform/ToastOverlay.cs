@@ -39,15 +39,23 @@ public sealed class ToastOverlay
     {
         if (current == null || draw.Width <= 0) return;
         float fade = Math.Clamp(MathF.Min(age, ShowSeconds + 2 * FadeSeconds - age) / FadeSeconds, 0f, 1f);
-        float size = draw.Height * 0.024f;
-        float maxText = draw.Width * 0.8f;
-        float width = measurer.MeasureWidth(current, size);
-        if (width > maxText) { size *= maxText / width; width = maxText; }
-        float padX = size * 1.1f, pillH = size * 2.2f;
-        int lines = measurer.LineCount(current);
-        pillH += (lines - 1) * measurer.LineHeight(size);
-        var rect = new RectF((draw.Width - width) * 0.5f - padX, draw.Height * 0.1f, width + 2 * padX, pillH);
-        draw.DrawSpriteSliced(pill, rect, Matrix3x2.Identity, new Color(0.08f, 0.09f, 0.12f, 0.88f * fade), pillH / 64f);
+        var rect = Place(current, draw.Width, draw.Height, measurer, out float size);
+        draw.DrawSpriteSliced(pill, rect, Matrix3x2.Identity, new Color(0.08f, 0.09f, 0.12f, 0.88f * fade), rect.Height / 64f);
         draw.DrawText(current, rect.Center, size, Color.White.WithAlpha(fade), TextAlign.Center, TextAnchor.Middle);
+    }
+
+    /// <summary>
+    /// Where a toast's pill goes in a game area of that size (pixels from its bottom left, y up): centred across, its
+    /// foot a tenth of the height up, as wide as its text at 2.4 % of the height (narrower text for a long one).
+    /// </summary>
+    public static RectF Place(string text, float width, float height, RaylibTextMeasurer measurer, out float size)
+    {
+        size = height * 0.024f;
+        float maxText = width * 0.8f;
+        float textWidth = measurer.MeasureWidth(text, size);
+        if (textWidth > maxText) { size *= maxText / textWidth; textWidth = maxText; }
+        float padX = size * 1.1f, pillH = size * 2.2f;
+        pillH += (measurer.LineCount(text) - 1) * measurer.LineHeight(size);
+        return new RectF((width - textWidth) * 0.5f - padX, height * 0.1f, textWidth + 2 * padX, pillH);
     }
 }

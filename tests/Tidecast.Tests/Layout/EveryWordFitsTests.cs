@@ -48,6 +48,29 @@ public sealed class EveryWordFitsTests
             $"{faults.Count} labels do not fit at text scale {scale:0.##}:\n" + string.Join("\n", faults));
     }
 
+    [Fact]
+    public void A_toast_on_the_cash_out_screen_stays_clear_of_its_ticker_strip_and_its_button_in_every_language()
+    {
+        using var fonts = new FontChain(GameFonts.Measuring);
+        var measurer = new RaylibTextMeasurer(fonts);
+        foreach (var language in Enum.GetValues<LanguageType>())
+        {
+            using var game = new LayoutGame(language);
+            ContextManager.Instance.Push(new InviteViewContext());
+            game.Settle();
+            var screen = game.Runtime;
+            string message = TavLocalization.GetText("1012");
+            var pill = ToastOverlay.Place(message, screen.ScreenWidth, screen.ScreenHeight, measurer, out _);
+            var toast = new UiRect(pill.X, pill.Y, pill.Width, pill.Height);
+            foreach (var part in new[] { "ticker", "paypal" })
+            {
+                var rect = game.Find("UIRoot/InviteView/bg/" + part).GetComponent<RectNode>()!.ScreenRect;
+                var overlap = toast.Intersect(rect);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"[{language}] the toast {toast} covers bg/{part} {rect}");
+            }
+        }
+    }
+
     static float TextScale()
     {
         var text = Environment.GetEnvironmentVariable(TextScaleVariable);

@@ -7,7 +7,8 @@ using OviGame;
 public static class InviteViewTemplate
 {
     const int CardWidth = 900, CardHeight = 1090;
-    const float CardY = 40;
+    /// <summary>High enough that the ticker under the card stays clear of the toasts near the screen's foot.</summary>
+    const float CardY = 100;
 
     public static SceneObject Build()
     {
