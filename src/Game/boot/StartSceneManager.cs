@@ -13,6 +13,11 @@ public sealed class StartSceneManager : Behaviour
     const double PictureMillisecondsPerFrame = 24;
     /// <summary>Past this wait the scene goes live anyway; what is left is made as it is first drawn.</summary>
     const float PictureWaitLimit = 8f;
+    /// <summary>
+    /// The name under which each look at the pictures goes into a replay: how long they take is the window's timing,
+    /// and the frame the scene goes live in must come out the same when a session is played again.
+    /// </summary>
+    public const string PicturesChannel = "scene pictures";
 
     public Node? barNode;
     public Label? progressText;
@@ -56,7 +61,8 @@ public sealed class StartSceneManager : Behaviour
             ShowProgress(BootShare * framework.BootProgress);
             return;
         }
-        bool picturesReady = PicturesReady();
+        // While the scene builds there is nothing to wait for yet.
+        bool picturesReady = async.Progress < 0.9f || PicturesReady();
         // An open exit question keeps the loading screen: the fishing scene would tear the dialog down unanswered.
         async.AllowActivation = SimpleDialogView.Instance == null && picturesReady;
         if (barNode != null) barNode.LocalAngle += 20f;
@@ -73,22 +79,24 @@ public sealed class StartSceneManager : Behaviour
 
     /// <summary>
     /// Once the scene is built, its pictures are asked for and the loading screen waits for them (headless, with no
-    /// window to make them, nothing is waited for).
+    /// window to make them, nothing is waited for). Each look goes through the outside world, so a replay goes live on
+    /// the frame the recorded session did.
     /// </summary>
     bool PicturesReady()
     {
+        if (async == null || async.Progress < 0.9f) return false;
         var cache = Runtime.SpriteCache;
-        if (cache == null || async == null) return true;
-        if (picturesAsked < 0)
+        if (picturesAsked < 0 && cache != null)
         {
-            if (async.Progress < 0.9f) return false;
             budgetBefore = cache.AheadBudgetMilliseconds;
             cache.AheadBudgetMilliseconds = PictureMillisecondsPerFrame;
             picturesAsked = ScenePictures.PrepareAhead(cache, async.StagedRoots, Runtime.ScreenWidth, Runtime.ScreenHeight);
             Log.Info($"[StartSceneManager] making {picturesAsked} pictures of the fishing scene ahead");
         }
         pictureWait += Runtime.Clock.UnscaledDeltaTime;
-        return cache.PendingAhead == 0 || pictureWait > PictureWaitLimit;
+        bool ready = cache == null || cache.PendingAhead == 0 || pictureWait > PictureWaitLimit;
+        // A recording made before the pictures were waited for has no such looks: it goes live at once, as it did.
+        return Runtime.Outside.Read(PicturesChannel, () => ready ? "ready" : "waiting") != "waiting";
     }
 
     float PicturesMade()

@@ -167,13 +167,16 @@ public partial class FishingSceneManager
         if (profitProgressImage == null || profile == null || gcd == null) return;
         float period = gcd.profitPeriod;
         profitTimeCount -= dt;
+        if (profitTimeCount <= 0)
+        {
+            Profile.autoSave = false;
+            profile.ProfitCoin += gcd.profitPeriod * gcd.profitCoin;
+            Profile.autoSave = true;
+            ShowProfit();
+            profitTimeCount = period;
+        }
+        // Filled after a payout: the frame that pays shows the new period starting, not a full bar for a moment.
         profitProgressImage.FillAmount = (period - profitTimeCount) / period;
-        if (profitTimeCount > 0) return;
-        Profile.autoSave = false;
-        profile.ProfitCoin += gcd.profitPeriod * gcd.profitCoin;
-        Profile.autoSave = true;
-        ShowProfit();
-        profitTimeCount = period;
     }
 
     void ShowProfit()

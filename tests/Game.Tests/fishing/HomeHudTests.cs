@@ -175,6 +175,8 @@ public class HomeHudTests
         using var rig = new FishingRig(Quiet());
         Assert.Equal(30, rig.Profile.ProfitCoin);
         Assert.Equal("30", rig.Text("profit/progress/Text"));
+        // The frame that paid shows the next period beginning, not a full bar.
+        Assert.InRange(rig.HudPart<Image>("profit/progress/bar").FillAmount, 0f, 0.05f);
         rig.Host.RunSeconds(15);
         Assert.Equal(0.5f, rig.HudPart<Image>("profit/progress/bar").FillAmount, 1);
         rig.Host.TapNode("FishingUI/profit");

@@ -34,12 +34,12 @@ static class SkyArt
         // The sun: a wide warm glow, soft rays, a bright disc. Everything stays inside the picture, whose edges show
         // in a wide window's bars against the plain sky band.
         const float sx = 790, sy = 170;
-        art.Circle(sx, sy, 285, Fill.Radial(sx, sy, 285, (0f, Color.Hex("#fff6c0").WithAlpha(0.85f)), (0.3f, Color.Hex("#fff2a0").WithAlpha(0.35f)), (1f, Color.Hex("#fff2a0").WithAlpha(0))));
+        art.Circle(sx, sy, 250, Fill.Radial(sx, sy, 250, (0f, Color.Hex("#fff6c0").WithAlpha(0.85f)), (0.3f, Color.Hex("#fff2a0").WithAlpha(0.35f)), (1f, Color.Hex("#fff2a0").WithAlpha(0))));
         art.Group(rays =>
         {
             for (int i = 0; i < 12; i++)
-                rays.Polygon([sx, sy - 8, sx + 260, sy - 34, sx + 260, sy + 34, sx, sy + 8],
-                        Fill.Linear(sx, sy, sx + 260, sy, Color.Hex("#fffbe0").WithAlpha(0.35f), Color.Hex("#fffbe0").WithAlpha(0)))
+                rays.Polygon([sx, sy - 8, sx + 230, sy - 30, sx + 230, sy + 30, sx, sy + 8],
+                        Fill.Linear(sx, sy, sx + 230, sy, Color.Hex("#fffbe0").WithAlpha(0.35f), Color.Hex("#fffbe0").WithAlpha(0)))
                     .Rotate(i * 30 + 8, sx, sy);
         });
         art.Circle(sx, sy, 74, Fill.Radial(sx - 20, sy - 20, 90, Color.Hex("#fffdf0"), Color.Hex("#ffd93b"))).Stroke(Color.Hex("#ffc21a").WithAlpha(0.6f), 6);
@@ -47,7 +47,7 @@ static class SkyArt
         Cloud(art, 560, 110, 0.75f);
         Cloud(art, 420, 330, 0.9f);
         Cloud(art, 960, 400, 0.8f);
-        Cloud(art, 110, 470, 0.7f);
+        Cloud(art, 160, 470, 0.7f);
         Cloud(art, 700, 560, 0.6f);
         Gull(art, 600, 240, 1f);
         Gull(art, 660, 275, 0.7f);
