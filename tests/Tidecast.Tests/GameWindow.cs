@@ -19,7 +19,7 @@ sealed class GameWindow : IDisposable
         Host = new RaylibHost(new RaylibHostOptions
         {
             Data = new PersistentData(dataDir), Preferences = new Preferences(Path.Combine(dataDir, "prefs.json")),
-            WindowSize = new WindowSize(Width, Height), RememberWindowSize = false, TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false, Seed = 27,
+            WindowSize = new WindowSize(Width, Height), RememberWindowSize = false, TargetFps = 0, FixedStep = Step, EnableAudio = false, Seed = 27,
         });
         WindowDrawing.Attach(Host);
     }
@@ -30,24 +30,34 @@ sealed class GameWindow : IDisposable
     public Runtime Runtime => Host.Runtime;
     public string DataDir => dataDir;
 
+    /// <summary>Whole frames of the window: the game steps 1/60 s and is drawn.</summary>
     public void RunFrames(int frames)
     {
         for (int i = 0; i < frames; i++) Host.RunFrame();
     }
 
-    /// <summary>Runs frames for this much game time.</summary>
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+    /// <summary>
+    /// Moves the game on by this much time in steps of 1/60 s, as the window's frames would, without drawing them:
+    /// what is looked at is the frame <see cref="Shoot"/> draws.
+    /// </summary>
+    public void RunSeconds(float seconds)
+    {
+        int steps = (int)MathF.Ceiling(seconds * 60f - 1e-3f);
+        for (int i = 0; i < steps; i++) Runtime.Step(Step);
+    }
 
-    /// <summary>Runs frames until the condition holds, for at most that much wall-clock time.</summary>
+    /// <summary>Moves the game on until the condition holds, for at most that much wall-clock time.</summary>
     public void RunUntil(Func<bool> condition, TimeSpan limit, string what)
     {
         var end = DateTime.UtcNow + limit;
         while (!condition())
         {
             if (DateTime.UtcNow > end) Assert.Fail($"{what}: not after {limit.TotalSeconds} s");
-            Host.RunFrame();
+            Runtime.Step(Step);
         }
     }
+
+    const float Step = 1f / 60f;
 
     /// <summary>Draws one more frame and saves it as a PNG at <paramref name="path"/>, read back for pixel checks.</summary>
     public Picture Shoot(string path)
