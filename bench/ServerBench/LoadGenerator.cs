@@ -58,6 +58,8 @@ static class LoadGenerator
         {
             var mine = latencies[w] = new List<double>(1 << 16);
             var player = Players.Id(firstPlayer + w);
+            // The players made before the run have their secrets; new ones get theirs on their first call, as the game does.
+            string? secret = firstPlayer == 0 ? Players.Secret(w) : null;
             // A read's body and sign never change, so a client makes them once.
             var readBody = Encoding.UTF8.GetBytes(Players.Body(player, 0, ""));
             string readSign = signature.Sign(readBody);
@@ -70,10 +72,12 @@ static class LoadGenerator
                     "read" => Signed("/ReadData", readBody, readSign),
                     _ => Signed("/SubmitData", Players.Body(player, version, Players.Snapshot(version++)), signature),
                 };
+                if (secret != null && endpoint != "times") request.Headers.TryAddWithoutValidation(WireHeaders.PlayerSecret, secret);
                 long start = Stopwatch.GetTimestamp();
                 try
                 {
                     using var response = await http.SendAsync(request);
+                    if (response.Headers.TryGetValues(WireHeaders.PlayerSecret, out var issued)) secret = issued.First();
                     await response.Content.ReadAsByteArrayAsync();
                     if (response.StatusCode != HttpStatusCode.OK) Interlocked.Increment(ref failures);
                 }

@@ -9,6 +9,10 @@ static class Players
 
     public static string Id(int index) => index.ToString("x32");
 
+    /// <summary>The secret of a player the benchmark made before the run, known to the server's store and to the clients.</summary>
+    public static string Secret(int index)
+        => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(BitConverter.GetBytes(index))).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+
     public static string Snapshot(int version)
     {
         static string Many(int count, string member, string value) => "[" + string.Join(",", Enumerable.Repeat($"{{\"{member}\":{value}}}", count)) + "]";

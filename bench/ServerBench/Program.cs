@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Logging;
 using Tidecast.Protocol;
 using Tidecast.Server;
+using Tidecast.Server.Players;
 using Tidecast.Server.Storage;
 using Tidecast.ServerBench;
 
@@ -37,7 +38,7 @@ try
     foreach (var (_, storeArgs, _, _) in stores)
     {
         var host = await ServerHost.CreateAsync(
-            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", .. storeArgs],
+            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", .. storeArgs],
             builder =>
             {
                 builder.Logging.ClearProviders();
@@ -46,7 +47,11 @@ try
         hosts.Add(host);
         await host.App.StartAsync();
         for (int w = 0; w < Workers; w++)
-            await host.Store.SubmitSaveAsync(new SaveUpload(Players.Id(w), Players.GameId, 1, Players.Snapshot(1), 0), CancellationToken.None);
+        {
+            var player = new PlayerKey(Players.Id(w), PlayerSecrets.Digest(Players.Secret(w)));
+            await host.Store.IssueSecretAsync(player.UserId, Players.GameId, player.SecretDigest, 0, () => true, CancellationToken.None);
+            await host.Store.SubmitSaveAsync(new SaveUpload(player, Players.GameId, 1, Players.Snapshot(1), 0), CancellationToken.None);
+        }
     }
     var urls = hosts.Select(h => h.Addresses.First()).ToArray();
     var endpoints = new[] { ("times", "/times.php", 0.0), ("read", "ReadData", 0.5), ("submit", "SubmitData", 0.1) };

@@ -20,6 +20,8 @@ public sealed class ServerSettings
     /// <summary>Requests a minute (a token bucket refilled every second); 0 turns the limit off.</summary>
     public required int PlayerPerMinute { get; init; }
     public required int AddressPerMinute { get; init; }
+    /// <summary>Players one client address may create in an hour (their first issued secret); 0 turns the limit off.</summary>
+    public required int NewPlayersPerHour { get; init; }
     public required int HistoryDepth { get; init; }
 
     public static ServerSettings From(IConfiguration config)
@@ -51,6 +53,7 @@ public sealed class ServerSettings
             MaxBodyBytes = Number(config, "Limits:MaxBodyBytes", 256 * 1024, 1024),
             PlayerPerMinute = Number(config, "Limits:PlayerPerMinute", 60, 0),
             AddressPerMinute = Number(config, "Limits:AddressPerMinute", 600, 0),
+            NewPlayersPerHour = Number(config, "Limits:NewPlayersPerHour", 60, 0),
             HistoryDepth = Number(config, "HistoryDepth", 20, 1),
         };
     }

@@ -10,16 +10,24 @@ public static class AtomicFile
     /// <summary>Added to the file's name while its new content is written.</summary>
     public const string TemporarySuffix = ".tmp";
 
-    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
+    public static void WriteAllText(string path, string text, bool ownerOnly = false) => WriteAllBytes(path, Utf8NoBom.GetBytes(text), ownerOnly);
 
-    public static void WriteAllBytes(string path, byte[] bytes)
+    /// <param name="ownerOnly">Where the system has file modes, the file is readable and writable by its owner alone (a secret).</param>
+    public static void WriteAllBytes(string path, byte[] bytes, bool ownerOnly = false)
     {
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var tmp = path + TemporarySuffix;
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                // The mode is given only to a file being created: a temporary file left from before goes first.
+                File.Delete(tmp);
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using (var fs = new FileStream(tmp, options))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Tidecast.Protocol;
+using Tidecast.Server.Players;
 using Tidecast.Server.Storage;
 using Tidecast.Server.Wire;
 
@@ -60,33 +61,37 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
 
     Task Times(HttpContext context) => Text(context, 200, Now.ToString(CultureInfo.InvariantCulture));
 
-    Task SubmitData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    // A snapshot that is not one is refused before the player is even looked at.
+    static bool ParseUpload(ReadOnlySpan<byte> body, out GameDataModel model, out string error)
+        => GameDataModel.TryParse(body, out model, out error) && SnapshotForm.IsValid(model.data, out error);
+
+    Task SubmitData(HttpContext context) => Signed<GameDataModel>(context, ParseUpload, async (m, player) =>
     {
-        if (!SnapshotForm.IsValid(m.data, out string error))
-        {
-            await Refuse(context, 400, error);
-            return;
-        }
-        var outcome = await store.SubmitSaveAsync(new SaveUpload(m.user_id, m.game_id, m.version, m.data, Now), context.RequestAborted);
+        var outcome = await store.SubmitSaveAsync(new SaveUpload(player, m.game_id, m.version, m.data, Now), context.RequestAborted);
+        if (outcome.Access != Access.Granted) return outcome.Access;
         var answer = new GameDataModel { game_id = m.game_id, user_id = m.user_id, version = outcome.StoredVersion, timestamp = Stamp(outcome.SavedAt) };
         // Well-formed and signed, but the stored copy is newer: a conflict with the stored state, not a bad request.
         if (!outcome.Accepted) RequestNote.For(context).Reason = $"version {m.version} is lower than the stored {outcome.StoredVersion}";
         await Json(context, outcome.Accepted ? 200 : 409, answer.WriteTo);
+        return Access.Granted;
     });
 
-    Task ReadData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    Task ReadData(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async (m, player) =>
     {
-        var save = await store.ReadSaveAsync(m.user_id, m.game_id, Now, context.RequestAborted);
-        // An unknown player reads version 0 and no data, so that the game uploads its progress.
+        var (access, save) = await store.ReadSaveAsync(player, context.RequestAborted);
+        if (access != Access.Granted) return access;
+        // A player who never uploaded reads version 0 and no data, so that the game uploads its progress.
         var answer = save == null
             ? new GameDataModel { game_id = m.game_id, user_id = m.user_id }
             : new GameDataModel { game_id = save.GameId, user_id = m.user_id, version = save.Version, data = save.Data, timestamp = Stamp(save.SavedAt) };
         await Json(context, 200, answer.WriteTo);
+        return Access.Granted;
     });
 
-    Task SubmitInvitationCode(HttpContext context) => Signed<InvitationModel>(context, InvitationModel.TryParse, async m =>
+    Task SubmitInvitationCode(HttpContext context) => Signed<InvitationModel>(context, InvitationModel.TryParse, async (m, player) =>
     {
-        var (refusal, status) = await store.SubmitInvitationAsync(m.user_id, m.game_id, m.invitation_from, Now, context.RequestAborted);
+        var (access, (refusal, status)) = await store.SubmitInvitationAsync(player, m.invitation_from, Now, context.RequestAborted);
+        if (access != Access.Granted) return access;
         var answer = Invitation(m.game_id, m.user_id, status, status.Pending);
         RequestNote.For(context).Reason = refusal switch
         {
@@ -97,18 +102,23 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         };
         int code = refusal switch { InvitationRefusal.None => 200, InvitationRefusal.UnknownCode => 404, _ => 409 };
         await Json(context, code, answer.WriteTo);
+        return Access.Granted;
     });
 
-    Task ReadInvitationCode(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    Task ReadInvitationCode(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async (m, player) =>
     {
-        var status = await store.ReadInvitationsAsync(m.user_id, m.game_id, Now, context.RequestAborted);
+        var (access, status) = await store.ReadInvitationsAsync(player, context.RequestAborted);
+        if (access != Access.Granted) return access;
         await Json(context, 200, Invitation(m.game_id, m.user_id, status, status.Pending).WriteTo);
+        return Access.Granted;
     });
 
-    Task RecieveInvitationPay(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async m =>
+    Task RecieveInvitationPay(HttpContext context) => Signed<GameDataModel>(context, GameDataModel.TryParse, async (m, player) =>
     {
-        var (collected, status) = await store.ReceiveInvitationPayAsync(m.user_id, m.game_id, Now, context.RequestAborted);
+        var (access, (collected, status)) = await store.ReceiveInvitationPayAsync(player, context.RequestAborted);
+        if (access != Access.Granted) return access;
         await Json(context, 200, Invitation(m.game_id, m.user_id, status, collected).WriteTo);
+        return Access.Granted;
     });
 
     static InvitationModel Invitation(string gameId, string userId, InvitationStatus s, int payUser)
@@ -117,7 +127,12 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
     // Unix seconds as the wire's 32-bit field.
     static int Stamp(long seconds) => (int)Math.Clamp(seconds, 0, int.MaxValue);
 
-    async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, Task> handle) where T : PlayerRecord
+    /// <summary>
+    /// A signed call: the body within its limit, the sign over its raw bytes, the record read strictly, then the
+    /// player's secret. A call without one is a player's first: the secret is issued (answer header) and the call
+    /// goes on with it; a player who has one must send it. The handler answers only when the secret is the player's.
+    /// </summary>
+    async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, PlayerKey, Task<Access>> handle) where T : PlayerRecord
     {
         RequestBody? body;
         try
@@ -138,36 +153,77 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
             await Refuse(context, 413, $"the body is larger than {settings.MaxBodyBytes} bytes");
             return;
         }
+        T model;
         using (body)
         {
-            if (!signature.Verify(body.Span, context.Request.Headers["sign"].ToString()))
+            if (!signature.Verify(body.Span, context.Request.Headers[WireHeaders.Sign].ToString()))
             {
                 await Refuse(context, 401, "the sign does not match the body");
                 return;
             }
-            if (!parse(body.Span, out var model, out string error) || (error = PlayerIds.Check(model)).Length > 0)
+            if (!parse(body.Span, out model, out string error) || (error = PlayerIds.Check(model)).Length > 0)
             {
                 await Refuse(context, 400, error);
                 return;
             }
-            RequestNote.For(context).Player = model.user_id;
-            if (!limits.AllowPlayer(model.user_id))
+        }
+        RequestNote.For(context).Player = PlayerTag.Of(model.user_id);
+        string presented = context.Request.Headers[WireHeaders.PlayerSecret].ToString();
+        if (presented.Length > 0 && !PlayerSecretForm.IsWellFormed(presented))
+        {
+            await Refuse(context, 401, "the player secret is not of its form");
+            return;
+        }
+        if (!limits.AllowPlayer(model.user_id))
+        {
+            await Refuse(context, 429, "too many requests for this player");
+            return;
+        }
+        try
+        {
+            string? digest = presented.Length > 0 ? PlayerSecrets.Digest(presented) : null;
+            bool issued = false;
+            if (digest == null)
             {
-                await Refuse(context, 429, "too many requests for this player");
-                return;
+                if ((digest = await IssueSecretAsync(context, model)) == null) return;
+                issued = true;
             }
-            try
+            var access = await handle(model, new PlayerKey(model.user_id, digest));
+            // A secret the server never issued for this player (its database was replaced, or the player has none
+            // from before secrets): the call is the player's first.
+            if (access == Access.NoSecret && !issued)
             {
-                await handle(model);
+                if ((digest = await IssueSecretAsync(context, model)) == null) return;
+                access = await handle(model, new PlayerKey(model.user_id, digest));
             }
-            catch (Exception e) when (e is DbException or TimeoutException && !context.Response.HasStarted)
-            {
-                log.LogWarning("storage failed: {Error}", e.Message);
-                await Refuse(context, 503, "the database is unavailable");
-            }
-            catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
-            {
-            }
+            if (access != Access.Granted) await Refuse(context, 401, "the player secret does not match");
+        }
+        catch (Exception e) when (e is DbException or TimeoutException && !context.Response.HasStarted)
+        {
+            log.LogWarning("storage failed: {Error}", e.Message);
+            await Refuse(context, 503, "the database is unavailable");
+        }
+        catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
+        {
+        }
+    }
+
+    /// <summary>A new secret for a player who has none, in the answer's header; its digest, or none once the call was refused.</summary>
+    async Task<string?> IssueSecretAsync(HttpContext context, PlayerRecord model)
+    {
+        string secret = PlayerSecrets.New(), digest = PlayerSecrets.Digest(secret);
+        var address = context.Connection.RemoteIpAddress;
+        switch (await store.IssueSecretAsync(model.user_id, model.game_id, digest, Now, () => limits.AllowNewPlayer(address), context.RequestAborted))
+        {
+            case SecretIssue.Issued:
+                context.Response.Headers[WireHeaders.PlayerSecret] = secret;
+                return digest;
+            case SecretIssue.AlreadyIssued:
+                await Refuse(context, 401, "the player secret was not sent");
+                return null;
+            default:
+                await Refuse(context, 429, "too many new players from this address");
+                return null;
         }
     }
 

@@ -4,31 +4,37 @@ using System.Threading.RateLimiting;
 namespace Tidecast.Server.Http;
 
 /// <summary>
-/// Token buckets per client address (every request but the health probes) and per player (the signed calls, once the
-/// body names the player). Held in this process: behind a load balancer each instance counts on its own.
+/// Token buckets per client address (every request but the health probes), per player (the signed calls, once the
+/// body names the player) and for the players one address may create in an hour. Held in this process: behind a load
+/// balancer each instance counts on its own.
 /// </summary>
 public sealed class RateLimits : IDisposable
 {
     readonly PartitionedRateLimiter<IPAddress>? byAddress;
     readonly PartitionedRateLimiter<string>? byPlayer;
+    readonly PartitionedRateLimiter<IPAddress>? newPlayers;
 
     public RateLimits(ServerSettings settings)
     {
-        if (settings.AddressPerMinute > 0) byAddress = Buckets<IPAddress>(settings.AddressPerMinute);
-        if (settings.PlayerPerMinute > 0) byPlayer = Buckets<string>(settings.PlayerPerMinute);
+        if (settings.AddressPerMinute > 0) byAddress = Buckets<IPAddress>(settings.AddressPerMinute, 60);
+        if (settings.PlayerPerMinute > 0) byPlayer = Buckets<string>(settings.PlayerPerMinute, 60);
+        if (settings.NewPlayersPerHour > 0) newPlayers = Buckets<IPAddress>(settings.NewPlayersPerHour, 3600);
     }
 
     public bool AllowAddress(IPAddress? address) => Allow(byAddress, address ?? IPAddress.None);
 
     public bool AllowPlayer(string userId) => Allow(byPlayer, userId);
 
-    // A bucket holds a minute's worth and refills a sixtieth of it every second.
-    static PartitionedRateLimiter<T> Buckets<T>(int perMinute) where T : notnull => PartitionedRateLimiter.Create<T, T>(key =>
+    /// <summary>Takes one of the address's new players of the hour.</summary>
+    public bool AllowNewPlayer(IPAddress? address) => Allow(newPlayers, address ?? IPAddress.None);
+
+    // A bucket holds a window's worth and refills evenly over the window, a share every second or one token at a time.
+    static PartitionedRateLimiter<T> Buckets<T>(int perWindow, int windowSeconds) where T : notnull => PartitionedRateLimiter.Create<T, T>(key =>
         RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
         {
-            TokenLimit = perMinute,
-            TokensPerPeriod = Math.Max(1, perMinute / 60),
-            ReplenishmentPeriod = TimeSpan.FromSeconds(perMinute >= 60 ? 1 : 60.0 / perMinute),
+            TokenLimit = perWindow,
+            TokensPerPeriod = Math.Max(1, perWindow / windowSeconds),
+            ReplenishmentPeriod = TimeSpan.FromSeconds(perWindow >= windowSeconds ? 1 : (double)windowSeconds / perWindow),
             QueueLimit = 0,
             AutoReplenishment = true,
         }));
@@ -44,5 +50,6 @@ public sealed class RateLimits : IDisposable
     {
         byAddress?.Dispose();
         byPlayer?.Dispose();
+        newPlayers?.Dispose();
     }
 }

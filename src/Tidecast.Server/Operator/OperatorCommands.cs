@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tidecast.Server.Players;
 using Tidecast.Server.Storage;
 using Tidecast.Protocol;
 using Tidecast.Server.Wire;
@@ -7,17 +8,19 @@ namespace Tidecast.Server.Operator;
 
 /// <summary>
 /// The operator's commands on the configured database (the same settings as the server, which may keep running):
-/// list a player's save history, and make one entry the stored save again, to undo a corrupted or hostile upload.
+/// list a player's save history, make one entry the stored save again (to undo a corrupted or hostile upload), and
+/// let go of a player's secret (for a player whose game lost it: their next call is issued a new one).
 /// </summary>
 public static class OperatorCommands
 {
-    public static readonly string[] Names = ["history", "restore"];
+    public static readonly string[] Names = ["history", "restore", "forget-secret"];
 
     public const string Usage = """
         Tidecast game server.
           tidecast-server [--urls URLS] [--data-dir DIR] [--Storage:Provider sqlite|postgres] [--Storage:ConnectionString CS] ...
           tidecast-server history USER_ID [settings]           list the player's kept uploads
           tidecast-server restore USER_ID ENTRY_ID [settings]  make that entry the stored save again
+          tidecast-server forget-secret USER_ID [settings]     the player's next call is issued a new secret
         Settings come from appsettings.json, the environment and the command line (see README).
         """;
 
@@ -54,9 +57,12 @@ public static class OperatorCommands
             return 2;
         }
         await using var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
-        return command == "history"
-            ? await HistoryAsync(store, userId, output)
-            : await RestoreAsync(store, userId, entryId, output, error);
+        return command switch
+        {
+            "history" => await HistoryAsync(store, userId, output),
+            "restore" => await RestoreAsync(store, userId, entryId, output, error),
+            _ => await ForgetSecretAsync(store, userId, output, error),
+        };
     }
 
     static async Task<int> HistoryAsync(IGameStore store, string userId, TextWriter output)
@@ -67,6 +73,7 @@ public static class OperatorCommands
             output.WriteLine($"no uploads kept for {userId}");
             return 0;
         }
+        output.WriteLine($"{userId} is {PlayerTag.Of(userId)} in the log");
         output.WriteLine($"{"entry",8}  {"version",11}  {"saved (UTC)",-19}  {"bytes",7}  {"coins",20}  origin");
         foreach (var e in entries)
         {
@@ -74,6 +81,17 @@ public static class OperatorCommands
             string saved = DateTimeOffset.FromUnixTimeSeconds(e.SavedAt).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
             output.WriteLine($"{e.Id,8}  {e.Version,11}  {saved,-19}  {e.Data.Length,7}  {coins,20}  {e.Origin}");
         }
+        return 0;
+    }
+
+    static async Task<int> ForgetSecretAsync(IGameStore store, string userId, TextWriter output, TextWriter error)
+    {
+        if (!await store.ForgetSecretAsync(userId, CancellationToken.None))
+        {
+            error.WriteLine($"tidecast-server: no player {userId}");
+            return 1;
+        }
+        output.WriteLine($"{userId} ({PlayerTag.Of(userId)} in the log) will be issued a new secret on their next call");
         return 0;
     }
 

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using Npgsql;
+using Tidecast.Server.Players;
 
 namespace Tidecast.Server.Storage;
 
@@ -38,6 +38,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         await s.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
         foreach (var statement in Schema.Statements(bigInt: "BIGINT", identity: "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY"))
             await s.ExecuteAsync(statement);
+        foreach (var (table, column, type) in Schema.AddedColumns)
+            await s.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN IF NOT EXISTS {column} {type}");
         return 0;
     }, ct);
 
@@ -62,15 +64,14 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
     /// <summary>The saves of several players in one query; a player without a row is not known yet.</summary>
     public async Task<SaveLookup[]> ReadSavesAsync(IReadOnlyList<string> userIds)
     {
-        await using var command = source.CreateCommand("SELECT user_id, game_id, version, data, saved_at FROM players WHERE user_id = ANY($1)");
+        await using var command = source.CreateCommand("SELECT user_id, game_id, version, data, saved_at, secret_digest FROM players WHERE user_id = ANY($1)");
         command.Parameters.Add(new NpgsqlParameter<string[]> { TypedValue = [.. userIds] });
-        var found = new Dictionary<string, StoredSave?>(userIds.Count, StringComparer.Ordinal);
+        var found = new Dictionary<string, SaveLookup>(userIds.Count, StringComparer.Ordinal);
         await using (var r = await command.ExecuteReaderAsync())
             while (await r.ReadAsync())
-                found[r.GetString(0)] = r.IsDBNull(2) ? null : new StoredSave(r.GetString(1), r.GetInt32(2), r.GetString(3), r.GetInt64(4));
+                found[r.GetString(0)] = SqlGameStore.ReadLookup(r, 1);
         var lookups = new SaveLookup[userIds.Count];
-        for (int i = 0; i < lookups.Length; i++)
-            lookups[i] = found.TryGetValue(userIds[i], out var save) ? new SaveLookup(true, save) : default;
+        for (int i = 0; i < lookups.Length; i++) lookups[i] = found.GetValueOrDefault(userIds[i]);
         return lookups;
     }
 
@@ -89,9 +90,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         foreach (int i in order)
         {
             var u = uploads[i];
-            batch.BatchCommands.Add(Statement(EnsurePlayer, ("u", u.UserId), ("c", RandomNumberGenerator.GetInt32(SqlGameStore.CodeMin, SqlGameStore.CodeMax)),
-                ("g", u.GameId), ("t", u.Now)));
-            batch.BatchCommands.Add(Statement(SaveRules.StoreUploadWithHistory, ("v", u.Version), ("d", u.Data), ("t", u.Now), ("g", u.GameId), ("u", u.UserId)));
+            batch.BatchCommands.Add(Statement(SaveRules.StoreUploadWithHistory,
+                ("v", u.Version), ("d", u.Data), ("t", u.Now), ("g", u.GameId), ("u", u.UserId), ("s", u.Player.SecretDigest)));
             batch.BatchCommands.Add(Statement(SaveRules.StoredVersion, ("v", u.Version), ("d", u.Data), ("u", u.UserId)));
             batch.BatchCommands.Add(Statement(SaveRules.HistoryKeys, ("u", u.UserId)));
         }
@@ -101,9 +101,9 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         await using (var r = await batch.ExecuteReaderAsync())
             foreach (int i in order)
             {
-                // Two statements of each upload return rows: the stored version, then the history's keys.
-                if (!await r.ReadAsync()) throw new InvalidOperationException("an uploaded player's row is missing");
-                outcomes[i] = new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1));
+                // Two statements of each upload return rows: the player's stored version and secret, then the history's keys.
+                var access = await r.ReadAsync() ? PlayerSecrets.Check(r.IsDBNull(3) ? null : r.GetString(3), uploads[i].Player.SecretDigest) : Access.NoSecret;
+                outcomes[i] = access == Access.Granted ? new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1)) : new SubmitOutcome(access, false, 0, 0);
                 await r.NextResultAsync();
                 keys.Clear();
                 while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
@@ -111,7 +111,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
                 await r.NextResultAsync();
             }
         for (int k = 0; k < order.Length; k++)
-            if (batch.BatchCommands[4 * k + 1].RecordsAffected == 1) outcomes[order[k]] = new SubmitOutcome(true, uploads[order[k]].Version, uploads[order[k]].Now);
+            if (batch.BatchCommands[3 * k].RecordsAffected == 1) outcomes[order[k]] = new SubmitOutcome(true, uploads[order[k]].Version, uploads[order[k]].Now);
         if (drop.Count > 0)
         {
             await using var trim = new NpgsqlBatch(connection, transaction);
@@ -122,9 +122,6 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         await transaction.CommitAsync(CancellationToken.None);
         return outcomes;
     }
-
-    const string EnsurePlayer =
-        "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES (@u, @c, @g, @t, 0) ON CONFLICT (user_id) DO NOTHING";
 
     static NpgsqlBatchCommand Statement(string text, params (string Name, object Value)[] values)
     {

@@ -4,15 +4,15 @@ namespace Tidecast.Server.Storage;
 /// The rules of a player's stored save, as the statements both databases run, whether an upload is served alone or
 /// in a batch. An upload is stored unless a higher version is stored; the same upload again (version and data) is
 /// accepted and changes nothing. A stored upload joins the history, and the history keeps what a player may want to
-/// go back to however many uploads arrive (<see cref="EntriesToDrop"/>). Parameters: @u user, @g game, @v version,
-/// @d data, @t time (Unix seconds).
+/// go back to however many uploads arrive (<see cref="EntriesToDrop"/>). Parameters: @u user, @s the digest of the
+/// call's secret, @g game, @v version, @d data, @t time (Unix seconds).
 /// </summary>
 static class SaveRules
 {
     // One conditional statement, so racing uploads can never leave the lower version stored.
     public const string StoreUpload =
         "UPDATE players SET version = @v, data = @d, saved_at = @t, game_id = @g "
-        + "WHERE user_id = @u AND (version IS NULL OR version < @v OR (version = @v AND data <> @d))";
+        + "WHERE user_id = @u AND secret_digest = @s AND (version IS NULL OR version < @v OR (version = @v AND data <> @d))";
 
     /// <summary>The upload and its history entry as one statement, where the database allows it (PostgreSQL): the entry is added only when the upload was stored.</summary>
     public const string StoreUploadWithHistory =
@@ -20,11 +20,11 @@ static class SaveRules
         + "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) SELECT user_id, @g, @v, @d, @t, 'upload' FROM stored";
 
     /// <summary>
-    /// After an upload that changed nothing: the stored version and time, and 1 when the stored save is this very
-    /// upload (accepted again) or 0 when a higher version kept it out.
+    /// After an upload that changed nothing: the stored version and time, 1 when the stored save is this very upload
+    /// (accepted again) or 0 when a higher version kept it out, and the digest of the player's secret.
     /// </summary>
     public const string StoredVersion =
-        "SELECT version, saved_at, CASE WHEN version = @v AND data = @d THEN 1 ELSE 0 END FROM players WHERE user_id = @u";
+        "SELECT version, saved_at, CASE WHEN version = @v AND data = @d THEN 1 ELSE 0 END, secret_digest FROM players WHERE user_id = @u";
 
     /// <summary>An entry made by something else than an upload (an operator's restore); @o says what.</summary>
     public const string AddHistory =

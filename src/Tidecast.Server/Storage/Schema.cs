@@ -2,10 +2,17 @@ namespace Tidecast.Server.Storage;
 
 /// <summary>
 /// The tables, created when missing: one row per player with the stored save and the invitation state, and the save
-/// history. The databases differ only in the type of 64-bit columns and of the history's generated key.
+/// history. The databases differ only in the type of 64-bit columns and of the history's generated key, and in how
+/// a column that a later version added is added to an older database.
 /// </summary>
 static class Schema
 {
+    /// <summary>Columns an older database lacks: table, column, type.</summary>
+    public static readonly (string Table, string Column, string Type)[] AddedColumns =
+    [
+        ("players", "secret_digest", "TEXT NULL"),
+    ];
+
     public static string[] Statements(string bigInt, string identity) =>
     [
         $"""
@@ -19,7 +26,8 @@ static class Schema
             saved_at {bigInt} NULL,
             invited_by TEXT NULL,
             invited_at {bigInt} NULL,
-            invite_paid INTEGER NOT NULL DEFAULT 0)
+            invite_paid INTEGER NOT NULL DEFAULT 0,
+            secret_digest TEXT NULL)
         """,
         "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)",
         $"""

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Security.Cryptography;
+using Tidecast.Server.Players;
 
 namespace Tidecast.Server.Storage;
 
@@ -48,19 +49,42 @@ public sealed class SqlGameStore : IGameStore
         return new SqlGameStore(backend, settings.HistoryDepth);
     }
 
-    public async Task<StoredSave?> ReadSaveAsync(string userId, string gameId, long now, CancellationToken ct)
+    public async Task<SecretIssue> IssueSecretAsync(string userId, string gameId, string secretDigest, long now, Func<bool> mayCreate, CancellationToken ct)
     {
-        var (known, save) = reads != null ? await reads.RunAsync(userId) : await LookUpAsync(userId, ct);
-        if (!known) await WriteAsync(async s => { await EnsurePlayerAsync(s, userId, gameId, now); return 0; }, ct);
-        return save;
+        var (known, digest, _) = await LookUpAsync(userId, ct);
+        if (digest != null) return SecretIssue.AlreadyIssued;
+        if (!known && !mayCreate()) return SecretIssue.NotCreated;
+        return await WriteAsync(async s =>
+        {
+            int changed = known
+                ? await s.ExecuteAsync("UPDATE players SET secret_digest = @h WHERE user_id = @u AND secret_digest IS NULL", ("@h", secretDigest), ("@u", userId))
+                : await s.ExecuteAsync(
+                    "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid, secret_digest) VALUES (@u, @c, @g, @t, 0, @h) ON CONFLICT (user_id) DO NOTHING",
+                    ("@u", userId), ("@c", RandomNumberGenerator.GetInt32(CodeMin, CodeMax)), ("@g", gameId), ("@t", now), ("@h", secretDigest));
+            // None changed: a racing call was given the player's secret first.
+            return changed == 1 ? SecretIssue.Issued : SecretIssue.AlreadyIssued;
+        }, ct);
+    }
+
+    public async Task<Checked<StoredSave?>> ReadSaveAsync(PlayerKey player, CancellationToken ct)
+    {
+        var lookup = reads != null ? await reads.RunAsync(player.UserId) : await LookUpAsync(player.UserId, ct);
+        var access = PlayerSecrets.Check(lookup.SecretDigest, player.SecretDigest);
+        return access == Access.Granted ? new(access, lookup.Save) : Checked<StoredSave?>.Refused(access);
     }
 
     Task<SaveLookup> LookUpAsync(string userId, CancellationToken ct) => backend.ReadAsync(async s =>
     {
-        await using var r = await s.ReaderAsync("SELECT game_id, version, data, saved_at FROM players WHERE user_id = @u", ("@u", userId));
+        await using var r = await s.ReaderAsync(LookUp, ("@u", userId));
         if (!await r.ReadAsync(ct)) return default(SaveLookup);
-        return new SaveLookup(true, r.IsDBNull(1) ? null : new StoredSave(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetInt64(3)));
+        return ReadLookup(r, 0);
     }, ct);
+
+    // The save and the secret together, so that a read costs one statement.
+    internal const string LookUp = "SELECT game_id, version, data, saved_at, secret_digest FROM players WHERE user_id = @u";
+
+    internal static SaveLookup ReadLookup(DbDataReader r, int first) => new(true, r.IsDBNull(first + 4) ? null : r.GetString(first + 4),
+        r.IsDBNull(first + 1) ? null : new StoredSave(r.GetString(first), r.GetInt32(first + 1), r.GetString(first + 2), r.GetInt64(first + 3)));
 
     // A batched upload is not cancelled by its client hanging up, as a write of the single writer is not either.
     public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct)
@@ -68,8 +92,9 @@ public sealed class SqlGameStore : IGameStore
 
     async Task<SubmitOutcome> SubmitAloneAsync(SqlSession s, SaveUpload u)
     {
-        await EnsurePlayerAsync(s, u.UserId, u.GameId, u.Now);
-        if (await s.ExecuteAsync(SaveRules.StoreUpload, ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId)) == 1)
+        var access = await AccessAsync(s, u.Player);
+        if (access != Access.Granted) return new SubmitOutcome(access, false, 0, 0);
+        if (await s.ExecuteAsync(SaveRules.StoreUpload, ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId), ("@s", u.Player.SecretDigest)) == 1)
         {
             await s.ExecuteAsync(SaveRules.AddHistory, ("@u", u.UserId), ("@g", u.GameId), ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@o", "upload"));
             await TrimHistoryAsync(s, u.UserId);
@@ -80,18 +105,18 @@ public sealed class SqlGameStore : IGameStore
         return new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1));
     }
 
-    public async Task<InvitationStatus> ReadInvitationsAsync(string userId, string gameId, long now, CancellationToken ct)
-        => await backend.ReadAsync(s => StatusAsync(s, userId), ct)
-           ?? await WriteAsync(async s =>
-           {
-               await EnsurePlayerAsync(s, userId, gameId, now);
-               return (await StatusAsync(s, userId))!;
-           }, ct);
+    public Task<Checked<InvitationStatus>> ReadInvitationsAsync(PlayerKey player, CancellationToken ct) => backend.ReadAsync(async s =>
+    {
+        var access = await AccessAsync(s, player);
+        return access == Access.Granted ? new Checked<InvitationStatus>(access, (await StatusAsync(s, player.UserId))!) : Checked<InvitationStatus>.Refused(access);
+    }, ct);
 
-    public Task<(InvitationRefusal, InvitationStatus)> SubmitInvitationAsync(string userId, string gameId, int code, long now, CancellationToken ct)
+    public Task<Checked<(InvitationRefusal, InvitationStatus)>> SubmitInvitationAsync(PlayerKey player, int code, long now, CancellationToken ct)
         => WriteAsync(async s =>
         {
-            await EnsurePlayerAsync(s, userId, gameId, now);
+            var access = await AccessAsync(s, player);
+            if (access != Access.Granted) return Checked<(InvitationRefusal, InvitationStatus)>.Refused(access);
+            string userId = player.UserId;
             var refusal = InvitationRefusal.None;
             var inviter = (string?)await s.ScalarAsync("SELECT user_id FROM players WHERE code = @c", ("@c", code));
             if (inviter == null) refusal = InvitationRefusal.UnknownCode;
@@ -100,16 +125,20 @@ public sealed class SqlGameStore : IGameStore
                          "UPDATE players SET invited_by = @i, invited_at = @t WHERE user_id = @u AND invited_by IS NULL",
                          ("@i", inviter), ("@t", now), ("@u", userId)) == 0)
                 refusal = InvitationRefusal.AlreadyInvited;
-            return (refusal, (await StatusAsync(s, userId))!);
+            return new Checked<(InvitationRefusal, InvitationStatus)>(access, (refusal, (await StatusAsync(s, userId))!));
         }, ct);
 
-    public Task<(int, InvitationStatus)> ReceiveInvitationPayAsync(string userId, string gameId, long now, CancellationToken ct)
+    public Task<Checked<(int, InvitationStatus)>> ReceiveInvitationPayAsync(PlayerKey player, CancellationToken ct)
         => WriteAsync(async s =>
         {
-            await EnsurePlayerAsync(s, userId, gameId, now);
-            int collected = await s.ExecuteAsync("UPDATE players SET invite_paid = 1 WHERE invited_by = @u AND invite_paid = 0", ("@u", userId));
-            return (collected, (await StatusAsync(s, userId))!);
+            var access = await AccessAsync(s, player);
+            if (access != Access.Granted) return Checked<(int, InvitationStatus)>.Refused(access);
+            int collected = await s.ExecuteAsync("UPDATE players SET invite_paid = 1 WHERE invited_by = @u AND invite_paid = 0", ("@u", player.UserId));
+            return new Checked<(int, InvitationStatus)>(access, (collected, (await StatusAsync(s, player.UserId))!));
         }, ct);
+
+    static async Task<Access> AccessAsync(SqlSession s, PlayerKey player)
+        => PlayerSecrets.Check((string?)await s.ScalarAsync("SELECT secret_digest FROM players WHERE user_id = @u", ("@u", player.UserId)), player.SecretDigest);
 
     public Task<IReadOnlyList<HistoryEntry>> ListHistoryAsync(string userId, CancellationToken ct) => backend.ReadAsync(async s =>
     {
@@ -136,6 +165,9 @@ public sealed class SqlGameStore : IGameStore
         return entry;
     }, ct);
 
+    public Task<bool> ForgetSecretAsync(string userId, CancellationToken ct)
+        => WriteAsync(async s => await s.ExecuteAsync("UPDATE players SET secret_digest = NULL WHERE user_id = @u", ("@u", userId)) == 1, ct);
+
     public async Task<bool> IsReachableAsync(CancellationToken ct)
     {
         try
@@ -153,15 +185,6 @@ public sealed class SqlGameStore : IGameStore
         if (reads != null) await reads.DisposeAsync();
         if (uploads != null) await uploads.DisposeAsync();
         await backend.DisposeAsync();
-    }
-
-    // A player's row with a fresh code; a code that another player already holds fails the write, which is then retried.
-    static async Task EnsurePlayerAsync(SqlSession s, string userId, string gameId, long now)
-    {
-        if (await s.ScalarAsync("SELECT code FROM players WHERE user_id = @u", ("@u", userId)) != null) return;
-        await s.ExecuteAsync(
-            "INSERT INTO players (user_id, code, game_id, first_seen, invite_paid) VALUES (@u, @c, @g, @t, 0) ON CONFLICT (user_id) DO NOTHING",
-            ("@u", userId), ("@c", RandomNumberGenerator.GetInt32(CodeMin, CodeMax)), ("@g", gameId), ("@t", now));
     }
 
     async Task AddHistoryAsync(SqlSession s, string userId, string gameId, int version, string data, long now, string origin)

@@ -37,7 +37,7 @@ public sealed class SqliteBackend : SqlBackend
         builder.Mode = SqliteOpenMode.ReadWriteCreate;
         builder.Pooling = true;
         builder.DefaultTimeout = 30;
-        if (Path.GetDirectoryName(Path.GetFullPath(builder.DataSource)) is { } folder) Directory.CreateDirectory(folder);
+        CreatePrivately(builder.DataSource);
         var writer = new SqliteConnection(builder.ConnectionString);
         writer.Open();
         Pragma(writer, "PRAGMA journal_mode = WAL");
@@ -50,6 +50,9 @@ public sealed class SqliteBackend : SqlBackend
     {
         foreach (var statement in Schema.Statements(bigInt: "INTEGER", identity: "INTEGER PRIMARY KEY AUTOINCREMENT"))
             await s.ExecuteAsync(statement);
+        foreach (var (table, column, type) in Schema.AddedColumns)
+            if (Convert.ToInt64(await s.ScalarAsync($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = '{column}'")) == 0)
+                await s.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN {column} {type}");
         return 0;
     });
 
@@ -93,6 +96,33 @@ public sealed class SqliteBackend : SqlBackend
         writer.Dispose();
         while (readers.TryDequeue(out var reader)) Close(reader);
         SqliteConnection.ClearPool(new SqliteConnection(connectionString));
+    }
+
+    /// <summary>
+    /// A database that does not exist yet is created readable by the server's user alone, and its folder too when
+    /// that is missing: the file holds every player's save. SQLite gives its -wal and -shm files the file's mode.
+    /// </summary>
+    static void CreatePrivately(string file)
+    {
+        if (file.Length == 0 || file == ":memory:" || File.Exists(file)) return;
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (OperatingSystem.IsWindows())
+        {
+            if (folder != null) Directory.CreateDirectory(folder);
+            return;
+        }
+        if (folder != null && !Directory.Exists(folder)) Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        try
+        {
+            using var _ = new FileStream(file, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            // Another process made it first.
+        }
     }
 
     public static string FileOf(string pathOrConnectionString) => Builder(pathOrConnectionString).DataSource;

@@ -10,13 +10,13 @@ namespace Tidecast.Game.Tests.Support;
 /// </summary>
 sealed class RecordingServer : IDisposable
 {
-    public sealed record Request(string Method, string Path, string? ContentType, string? Sign, byte[] Body)
+    public sealed record Request(string Method, string Path, string? ContentType, string? Sign, byte[] Body, string? PlayerSecret = null)
     {
         public string Text => System.Text.Encoding.UTF8.GetString(Body);
     }
 
     readonly HttpListener listener;
-    readonly ConcurrentDictionary<string, (int Status, string Body, int DelayMs)> answers = new();
+    readonly ConcurrentDictionary<string, (int Status, string Body, int DelayMs, (string Name, string Value)[] Headers)> answers = new();
     readonly List<Request> requests = new();
 
     public RecordingServer()
@@ -31,7 +31,8 @@ sealed class RecordingServer : IDisposable
     /// <summary>"http://127.0.0.1:PORT/".</summary>
     public string BaseUrl { get; }
 
-    public void Answer(string path, int status, string body, int delayMs = 0) => answers[path] = (status, body, delayMs);
+    public void Answer(string path, int status, string body, int delayMs = 0, params (string Name, string Value)[] headers)
+        => answers[path] = (status, body, delayMs, headers);
 
     public List<Request> Requests
     {
@@ -64,10 +65,13 @@ sealed class RecordingServer : IDisposable
             using var body = new MemoryStream();
             await ctx.Request.InputStream.CopyToAsync(body);
             var path = ctx.Request.Url!.AbsolutePath;
-            lock (requests) requests.Add(new Request(ctx.Request.HttpMethod, path, ctx.Request.ContentType, ctx.Request.Headers["sign"], body.ToArray()));
-            var (status, text, delay) = answers.TryGetValue(path, out var a) ? a : (404, "", 0);
+            lock (requests)
+                requests.Add(new Request(ctx.Request.HttpMethod, path, ctx.Request.ContentType, ctx.Request.Headers["sign"], body.ToArray(),
+                    ctx.Request.Headers["X-Player-Secret"]));
+            var (status, text, delay, headers) = answers.TryGetValue(path, out var a) ? a : (404, "", 0, []);
             if (delay > 0) await Task.Delay(delay);
             ctx.Response.StatusCode = status;
+            foreach (var (name, value) in headers) ctx.Response.Headers[name] = value;
             var bytes = System.Text.Encoding.UTF8.GetBytes(text);
             await ctx.Response.OutputStream.WriteAsync(bytes);
             ctx.Response.Close();

@@ -18,6 +18,7 @@ public class CrashTests
         using var database = new FreshDatabase(kind);
         var users = Enumerable.Range(0, Players).Select(_ => Support.Wire.NewUserId()).ToArray();
         var acknowledged = new int[Players];
+        var secrets = new PlayerSecretBook();
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
 
         for (int round = 0; round < kills; round++)
@@ -25,7 +26,7 @@ public class CrashTests
             using var server = Start(database);
             // After a restart, everything acknowledged before the last kill must be there.
             for (int p = 0; p < Players; p++)
-                Assert.True(await StoredVersion(http, server.Base, users[p]) >= acknowledged[p], $"round {round}: player {p} lost upload {acknowledged[p]}");
+                Assert.True(await StoredVersion(http, server.Base, users[p], secrets) >= acknowledged[p], $"round {round}: player {p} lost upload {acknowledged[p]}");
 
             using var storm = new CancellationTokenSource();
             int[] next = [.. Enumerable.Range(0, Players).Select(p => acknowledged[p] + 1)];
@@ -36,7 +37,7 @@ public class CrashTests
                     int version = next[p];
                     try
                     {
-                        if (await Upload(http, server.Base, users[p], version, storm.Token) == HttpStatusCode.OK)
+                        if (await Upload(http, server.Base, users[p], version, secrets, storm.Token) == HttpStatusCode.OK)
                         {
                             Volatile.Write(ref acknowledged[p], version);
                             next[p] = version + 1;
@@ -62,7 +63,7 @@ public class CrashTests
         using var last = Start(database);
         for (int p = 0; p < Players; p++)
         {
-            int stored = await StoredVersion(http, last.Base, users[p]);
+            int stored = await StoredVersion(http, last.Base, users[p], secrets);
             Assert.True(stored >= acknowledged[p], $"player {p}: stored {stored}, acknowledged {acknowledged[p]}");
             Assert.True(stored > 0);
         }
@@ -78,21 +79,20 @@ public class CrashTests
         return null!;
     }
 
-    static async Task<HttpStatusCode> Upload(HttpClient http, Uri server, string user, int version, CancellationToken ct)
+    static async Task<HttpStatusCode> Upload(HttpClient http, Uri server, string user, int version, PlayerSecretBook secrets, CancellationToken ct)
     {
-        string body = Support.Wire.GameData(user, version, Support.Wire.Snapshot(coins: version));
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "/SubmitData")) { Content = new StringContent(body, Encoding.UTF8) };
-        request.Headers.Add("sign", Support.Wire.Sign(body));
+        using var request = Support.Wire.Signed(server, "/SubmitData", Support.Wire.GameData(user, version, Support.Wire.Snapshot(coins: version)), secrets);
         using var response = await http.SendAsync(request, ct);
         return response.StatusCode;
     }
 
-    static async Task<int> StoredVersion(HttpClient http, Uri server, string user)
+    // A player's first call is a read, before any kill, so that the answer issuing the player's secret is never lost.
+    static async Task<int> StoredVersion(HttpClient http, Uri server, string user, PlayerSecretBook secrets)
     {
         string body = Support.Wire.GameData(user);
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, "/ReadData")) { Content = new StringContent(body, Encoding.UTF8) };
-        request.Headers.Add("sign", Support.Wire.Sign(body));
+        using var request = Support.Wire.Signed(server, "/ReadData", body, secrets);
         using var response = await http.SendAsync(request);
+        secrets.Keep(response, Encoding.UTF8.GetBytes(body));
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         using var doc = JsonDocument.Parse(await response.Content.ReadAsStringAsync());
         int version = doc.RootElement.GetProperty("version").GetInt32();

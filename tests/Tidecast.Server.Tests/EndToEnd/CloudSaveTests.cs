@@ -1,6 +1,6 @@
 using System.Net;
-using System.Text;
 using System.Text.Json;
+using OviGame;
 using Tidecast.Engine;
 
 namespace Tidecast.Server.Tests.EndToEnd;
@@ -9,7 +9,7 @@ namespace Tidecast.Server.Tests.EndToEnd;
 public class CloudSaveTests
 {
     [Fact]
-    public void A_save_uploaded_by_the_game_is_restored_into_a_fresh_folder_with_the_same_device_id()
+    public void A_save_uploaded_by_the_game_is_restored_into_a_fresh_folder_with_its_device_id_and_secret_and_not_with_the_id_alone()
     {
         using var database = new FreshDatabase(StoreKind.Sqlite);
         using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", .. database.Arguments]);
@@ -22,12 +22,29 @@ public class CloudSaveTests
         var played = new GameClient(first.Path);
         played.Profile.Coin = 4_321_987_654;
         played.Controller.ReadData();
-        played.StepUntil(() => StoredVersion(server.Base, played.DeviceId) > 0);
-        int uploaded = StoredVersion(server.Base, played.DeviceId);
+        played.StepUntil(() => server.Output.Contains("POST /SubmitData 200"));
+        // The server issued the player's secret on the first call; the game keeps it beside its device id.
+        string secret = File.ReadAllText(Path.Combine(first.Path, PlayerSecretFile.FileName));
+        Assert.Equal(secret, played.Wrapper.PlayerSecret);
+        int uploaded = StoredVersion(server.Base, played.DeviceId, secret);
         Assert.Equal(played.Profile.Version, uploaded);
+        Assert.DoesNotContain(played.DeviceId, server.Output);
+        Assert.DoesNotContain(secret, server.Output);
 
-        // A fresh data folder with the same device id (its identity file) reads the server's newer copy back.
-        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(second.Path, DeviceIdentity.FileName));
+        // Someone who knows only the device id: the server refuses them, and nothing of the save reaches them.
+        using var stranger = new TempDirectory();
+        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(stranger.Path, DeviceIdentity.FileName));
+        var copied = new GameClient(stranger.Path);
+        Assert.Equal(played.DeviceId, copied.DeviceId);
+        copied.Controller.ReadData();
+        copied.StepUntil(() => server.Output.Contains("POST /ReadData 401"));
+        Assert.NotEqual(4_321_987_654, copied.Profile.Coin);
+        Assert.False(File.Exists(Path.Combine(stranger.Path, PlayerSecretFile.FileName)));
+
+        // A fresh data folder with the same device id and secret (the two files beside each other) reads the
+        // server's newer copy back.
+        foreach (var file in new[] { DeviceIdentity.FileName, PlayerSecretFile.FileName })
+            File.Copy(Path.Combine(first.Path, file), Path.Combine(second.Path, file));
         var restored = new GameClient(second.Path);
         Assert.Equal(played.DeviceId, restored.DeviceId);
         Assert.NotEqual(4_321_987_654, restored.Profile.Coin);
@@ -70,7 +87,8 @@ public class CloudSaveTests
             played.WaitFor(() => server.Output.Contains("POST /SubmitData 200"), "the upload");
         }
 
-        File.Copy(Path.Combine(first.Path, DeviceIdentity.FileName), Path.Combine(second.Path, DeviceIdentity.FileName));
+        foreach (var file in new[] { DeviceIdentity.FileName, PlayerSecretFile.FileName })
+            File.Copy(Path.Combine(first.Path, file), Path.Combine(second.Path, file));
         using var fresh = new GameWindow(server.Base, second.Path, "--open-popup", "settings", "--exit-after", "120");
         fresh.WaitForOutput("opening the 'settings' popup");
         Thread.Sleep(1500);
@@ -80,12 +98,11 @@ public class CloudSaveTests
         Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
     }
 
-    static int StoredVersion(Uri server, string userId)
+    static int StoredVersion(Uri server, string userId, string secret)
     {
         using var http = new HttpClient { BaseAddress = server };
-        string body = Support.Wire.GameData(userId);
-        using var request = new HttpRequestMessage(HttpMethod.Post, "/ReadData") { Content = new StringContent(body, Encoding.UTF8) };
-        request.Headers.Add("sign", Support.Wire.Sign(body));
+        using var request = Support.Wire.Signed(server, "/ReadData", Support.Wire.GameData(userId));
+        request.Headers.Add(Tidecast.Protocol.WireHeaders.PlayerSecret, secret);
         using var response = http.Send(request);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         using var doc = JsonDocument.Parse(response.Content.ReadAsStream());

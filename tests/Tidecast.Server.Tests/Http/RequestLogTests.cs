@@ -27,10 +27,13 @@ public class RequestLogTests
         Assert.Contains("POST /SubmitData 409", lines[3]);
         Assert.Contains("lower than the stored 4", lines[3]);
         Assert.Contains("404", lines[4]);
-        // The player is known once the body was read as the record; a refused sign never gets that far.
-        Assert.Equal([true, true, false, true, false], lines.Select(l => l.Contains(user)));
+        // The player is known once the body was read as the record; a refused sign never gets that far. The line
+        // names the player by a short hash: the id is what the game sends, and the secret may not be logged either.
+        Assert.Equal([true, true, false, true, false], lines.Select(l => l.Contains(Players.PlayerTag.Of(user))));
         foreach (var line in server.Logs.Lines)
         {
+            Assert.DoesNotContain(user, line);
+            Assert.DoesNotContain(server.Secrets.For(user)!, line);
             Assert.DoesNotContain(key, line);
             Assert.DoesNotContain("MARKERMAP", line);
             Assert.DoesNotContain("no/such", line);

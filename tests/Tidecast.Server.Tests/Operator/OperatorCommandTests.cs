@@ -29,7 +29,7 @@ public class OperatorCommandTests
 
         var (code, listing, _) = await Run(["history", user, .. database]);
         Assert.Equal(0, code);
-        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToArray();
+        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(2).ToArray();
         Assert.Equal(3, rows.Length);
         Assert.Matches(@"^\s*\d+\s+4\s+\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\s+\d+\s+1,500\s+upload", rows[1]);
         Assert.Contains("999,999,999,999", rows[2]);
@@ -66,13 +66,33 @@ public class OperatorCommandTests
         Assert.Equal(before, await server.FingerprintAsync());
 
         var (_, listing, _) = await Run(["history", user, .. database]);
-        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(1).ToArray();
+        var rows = listing.Split('\n', StringSplitOptions.RemoveEmptyEntries).Skip(2).ToArray();
         Assert.Equal(3, rows.Length);
         string entry = Regex.Match(rows.Single(r => r.Contains("1,500")), @"^\s*(\d+)").Groups[1].Value;
         Assert.Equal(0, (await Run(["restore", user, entry, .. database])).Code);
         var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));
         using var doc = JsonDocument.Parse(read);
         Assert.Equal(Support.Wire.Snapshot(1500), doc.RootElement.GetProperty("data").GetString());
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public async Task A_player_whose_game_lost_its_secret_is_issued_a_new_one_once_the_operator_forgets_the_old(StoreKind kind)
+    {
+        await using var server = await RunningServer.StartAsync(kind);
+        string user = Support.Wire.NewUserId();
+        Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 3, Support.Wire.Snapshot(1200)))).Status);
+        string body = Support.Wire.GameData(user);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await server.CallAsync("/ReadData", body, secret: PlayerSecretBook.None)).Status);
+
+        var (code, said, _) = await Run(["forget-secret", user, .. server.DatabaseArguments]);
+        Assert.Equal(0, code);
+        Assert.Contains(Players.PlayerTag.Of(user), said);
+        using var response = await server.PostAsync("/ReadData", body, secret: PlayerSecretBook.None);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.True(response.Headers.Contains(Tidecast.Protocol.WireHeaders.PlayerSecret));
+        Assert.Contains("1200", await response.Content.ReadAsStringAsync());
+        Assert.Equal(1, (await Run(["forget-secret", Support.Wire.NewUserId(), .. server.DatabaseArguments])).Code);
     }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Text;
 
 namespace Tidecast.Server.Tests.Operator;
 
@@ -17,7 +16,8 @@ public class ProgramTests
         string body = Support.Wire.GameData(Support.Wire.NewUserId());
         foreach (var (sign, expected) in new[] { (Support.Wire.Sign(body, key), HttpStatusCode.OK), (Support.Wire.Sign(body), HttpStatusCode.Unauthorized) })
         {
-            using var request = new HttpRequestMessage(HttpMethod.Post, "/ReadData") { Content = new StringContent(body, Encoding.UTF8) };
+            using var request = Support.Wire.Signed(server.Base, "/ReadData", body);
+            request.Headers.Remove("sign");
             request.Headers.Add("sign", sign);
             Assert.Equal(expected, (await http.SendAsync(request)).StatusCode);
         }
@@ -35,6 +35,24 @@ public class ProgramTests
         server.Kill();
         Assert.Matches(@"warn: .*public default key", server.Output);
         Assert.DoesNotContain(Tidecast.Protocol.RequestSignature.DefaultKey, server.Output);
+    }
+
+    [Fact]
+    public async Task The_database_file_and_its_folder_are_private_to_the_servers_user()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var root = new TempDirectory();
+        string folder = Path.Combine(root.Path, "server-data");
+        using var server = ServerProcess.Start(null, ["--urls", "http://127.0.0.1:0", "--data-dir", folder]);
+        Assert.NotNull(server.Base);
+        using var http = new HttpClient();
+        using var upload = Support.Wire.Signed(server.Base, "/SubmitData", Support.Wire.GameData(Support.Wire.NewUserId(), 2, Support.Wire.Snapshot()));
+        Assert.Equal(HttpStatusCode.OK, (await http.SendAsync(upload)).StatusCode);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        var files = Directory.GetFiles(folder);
+        Assert.Contains(files, f => f.EndsWith("tidecast-server.db-wal"));
+        foreach (var file in files) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class RunningServer : IAsyncDisposable
     {
         var database = new FreshDatabase(kind);
         var logs = new LogCapture();
-        string[] args = ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", .. database.Arguments, .. settings];
+        string[] args = ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", .. database.Arguments, .. settings];
         try
         {
             var host = await ServerHost.CreateAsync(args, builder =>
@@ -56,20 +56,30 @@ public sealed class RunningServer : IAsyncDisposable
         }
     }
 
-    public Task<HttpResponseMessage> PostAsync(string path, string body, string? sign = null)
-        => PostAsync(path, Encoding.UTF8.GetBytes(body), sign ?? Wire.Sign(body));
+    /// <summary>The secret each player was issued, as the game keeps it.</summary>
+    public PlayerSecretBook Secrets { get; } = new();
 
-    public async Task<HttpResponseMessage> PostAsync(string path, byte[] body, string? sign)
+    /// <summary>
+    /// A signed call as the game makes it: with the secret the player was issued (or <paramref name="secret"/>, or none
+    /// with <see cref="PlayerSecretBook.None"/>), keeping a secret the answer issues.
+    /// </summary>
+    public Task<HttpResponseMessage> PostAsync(string path, string body, string? sign = null, string? secret = null)
+        => PostAsync(path, Encoding.UTF8.GetBytes(body), sign ?? Wire.Sign(body), secret);
+
+    public async Task<HttpResponseMessage> PostAsync(string path, byte[] body, string? sign, string? secret = null)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, path) { Content = new ByteArrayContent(body) };
         request.Content.Headers.TryAddWithoutValidation("Content-Type", "application/json;charset=utf-8");
         if (sign != null) request.Headers.TryAddWithoutValidation("sign", sign);
-        return await Client.SendAsync(request);
+        Secrets.Attach(request, body, secret);
+        var response = await Client.SendAsync(request);
+        Secrets.Keep(response, body);
+        return response;
     }
 
-    public async Task<(HttpStatusCode Status, string Body)> CallAsync(string path, string body, string? sign = null)
+    public async Task<(HttpStatusCode Status, string Body)> CallAsync(string path, string body, string? sign = null, string? secret = null)
     {
-        using var response = await PostAsync(path, body, sign);
+        using var response = await PostAsync(path, body, sign, secret);
         return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
@@ -86,6 +96,16 @@ public sealed class RunningServer : IAsyncDisposable
         await using var r = await command.ExecuteReaderAsync();
         await r.ReadAsync();
         return string.Join(",", Enumerable.Range(0, r.FieldCount).Select(i => Convert.ToString(r.GetValue(i))));
+    }
+
+    /// <summary>One statement on the store's database, its first value as text.</summary>
+    public async Task<string?> ScalarAsync(string sql)
+    {
+        await using var connection = database.Connect();
+        await connection.OpenAsync();
+        await using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(await command.ExecuteScalarAsync());
     }
 
     public async ValueTask DisposeAsync()

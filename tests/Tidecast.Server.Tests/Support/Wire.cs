@@ -16,6 +16,17 @@ public static class Wire
     public static string Sign(byte[] body, string key = DefaultKey)
         => Convert.ToHexStringLower(MD5.HashData([.. body, .. Encoding.UTF8.GetBytes("|key=" + key)]));
 
+    /// <summary>A signed call as the game sends it, with the player's secret when <paramref name="secrets"/> holds one.</summary>
+    public static HttpRequestMessage Signed(Uri server, string path, string body, PlayerSecretBook? secrets = null)
+    {
+        var bytes = Encoding.UTF8.GetBytes(body);
+        var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, path)) { Content = new ByteArrayContent(bytes) };
+        request.Content.Headers.TryAddWithoutValidation("Content-Type", Tidecast.Protocol.WireHeaders.ContentType);
+        request.Headers.TryAddWithoutValidation("sign", Sign(bytes));
+        secrets?.Attach(request, bytes, null);
+        return request;
+    }
+
     public static string NewUserId() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     public static string GameData(string userId, int version = 0, string data = "", string gameId = GameId)

@@ -5,7 +5,9 @@ namespace OviGame;
 
 /// <summary>
 /// The game-server client: posts a signed JSON body to the URL of an operation's NetworkData row and hands a
-/// successful response to the listeners of that operation, on the main loop. Failed requests are logged and answered
+/// successful response to the listeners of that operation, on the main loop. Every request carries the player's
+/// secret once the server has issued one (an answer header of the player's first call), which is kept in the data
+/// folder. Failed requests are logged and answered
 /// with nothing; nothing is retried or queued.
 /// </summary>
 public class ServerWrapper : Behaviour
@@ -26,6 +28,7 @@ public class ServerWrapper : Behaviour
     /// <summary>Where the table's URLs are moved to (TIDECAST_SERVER_URL); none keeps them.</summary>
     public Uri? serverAddress;
     [NotCloned] int requestsInFlight;
+    [NotCloned] string? playerSecret;
     [NotCloned] readonly Dictionary<string, int> inFlightByName = new();
 
     public static ServerWrapper? Instance => instance.Value;
@@ -35,6 +38,9 @@ public class ServerWrapper : Behaviour
 
     /// <summary>Requests of one operation sent and not answered yet.</summary>
     public int InFlight(string opName) => inFlightByName.GetValueOrDefault(opName);
+
+    /// <summary>The secret the server issued to this player, from the data folder; none before the first answer that issues it.</summary>
+    public string? PlayerSecret => playerSecret ??= PlayerSecretFile.Read(Runtime.Current.Data);
 
     /// <summary>The request-signing key (17 ASCII characters, shared with the server); none when its setting is unusable.</summary>
     internal static string? key => RequestSignKey.Value;
@@ -89,11 +95,20 @@ public class ServerWrapper : Behaviour
         }
         var url = ServerAddress.Resolve(row.url, serverAddress);
         float timeout = timeoutSeconds;
+        string? secret = PlayerSecret;
+        // Whatever the answer's status; never recorded, so a replay, which sends nothing, keeps nothing either.
+        string? issued = null;
         // The answer is outside the game: a replay takes the recorded one and sends nothing.
-        var call = Runtime.Outside.Ask(RequestChannel + opName, () => Send(url, json, timeout));
+        var call = Runtime.Outside.Ask(RequestChannel + opName, async () =>
+        {
+            var (answer, secretIssued) = await Send(url, json, secret, timeout);
+            issued = secretIssued;
+            return answer;
+        });
         Count(opName, +1);
         while (!call.IsDone) yield return null;
         Count(opName, -1);
+        if (issued != null) KeepSecret(issued);
         if (!call.Answer.Succeeded)
         {
             Log.Info($"[ServerWrapper] \"{opName}\" failed: {call.Answer.Text}");
@@ -101,6 +116,14 @@ public class ServerWrapper : Behaviour
         }
         if (!handlerDict.TryGetValue(opName, out var handlers)) yield break;
         foreach (var handler in handlers.ToArray()) handler(opName, call.Answer.Text);
+    }
+
+    void KeepSecret(string issued)
+    {
+        if (!PlayerSecretForm.IsWellFormed(issued) || issued == playerSecret) return;
+        playerSecret = issued;
+        bool kept = PlayerSecretFile.Keep(Runtime.Current.Data, issued);
+        Log.Info($"[ServerWrapper] the server issued this player's secret; {(kept ? "kept beside the device id" : "kept for this run")}");
     }
 
     void Count(string opName, int change)
@@ -111,8 +134,8 @@ public class ServerWrapper : Behaviour
         else inFlightByName.Remove(opName);
     }
 
-    // Runs off the main loop and only reports; the sequence above acts on the answer.
-    static async Task<OutsideAnswer> Send(string url, string json, float timeoutSeconds)
+    // Runs off the main loop and only reports; the sequence above acts on the answer and on a secret it issued.
+    static async Task<(OutsideAnswer Answer, string? Issued)> Send(string url, string json, string? secret, float timeoutSeconds)
     {
         try
         {
@@ -121,18 +144,20 @@ public class ServerWrapper : Behaviour
             using var message = new HttpRequestMessage(HttpMethod.Post, url) { Content = new ByteArrayContent(Encoding.UTF8.GetBytes(json)) };
             message.Content.Headers.TryAddWithoutValidation("Content-Type", ContentType);
             message.Headers.TryAddWithoutValidation(SignHeader, Sign(json, signKey));
+            if (secret != null) message.Headers.TryAddWithoutValidation(WireHeaders.PlayerSecret, secret);
             using var response = await Http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            if ((int)response.StatusCode >= 400) return OutsideAnswer.Failed("HTTP " + (int)response.StatusCode);
-            return OutsideAnswer.Of(await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false));
+            string? issued = response.Headers.TryGetValues(WireHeaders.PlayerSecret, out var values) ? values.FirstOrDefault() : null;
+            if ((int)response.StatusCode >= 400) return (OutsideAnswer.Failed("HTTP " + (int)response.StatusCode), issued);
+            return (OutsideAnswer.Of(await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false)), issued);
         }
         catch (OperationCanceledException)
         {
-            return OutsideAnswer.Failed($"no answer within {timeoutSeconds:0.#} s");
+            return (OutsideAnswer.Failed($"no answer within {timeoutSeconds:0.#} s"), null);
         }
         catch (Exception e)
         {
             // Refused, reset, an address that cannot be requested: a failed request like any other.
-            return OutsideAnswer.Failed(e.GetType().Name + ": " + e.Message);
+            return (OutsideAnswer.Failed(e.GetType().Name + ": " + e.Message), null);
         }
     }
 }

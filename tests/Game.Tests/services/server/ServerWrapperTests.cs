@@ -71,6 +71,49 @@ public class ServerWrapperTests
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Info && l.Message.Contains("\"ReadInvitationCode\" failed", StringComparison.Ordinal));
     }
 
+    const string Issued = "Zq3-vBnY0_aXc8Tr2LmPwEe5KdHs7UjGf1Oi9NtRyQk";
+
+    // The server issues a player's secret in an answer header of the player's first call, whatever that call's status.
+    [Theory]
+    [InlineData(200)]
+    [InlineData(503)]
+    public void An_issued_secret_is_kept_beside_the_device_id_and_sent_with_every_later_call(int status)
+    {
+        using var f = new ServerFixture();
+        using var log = new LogCapture();
+        f.Server.Answer("/ReadData", status, "{}", 0, ("X-Player-Secret", Issued));
+        f.Wrapper.PostData("ReadData", "{}");
+        Assert.Null(f.Server.WaitFor("/ReadData", f.Host).PlayerSecret);
+        f.WaitUntilAnswered();
+
+        string file = Runtime.Current.Data!.Resolve(PlayerSecretFile.FileName);
+        Assert.Equal(Issued, File.ReadAllText(file));
+        Assert.Equal(Path.GetDirectoryName(Runtime.Current.Data!.Resolve("device_id")), Path.GetDirectoryName(file));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains(Issued, StringComparison.Ordinal));
+
+        f.Server.Answer("/SubmitData", 200, "ok");
+        f.Wrapper.PostData("SubmitData", "{}");
+        Assert.Equal(Issued, f.Server.WaitFor("/SubmitData", f.Host).PlayerSecret);
+        // A later run reads it back from the folder.
+        var later = new SceneObject("OviFramework2").AddComponent<ServerWrapper>();
+        later.PostData("SubmitData", "{}");
+        Assert.Equal(Issued, f.Server.WaitFor("/SubmitData", f.Host, 2).PlayerSecret);
+    }
+
+    [Theory]
+    [InlineData("too-short")]
+    [InlineData("Zq3-vBnY0_aXc8Tr2LmPwEe5KdHs7UjGf1Oi9NtRy/k")]
+    public void An_answer_header_that_is_no_secret_is_not_kept(string header)
+    {
+        using var f = new ServerFixture();
+        f.Server.Answer("/ReadData", 200, "{}", 0, ("X-Player-Secret", header));
+        f.Wrapper.PostData("ReadData", "{}");
+        f.WaitUntilAnswered();
+        Assert.False(File.Exists(Runtime.Current.Data!.Resolve(PlayerSecretFile.FileName)));
+        Assert.Null(f.Wrapper.PlayerSecret);
+    }
+
     [Fact]
     public void A_refused_connection_calls_no_listener()
     {
