@@ -9,5 +9,12 @@ namespace Tidecast.Server.Players;
 /// </summary>
 public static class PlayerTag
 {
-    public static string Of(string userId) => Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(userId)))[..12];
+    public static string Of(string userId)
+    {
+        Span<byte> hash = stackalloc byte[32];
+        int length = Encoding.UTF8.GetMaxByteCount(userId.Length);
+        Span<byte> id = length <= 256 ? stackalloc byte[length] : new byte[length];
+        SHA256.HashData(id[..Encoding.UTF8.GetBytes(userId, id)], hash);
+        return Convert.ToHexStringLower(hash[..6]);
+    }
 }

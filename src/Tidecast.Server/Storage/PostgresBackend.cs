@@ -38,7 +38,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         await s.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
         foreach (var statement in Schema.Statements(bigInt: "BIGINT", identity: "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY"))
             await s.ExecuteAsync(statement);
-        foreach (var (table, column, type) in Schema.AddedColumns)
+        foreach (var (table, column, type) in Schema.AddedColumns(bigInt: "BIGINT"))
             await s.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN IF NOT EXISTS {column} {type}");
         return 0;
     }, ct);
@@ -97,6 +97,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         }
         var outcomes = new SubmitOutcome[uploads.Count];
         var drop = new List<long>();
+        var floors = new Dictionary<string, long>(StringComparer.Ordinal);
         var keys = new List<HistoryKey>();
         await using (var r = await batch.ExecuteReaderAsync())
             foreach (int i in order)
@@ -107,15 +108,23 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
                 await r.NextResultAsync();
                 keys.Clear();
                 while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
-                drop.AddRange(SaveRules.EntriesToDrop(keys, historyDepth));
+                var (dropped, floor) = SaveRules.Trim(keys, historyDepth);
+                drop.AddRange(dropped);
+                // A player's last upload in the batch read every entry of the ones before it.
+                if (floor is { } f) floors[uploads[i].UserId] = f;
                 await r.NextResultAsync();
             }
         for (int k = 0; k < order.Length; k++)
             if (batch.BatchCommands[3 * k].RecordsAffected == 1) outcomes[order[k]] = new SubmitOutcome(true, uploads[order[k]].Version, uploads[order[k]].Now);
         if (drop.Count > 0)
         {
+            // The batch's drops and floors as two statements over arrays, the same as DropEntry and RaiseFloor each time.
             await using var trim = new NpgsqlBatch(connection, transaction);
-            foreach (long id in drop.Distinct()) trim.BatchCommands.Add(Statement(SaveRules.DropEntry, ("id", id)));
+            trim.BatchCommands.Add(Statement("DELETE FROM save_history WHERE id = ANY(@ids)", ("ids", drop.ToArray())));
+            if (floors.Count > 0)
+                trim.BatchCommands.Add(Statement(
+                    "UPDATE players SET history_floor = f.floor FROM unnest(@users, @floors) AS f(user_id, floor) WHERE players.user_id = f.user_id",
+                    ("users", floors.Keys.ToArray()), ("floors", floors.Values.ToArray())));
             await trim.ExecuteNonQueryAsync();
         }
         // Not cancelled: the uploads are acknowledged only once this returns.

@@ -4,7 +4,7 @@ namespace Tidecast.Server.Storage;
 /// The rules of a player's stored save, as the statements both databases run, whether an upload is served alone or
 /// in a batch. An upload is stored unless a higher version is stored; the same upload again (version and data) is
 /// accepted and changes nothing. A stored upload joins the history, and the history keeps what a player may want to
-/// go back to however many uploads arrive (<see cref="EntriesToDrop"/>). Parameters: @u user, @s the digest of the
+/// go back to however many uploads arrive (<see cref="Trim"/>). Parameters: @u user, @s the digest of the
 /// call's secret, @g game, @v version, @d data, @t time (Unix seconds).
 /// </summary>
 static class SaveRules
@@ -30,37 +30,57 @@ static class SaveRules
     public const string AddHistory =
         "INSERT INTO save_history (user_id, game_id, version, data, saved_at, origin) VALUES (@u, @g, @v, @d, @t, @o)";
 
-    /// <summary>What the trim looks at, oldest first; read from the index alone.</summary>
-    public const string HistoryKeys = "SELECT id, version, saved_at FROM save_history WHERE user_id = @u ORDER BY id";
+    /// <summary>
+    /// What the trim looks at, oldest first, from the index alone: the entries from the player's floor on (the oldest
+    /// entry the last trim kept), so that entries already let go, which PostgreSQL keeps until it vacuums, are not
+    /// walked again by every upload.
+    /// </summary>
+    public const string HistoryKeys =
+        "SELECT id, version, saved_at FROM save_history WHERE user_id = @u AND id >= COALESCE((SELECT history_floor FROM players WHERE user_id = @u), 0) ORDER BY id";
 
     public const string DropEntry = "DELETE FROM save_history WHERE id = @id";
 
+    /// <summary>After a trim: @f the oldest entry kept.</summary>
+    public const string RaiseFloor = "UPDATE players SET history_floor = @f WHERE user_id = @u";
+
     /// <summary>Minutes, hours and days: the newest entry of each of the last few that have one is kept.</summary>
     static readonly (long Seconds, int Count)[] Spread = [(60, 10), (3600, 24), (86_400, 30)];
+    static readonly int MostSpread = Spread.Max(s => s.Count);
 
     /// <summary>
     /// The entries a player's history lets go: every entry that is neither the newest of one of the last
     /// <paramref name="versions"/> distinct versions nor the newest of one of the last 10 minutes, 24 hours or 30 days
     /// that have entries. So a burst of uploads, however long, fills only its own minute and its versions, and the
-    /// saves from before it stay. <paramref name="entries"/> are oldest first.
+    /// saves from before it stay. <paramref name="entries"/> are oldest first (from the player's floor on). Also the
+    /// player's new floor when it moves (the oldest entry kept, 0 for an empty history), or null when it stays.
     /// </summary>
-    public static List<long> EntriesToDrop(IReadOnlyList<HistoryKey> entries, int versions)
+    public static (List<long> Drop, long? Floor) Trim(IReadOnlyList<HistoryKey> entries, int versions)
     {
         var drop = new List<long>();
-        var kept = new HashSet<long>();
-        KeepNewest(entries, e => e.Version, versions, kept);
-        foreach (var (seconds, count) in Spread) KeepNewest(entries, e => e.SavedAt / seconds, count, kept);
-        foreach (var e in entries)
-            if (!kept.Contains(e.Id)) drop.Add(e.Id);
-        return drop;
+        Span<bool> kept = entries.Count <= 512 ? stackalloc bool[entries.Count] : new bool[entries.Count];
+        int most = Math.Max(versions, MostSpread);
+        Span<long> groups = most <= 256 ? stackalloc long[most] : new long[most];
+        KeepNewest(entries, static (e, _) => e.Version, 0, versions, kept, groups);
+        foreach (var (seconds, count) in Spread) KeepNewest(entries, static (e, s) => e.SavedAt / s, seconds, count, kept, groups);
+        long floor = 0;
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (!kept[i]) drop.Add(entries[i].Id);
+            else floor = entries[i].Id;
+        return (drop, entries.Count > 0 && !kept[0] ? floor : null);
     }
 
-    // Newest first, the first entry met of a group is that group's newest; the groups are met newest first too.
-    static void KeepNewest(IReadOnlyList<HistoryKey> entries, Func<HistoryKey, long> group, int count, HashSet<long> kept)
+    // Newest first, the first entry met of a group is that group's newest; the groups are met newest first too. A
+    // history holds a few dozen entries, so the groups met so far are searched in a small span.
+    static void KeepNewest(IReadOnlyList<HistoryKey> entries, Func<HistoryKey, long, long> group, long unit, int count, Span<bool> kept, Span<long> groups)
     {
-        var groups = new HashSet<long>();
-        for (int i = entries.Count - 1; i >= 0 && groups.Count < count; i--)
-            if (groups.Add(group(entries[i]))) kept.Add(entries[i].Id);
+        int seen = 0;
+        for (int i = entries.Count - 1; i >= 0 && seen < count; i--)
+        {
+            long g = group(entries[i], unit);
+            if (groups[..seen].Contains(g)) continue;
+            groups[seen++] = g;
+            kept[i] = true;
+        }
     }
 }
 

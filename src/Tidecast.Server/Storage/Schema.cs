@@ -8,9 +8,10 @@ namespace Tidecast.Server.Storage;
 static class Schema
 {
     /// <summary>Columns an older database lacks: table, column, type.</summary>
-    public static readonly (string Table, string Column, string Type)[] AddedColumns =
+    public static (string Table, string Column, string Type)[] AddedColumns(string bigInt) =>
     [
         ("players", "secret_digest", "TEXT NULL"),
+        ("players", "history_floor", $"{bigInt} NULL"),
     ];
 
     public static string[] Statements(string bigInt, string identity) =>
@@ -27,7 +28,8 @@ static class Schema
             invited_by TEXT NULL,
             invited_at {bigInt} NULL,
             invite_paid INTEGER NOT NULL DEFAULT 0,
-            secret_digest TEXT NULL)
+            secret_digest TEXT NULL,
+            history_floor {bigInt} NULL)
         """,
         "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)",
         $"""

@@ -198,7 +198,9 @@ public sealed class SqlGameStore : IGameStore
         var keys = new List<HistoryKey>();
         await using (var r = await s.ReaderAsync(SaveRules.HistoryKeys, ("@u", userId)))
             while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
-        foreach (long id in SaveRules.EntriesToDrop(keys, historyDepth)) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
+        var (drop, floor) = SaveRules.Trim(keys, historyDepth);
+        foreach (long id in drop) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
+        if (floor is { } f) await s.ExecuteAsync(SaveRules.RaiseFloor, ("@f", f), ("@u", userId));
     }
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)
