@@ -38,7 +38,7 @@ try
     foreach (var (_, storeArgs, _, _) in stores)
     {
         var host = await ServerHost.CreateAsync(
-            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", .. storeArgs],
+            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", "--Limits:RefusedPerMinute", "0", .. storeArgs],
             builder =>
             {
                 builder.Logging.ClearProviders();

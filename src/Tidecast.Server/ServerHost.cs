@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Npgsql;
 using Tidecast.Protocol;
@@ -44,6 +45,7 @@ public sealed class ServerHost : IAsyncDisposable
         builder.Services.AddSingleton<GameApi>();
 
         var app = builder.Build();
+        if (settings.TrustedProxies.Count > 0) app.UseForwardedHeaders(Forwarding(settings));
         app.UseMiddleware<RequestLog>();
         app.UseMiddleware<AddressLimit>();
         app.Services.GetRequiredService<GameApi>().Map(app);
@@ -71,6 +73,19 @@ public sealed class ServerHost : IAsyncDisposable
             o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
         });
         return builder;
+    }
+
+    /// <summary>
+    /// The client's address from X-Forwarded-For, walking back through the trusted proxies only: a client elsewhere
+    /// cannot choose the address it is counted and logged under.
+    /// </summary>
+    static ForwardedHeadersOptions Forwarding(ServerSettings settings)
+    {
+        var options = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor, ForwardLimit = null };
+        options.KnownProxies.Clear();
+        options.KnownIPNetworks.Clear();
+        foreach (var network in settings.TrustedProxies) options.KnownIPNetworks.Add(network);
+        return options;
     }
 
     /// <summary>Where the data lives, without a password.</summary>

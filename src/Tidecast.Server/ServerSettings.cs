@@ -20,6 +20,10 @@ public sealed class ServerSettings
     /// <summary>Requests a minute (a token bucket refilled every second); 0 turns the limit off.</summary>
     public required int PlayerPerMinute { get; init; }
     public required int AddressPerMinute { get; init; }
+    /// <summary>Signed calls from one client address refused before their player was proven, a minute; 0 turns the limit off.</summary>
+    public required int RefusedPerMinute { get; init; }
+    /// <summary>Proxies whose X-Forwarded-For names the client: addresses and networks (10.0.0.0/8). None by default.</summary>
+    public required IReadOnlyList<System.Net.IPNetwork> TrustedProxies { get; init; }
     /// <summary>Players one client address may create in an hour (their first issued secret); 0 turns the limit off.</summary>
     public required int NewPlayersPerHour { get; init; }
     public required int HistoryDepth { get; init; }
@@ -54,6 +58,8 @@ public sealed class ServerSettings
             PlayerPerMinute = Number(config, "Limits:PlayerPerMinute", 60, 0),
             AddressPerMinute = Number(config, "Limits:AddressPerMinute", 600, 0),
             NewPlayersPerHour = Number(config, "Limits:NewPlayersPerHour", 60, 0),
+            RefusedPerMinute = Number(config, "Limits:RefusedPerMinute", 600, 0),
+            TrustedProxies = Networks(config, "Proxy:Trusted"),
             HistoryDepth = Number(config, "HistoryDepth", 20, 1),
         };
     }
@@ -62,6 +68,19 @@ public sealed class ServerSettings
     static string DataDirectory(IConfiguration config)
         => config["data-dir"] is { Length: > 0 } dir ? dir
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Tidecast.Server");
+
+    // A list of addresses and networks, separated by commas or spaces.
+    static IReadOnlyList<System.Net.IPNetwork> Networks(IConfiguration config, string name)
+    {
+        var networks = new List<System.Net.IPNetwork>();
+        foreach (var item in (config[name] ?? "").Split([',', ' ', ';'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (System.Net.IPNetwork.TryParse(item, out var network)) networks.Add(network);
+            else if (System.Net.IPAddress.TryParse(item, out var address)) networks.Add(new System.Net.IPNetwork(address, address.GetAddressBytes().Length * 8));
+            else throw new SettingsException($"{name} holds '{item}', which is neither an address nor a network like 10.0.0.0/8");
+        }
+        return networks;
+    }
 
     internal static int Number(IConfiguration config, string name, int fallback, int minimum)
     {

@@ -11,11 +11,13 @@ namespace Tidecast.Server.Http;
 
 /// <summary>
 /// The endpoints. A signed call reads its body (at most the size limit), checks the sign on the raw bytes, parses
-/// the body strictly as its record, applies the player's rate limit, and only then touches the store.
+/// the body strictly as its record, and only then touches the store, which also proves the player's secret.
 /// </summary>
 public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSignature signature, RateLimits limits,
     RemoteConfigAnswer remoteConfig, TimeProvider clock, ILogger<GameApi> log)
 {
+    readonly ProvenSecrets proven = new();
+
     /// <summary>What a path is: a signed call, an open endpoint, or a health probe (never limited).</summary>
     public enum RouteKind { Signed, Open, Probe }
 
@@ -141,7 +143,7 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         }
         catch (BadHttpRequestException e)
         {
-            await Refuse(context, e.StatusCode, "the body could not be read");
+            await RefuseUnproven(context, e.StatusCode, "the body could not be read");
             return;
         }
         catch (Exception e) when (e is IOException or OperationCanceledException)
@@ -150,7 +152,7 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         }
         if (body == null)
         {
-            await Refuse(context, 413, $"the body is larger than {settings.MaxBodyBytes} bytes");
+            await RefuseUnproven(context, 413, $"the body is larger than {settings.MaxBodyBytes} bytes");
             return;
         }
         T model;
@@ -158,12 +160,12 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         {
             if (!signature.Verify(body.Span, context.Request.Headers[WireHeaders.Sign].ToString()))
             {
-                await Refuse(context, 401, "the sign does not match the body");
+                await RefuseUnproven(context, 401, "the sign does not match the body");
                 return;
             }
             if (!parse(body.Span, out model, out string error) || (error = PlayerIds.Check(model)).Length > 0)
             {
-                await Refuse(context, 400, error);
+                await RefuseUnproven(context, 400, error);
                 return;
             }
         }
@@ -171,22 +173,27 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         string presented = context.Request.Headers[WireHeaders.PlayerSecret].ToString();
         if (presented.Length > 0 && !PlayerSecretForm.IsWellFormed(presented))
         {
-            await Refuse(context, 401, "the player secret is not of its form");
-            return;
-        }
-        if (!limits.AllowPlayer(model.user_id))
-        {
-            await Refuse(context, 429, "too many requests for this player");
+            await RefuseUnproven(context, 401, "the player secret is not of its form");
             return;
         }
         try
         {
             string? digest = presented.Length > 0 ? PlayerSecrets.Digest(presented) : null;
-            bool issued = false;
+            bool issued = false, counted = false;
             if (digest == null)
             {
                 if ((digest = await IssueSecretAsync(context, model)) == null) return;
                 issued = true;
+            }
+            // Only a call that is the player's counts against the player: known to be before it runs, or once granted.
+            if (limits.LimitsPlayers && proven.Holds(model.user_id, digest))
+            {
+                if (!limits.AllowPlayer(model.user_id))
+                {
+                    await Refuse(context, 429, "too many requests for this player");
+                    return;
+                }
+                counted = true;
             }
             var access = await handle(model, new PlayerKey(model.user_id, digest));
             // A secret the server never issued for this player (its database was replaced, or the player has none
@@ -196,7 +203,14 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
                 if ((digest = await IssueSecretAsync(context, model)) == null) return;
                 access = await handle(model, new PlayerKey(model.user_id, digest));
             }
-            if (access != Access.Granted) await Refuse(context, 401, "the player secret does not match");
+            if (access != Access.Granted)
+            {
+                await RefuseUnproven(context, 401, "the player secret does not match");
+                return;
+            }
+            if (!limits.LimitsPlayers) return;
+            proven.Remember(model.user_id, digest);
+            if (!counted) limits.AllowPlayer(model.user_id);
         }
         catch (Exception e) when (e is DbException or TimeoutException && !context.Response.HasStarted)
         {
@@ -219,12 +233,21 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
                 context.Response.Headers[WireHeaders.PlayerSecret] = secret;
                 return digest;
             case SecretIssue.AlreadyIssued:
-                await Refuse(context, 401, "the player secret was not sent");
+                await RefuseUnproven(context, 401, "the player secret was not sent");
                 return null;
             default:
                 await Refuse(context, 429, "too many new players from this address");
                 return null;
         }
+    }
+
+    /// <summary>A signed call refused before its player was proven: counted against its address, past whose share it gets 429 and the connection is closed.</summary>
+    Task RefuseUnproven(HttpContext context, int status, string reason)
+    {
+        if (limits.AllowRefusal(context.Connection.RemoteIpAddress)) return Refuse(context, status, reason);
+        context.Response.Headers.Connection = "close";
+        context.Response.Headers.RetryAfter = "10";
+        return Refuse(context, 429, "too many refused requests from this address; " + reason);
     }
 
     static Task Refuse(HttpContext context, int status, string reason)

@@ -37,7 +37,7 @@ public sealed class RunningServer : IAsyncDisposable
     {
         var database = new FreshDatabase(kind);
         var logs = new LogCapture();
-        string[] args = ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", .. database.Arguments, .. settings];
+        string[] args = ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", "--Limits:RefusedPerMinute", "0", .. database.Arguments, .. settings];
         try
         {
             var host = await ServerHost.CreateAsync(args, builder =>
