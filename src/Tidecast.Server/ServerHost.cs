@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Npgsql;
 using Tidecast.Protocol;
@@ -33,9 +34,10 @@ public sealed class ServerHost : IAsyncDisposable
         var builder = CreateBuilder(args);
         configure?.Invoke(builder);
         var settings = ServerSettings.From(builder.Configuration);
-        builder.WebHost.ConfigureKestrel(k => k.AddServerHeader = false);
-
         var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
+        var (maxConnections, connectionNote) = ConnectionBudget.For(settings.MaxConnections, store.FilesAtMost, ConnectionBudget.FileLimit());
+        builder.WebHost.ConfigureKestrel(k => Limit(k, settings, maxConnections));
+
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton<IGameStore>(store);
         builder.Services.AddSingleton(new RequestSignature(settings.SignKey));
@@ -47,6 +49,7 @@ public sealed class ServerHost : IAsyncDisposable
         var app = builder.Build();
         if (settings.TrustedProxies.Count > 0) app.UseForwardedHeaders(Forwarding(settings));
         app.UseMiddleware<RequestLog>();
+        app.UseMiddleware<RequestsPerAddress>();
         app.UseMiddleware<AddressLimit>();
         app.Services.GetRequiredService<GameApi>().Map(app);
         var host = new ServerHost(app, store, settings);
@@ -56,7 +59,9 @@ public sealed class ServerHost : IAsyncDisposable
             if (settings.UsesDefaultSignKey)
                 log.LogWarning("no signing key is set (SignKey or {Variable}): the server runs with the public default key that every copy of the game holds",
                     RequestSignature.KeyVariable);
-            log.LogInformation("Tidecast server listening on {Addresses}, {Storage}", string.Join(" ", host.Addresses), host.StorageDescription);
+            if (connectionNote != null) log.LogWarning("{Note}", connectionNote);
+            log.LogInformation("Tidecast server listening on {Addresses}, {Storage}, at most {Connections} connections",
+                string.Join(" ", host.Addresses), host.StorageDescription, maxConnections);
         });
         return host;
     }
@@ -73,6 +78,31 @@ public sealed class ServerHost : IAsyncDisposable
             o.TimestampFormat = "yyyy-MM-ddTHH:mm:ss.fffZ ";
         });
         return builder;
+    }
+
+    /// <summary>
+    /// What a client may hold: a bounded number of connections (overall and per address), closed when idle or when
+    /// their answers are read slower than the floor, and small read-ahead buffers, so that clients which connect and
+    /// send nothing, or never read their answers, cost little and not for long.
+    /// </summary>
+    static void Limit(KestrelServerOptions k, ServerSettings settings, int maxConnections)
+    {
+        k.AddServerHeader = false;
+        k.Limits.MaxConcurrentConnections = maxConnections;
+        k.Limits.MaxConcurrentUpgradedConnections = 0;
+        k.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(settings.IdleSeconds);
+        k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(Math.Min(settings.IdleSeconds, 5));
+        k.Limits.MinResponseDataRate = new MinDataRate(settings.MinResponseBytesPerSecond, TimeSpan.FromSeconds(2));
+        k.Limits.MaxRequestLineSize = 4 * 1024;
+        k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+        // Pipelined requests read ahead of the one being answered stop here; a body is read in parts as it comes.
+        k.Limits.MaxRequestBufferSize = 32 * 1024;
+        k.Limits.Http2.MaxStreamsPerConnection = Math.Max(1, settings.RequestsPerAddress);
+        if (settings.ConnectionsPerAddress > 0)
+        {
+            var perAddress = new ConnectionsPerAddress(settings.ConnectionsPerAddress, settings.TrustedProxies);
+            k.ConfigureEndpointDefaults(listen => listen.Use(perAddress.Wrap));
+        }
     }
 
     /// <summary>

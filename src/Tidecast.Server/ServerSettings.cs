@@ -27,6 +27,16 @@ public sealed class ServerSettings
     /// <summary>Players one client address may create in an hour (their first issued secret); 0 turns the limit off.</summary>
     public required int NewPlayersPerHour { get; init; }
     public required int HistoryDepth { get; init; }
+    /// <summary>Open connections at once; 0 chooses from the process's file limit (what the database needs set aside).</summary>
+    public required int MaxConnections { get; init; }
+    /// <summary>Open connections from one client address (trusted proxies aside); 0 turns the limit off.</summary>
+    public required int ConnectionsPerAddress { get; init; }
+    /// <summary>Requests from one client address being served at once; 0 turns the limit off.</summary>
+    public required int RequestsPerAddress { get; init; }
+    /// <summary>How long a connection may wait for its next request, or send nothing at all, before it is closed.</summary>
+    public required int IdleSeconds { get; init; }
+    /// <summary>The slowest an answer may be read; a client that reads slower (or not at all) is cut off within seconds.</summary>
+    public required int MinResponseBytesPerSecond { get; init; }
 
     public static ServerSettings From(IConfiguration config)
     {
@@ -61,6 +71,11 @@ public sealed class ServerSettings
             RefusedPerMinute = Number(config, "Limits:RefusedPerMinute", 600, 0),
             TrustedProxies = Networks(config, "Proxy:Trusted"),
             HistoryDepth = Number(config, "HistoryDepth", 20, 1),
+            MaxConnections = Number(config, "Limits:MaxConnections", 0, 0),
+            ConnectionsPerAddress = Number(config, "Limits:ConnectionsPerAddress", 100, 0),
+            RequestsPerAddress = Number(config, "Limits:RequestsPerAddress", 32, 0),
+            IdleSeconds = Number(config, "Limits:IdleSeconds", 10, 1),
+            MinResponseBytesPerSecond = Number(config, "Limits:MinResponseBytesPerSecond", 32 * 1024, 1),
         };
     }
 

@@ -33,6 +33,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
 
     public override ISaveBatches Batches => this;
 
+    public override int FilesAtMost => source.ConnectionString is var cs ? new NpgsqlConnectionStringBuilder(cs).MaxPoolSize : 100;
+
     public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async s =>
     {
         await s.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));

@@ -15,6 +15,9 @@ public abstract class SqlBackend : IAsyncDisposable
 
     public abstract bool IsUniqueViolation(Exception e);
 
+    /// <summary>The most files (connections among them) the backend holds open at once, which the server's connection limit leaves room for.</summary>
+    public abstract int FilesAtMost { get; }
+
     /// <summary>Batched forms of the hot read and upload, where a round trip costs more than the statements; none where it does not.</summary>
     public virtual ISaveBatches? Batches => null;
 

@@ -31,6 +31,9 @@ public sealed class SqlGameStore : IGameStore
         }
     }
 
+    /// <summary>The most files the database's connections hold open at once.</summary>
+    public int FilesAtMost => backend.FilesAtMost;
+
     /// <summary>Opens the configured database and creates its tables when they are missing.</summary>
     public static async Task<SqlGameStore> OpenAsync(ServerSettings settings, CancellationToken ct)
     {

@@ -18,8 +18,11 @@ public sealed class SqliteBackend : SqlBackend
     // requests resume on other threads than the ones they started on.
     readonly ConcurrentQueue<Reader> readers = new();
     int readerCount;
-    // Readers beyond this many, left over after a burst, are closed instead of kept.
-    readonly int keptReaders = Math.Max(8, Environment.ProcessorCount * 2);
+    // At most this many reads at once, each on a connection kept open (three files each: the database, its log and
+    // its shared memory); more would only wait on the same cores, and could run the process out of files.
+    static readonly int MaxReaders = Math.Max(8, Environment.ProcessorCount * 2);
+    readonly int keptReaders = MaxReaders;
+    readonly SemaphoreSlim readerSlots = new(MaxReaders);
 
     sealed record Reader(SqliteConnection Connection, Dictionary<string, DbCommand> Prepared);
 
@@ -56,7 +59,22 @@ public sealed class SqliteBackend : SqlBackend
         return 0;
     });
 
+    public override int FilesAtMost => 3 * (MaxReaders + 1);
+
     public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
+    {
+        await readerSlots.WaitAsync(ct);
+        try
+        {
+            return await ReadOnAReaderAsync(work);
+        }
+        finally
+        {
+            readerSlots.Release();
+        }
+    }
+
+    async Task<T> ReadOnAReaderAsync<T>(Func<SqlSession, Task<T>> work)
     {
         if (readers.TryDequeue(out var reader))
         {

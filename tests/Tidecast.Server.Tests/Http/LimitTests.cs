@@ -66,8 +66,12 @@ public class LimitTests
         string honest = Support.Wire.NewUserId();
         Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/ReadData", Support.Wire.GameData(honest))).Status);
         string bad = Support.Wire.GameData(Support.Wire.NewUserId());
-        var refused = await Task.WhenAll(Enumerable.Range(0, 700).Select(_ => server.CallAsync("/ReadData", bad, sign: new string('0', 32))));
-        Assert.All(refused, r => Assert.Contains(r.Status, new[] { HttpStatusCode.Unauthorized, HttpStatusCode.TooManyRequests }));
+        var refused = new List<HttpStatusCode>();
+        for (int i = 0; i < 700; i += 10)
+            refused.AddRange((await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => server.CallAsync("/ReadData", bad, sign: new string('0', 32))))).Select(r => r.Status));
+        // The refusals have a bucket of their own (600 a minute, refilled as the seconds pass).
+        Assert.InRange(refused.Count(s => s == HttpStatusCode.Unauthorized), 600, 699);
+        Assert.Equal(700, refused.Count(s => s is HttpStatusCode.Unauthorized or HttpStatusCode.TooManyRequests));
 
         Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/ReadData", Support.Wire.GameData(honest))).Status);
         Assert.Equal(HttpStatusCode.OK, (await server.Client.GetAsync("/times.php")).StatusCode);

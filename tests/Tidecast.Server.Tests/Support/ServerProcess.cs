@@ -35,13 +35,18 @@ public sealed partial class ServerProcess : IDisposable
     public int ExitCode => process.ExitCode;
 
     /// <summary>Starts the program and returns once it has started listening (or has ended, for a start that fails).</summary>
-    public static ServerProcess Start(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static ServerProcess Start(IReadOnlyDictionary<string, string>? environment, params string[] args) => Start(environment, null, args);
+
+    /// <summary>The same, with at most <paramref name="fileLimit"/> open files (soft and hard), as a unit's LimitNOFILE sets.</summary>
+    public static ServerProcess Start(IReadOnlyDictionary<string, string>? environment, int? fileLimit, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(fileLimit == null ? "dotnet" : "bash")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        if (fileLimit != null)
+            foreach (var a in new[] { "-c", $"ulimit -n {fileLimit} && exec dotnet \"$@\"", "bash" }) info.ArgumentList.Add(a);
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Tidecast.Server.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment.Remove("TIDECAST_SIGN_KEY");
@@ -74,6 +79,27 @@ public sealed partial class ServerProcess : IDisposable
     }
 
     public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The process's resident memory now, from /proc, in MB.</summary>
+    public double ResidentMegabytes => ProcStatus("VmRSS:");
+
+    /// <summary>The most the process has held resident so far, in MB.</summary>
+    public double PeakResidentMegabytes => ProcStatus("VmHWM:");
+
+    /// <summary>The sockets the process holds open: its connections, and a few of its own.</summary>
+    public int OpenSockets => Directory.GetFiles($"/proc/{process.Id}/fd").Count(fd =>
+    {
+        try { return new FileInfo(fd).LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true; }
+        catch (IOException) { return false; }
+    });
+
+    double ProcStatus(string field)
+    {
+        var line = File.ReadLines($"/proc/{process.Id}/status").First(l => l.StartsWith(field, StringComparison.Ordinal));
+        return double.Parse(line[field.Length..].Trim().Split(' ')[0], System.Globalization.CultureInfo.InvariantCulture) / 1024;
+    }
 
     /// <summary>SIGKILL: no shutdown code of the server runs.</summary>
     public void Kill()

@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Net;
+
+namespace Tidecast.Server.Http;
+
+/// <summary>
+/// Refuses a request (429) while its client address already has its share being served, so that clients that never
+/// read their answers hold a bounded part of the server; the health probes are never refused.
+/// </summary>
+public sealed class RequestsPerAddress(RequestDelegate next, ServerSettings settings)
+{
+    readonly ConcurrentDictionary<IPAddress, int> serving = new();
+
+    public async Task InvokeAsync(HttpContext context)
+    {
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (settings.RequestsPerAddress <= 0 || GameApi.KindOf(context.Request.Path.Value) == GameApi.RouteKind.Probe)
+        {
+            await next(context);
+            return;
+        }
+        try
+        {
+            if (serving.AddOrUpdate(address, 1, (_, n) => n + 1) > settings.RequestsPerAddress)
+            {
+                RequestNote.For(context).Reason = "too many requests from this address at once";
+                context.Response.StatusCode = 429;
+                context.Response.Headers.RetryAfter = "1";
+                return;
+            }
+            await next(context);
+        }
+        finally
+        {
+            if (serving.AddOrUpdate(address, 0, (_, n) => n - 1) <= 0) serving.TryRemove(KeyValuePair.Create(address, 0));
+        }
+    }
+}
