@@ -34,8 +34,9 @@ public sealed class ServerHost : IAsyncDisposable
         var builder = CreateBuilder(args);
         configure?.Invoke(builder);
         var settings = ServerSettings.From(builder.Configuration);
-        var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
-        var (maxConnections, connectionNote) = ConnectionBudget.For(settings.MaxConnections, store.FilesAtMost, ConnectionBudget.FileLimit());
+        var database = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
+        var store = new TimedGameStore(database, settings.StorageTimeout);
+        var (maxConnections, connectionNote) = ConnectionBudget.For(settings.MaxConnections, database.FilesAtMost, ConnectionBudget.FileLimit());
         builder.WebHost.ConfigureKestrel(k => Limit(k, settings, maxConnections));
 
         builder.Services.AddSingleton(settings);

@@ -27,6 +27,8 @@ public sealed class ServerSettings
     /// <summary>Players one client address may create in an hour (their first issued secret); 0 turns the limit off.</summary>
     public required int NewPlayersPerHour { get; init; }
     public required int HistoryDepth { get; init; }
+    /// <summary>How long a call to the database may take before the request is answered 503.</summary>
+    public required TimeSpan StorageTimeout { get; init; }
     /// <summary>Open connections at once; 0 chooses from the process's file limit (what the database needs set aside).</summary>
     public required int MaxConnections { get; init; }
     /// <summary>Open connections from one client address (trusted proxies aside); 0 turns the limit off.</summary>
@@ -71,6 +73,7 @@ public sealed class ServerSettings
             RefusedPerMinute = Number(config, "Limits:RefusedPerMinute", 600, 0),
             TrustedProxies = Networks(config, "Proxy:Trusted"),
             HistoryDepth = Number(config, "HistoryDepth", 20, 1),
+            StorageTimeout = TimeSpan.FromSeconds(Number(config, "Storage:TimeoutSeconds", 5, 1)),
             MaxConnections = Number(config, "Limits:MaxConnections", 0, 0),
             ConnectionsPerAddress = Number(config, "Limits:ConnectionsPerAddress", 100, 0),
             RequestsPerAddress = Number(config, "Limits:RequestsPerAddress", 32, 0),

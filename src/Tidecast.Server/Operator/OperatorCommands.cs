@@ -56,7 +56,7 @@ public static class OperatorCommands
             error.WriteLine("tidecast-server: " + e.Message);
             return 2;
         }
-        await using var store = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
+        await using var store = new TimedGameStore(await SqlGameStore.OpenAsync(settings, CancellationToken.None), settings.StorageTimeout);
         return command switch
         {
             "history" => await HistoryAsync(store, userId, output),

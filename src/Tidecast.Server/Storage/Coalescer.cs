@@ -6,7 +6,8 @@ namespace Tidecast.Server.Storage;
 /// Requests that arrive while earlier ones are being served wait, then go to the database together: a few lanes each
 /// take everything queued (up to a batch) and serve it with one call. A request only ever joins a call that starts
 /// after it arrived, so it sees every write acknowledged before it. When a call fails, each of its requests is served
-/// alone, so a request that cannot be served fails only itself.
+/// alone, so a request that cannot be served fails only itself. A request given up (its token cancelled) before its
+/// batch starts is left out of it.
 /// </summary>
 sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
 {
@@ -26,11 +27,12 @@ sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
         this.lanes = Enumerable.Range(0, lanes).Select(_ => Task.Run(LaneAsync)).ToArray();
     }
 
-    public Task<TResult> RunAsync(TRequest request)
+    public async Task<TResult> RunAsync(TRequest request, CancellationToken ct = default)
     {
         var pending = new Pending(request);
+        await using var _ = ct.Register(() => pending.Done.TrySetCanceled(ct));
         if (!queue.Writer.TryWrite(pending)) throw new ObjectDisposedException(nameof(Coalescer<TRequest, TResult>));
-        return pending.Done.Task;
+        return await pending.Done.Task;
     }
 
     async Task LaneAsync()
@@ -41,6 +43,7 @@ sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
         {
             while (batch.Count < maxBatch && queue.Reader.TryRead(out var pending))
             {
+                if (pending.Done.Task.IsCompleted) continue;
                 batch.Add(pending);
                 requests.Add(pending.Request);
             }

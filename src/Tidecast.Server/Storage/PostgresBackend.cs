@@ -18,9 +18,18 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
     /// spares the database a DISCARD ALL per request; and the reads of concurrent requests share connections
     /// (multiplexing), which cost the server and the database less per read. Transactions keep a connection of their own.
     /// </summary>
-    public static PostgresBackend Open(string connectionString)
+    public static PostgresBackend Open(string connectionString, TimeSpan timeout)
     {
         var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        // A database that does not answer is given up on in the server's time-out, and a cancelled command is not
+        // waited on for long: the server answers 503 in time whatever the driver does.
+        int seconds = (int)Math.Ceiling(timeout.TotalSeconds);
+        if (!connectionString.Contains("Timeout", StringComparison.OrdinalIgnoreCase))
+        {
+            builder.Timeout = seconds;
+            builder.CommandTimeout = seconds;
+            builder.CancellationTimeout = 1000;
+        }
         if (!connectionString.Contains("Auto Prepare", StringComparison.OrdinalIgnoreCase))
         {
             builder.MaxAutoPrepare = 32;

@@ -38,7 +38,7 @@ public sealed class SqlGameStore : IGameStore
     public static async Task<SqlGameStore> OpenAsync(ServerSettings settings, CancellationToken ct)
     {
         SqlBackend backend = settings.Provider == StorageProvider.Postgres
-            ? PostgresBackend.Open(settings.ConnectionString)
+            ? PostgresBackend.Open(settings.ConnectionString, settings.StorageTimeout)
             : SqliteBackend.Open(settings.ConnectionString);
         try
         {
@@ -71,7 +71,7 @@ public sealed class SqlGameStore : IGameStore
 
     public async Task<Checked<StoredSave?>> ReadSaveAsync(PlayerKey player, CancellationToken ct)
     {
-        var lookup = reads != null ? await reads.RunAsync(player.UserId) : await LookUpAsync(player.UserId, ct);
+        var lookup = reads != null ? await reads.RunAsync(player.UserId, ct) : await LookUpAsync(player.UserId, ct);
         var access = PlayerSecrets.Check(lookup.SecretDigest, player.SecretDigest);
         return access == Access.Granted ? new(access, lookup.Save) : Checked<StoredSave?>.Refused(access);
     }
@@ -89,9 +89,9 @@ public sealed class SqlGameStore : IGameStore
     internal static SaveLookup ReadLookup(DbDataReader r, int first) => new(true, r.IsDBNull(first + 4) ? null : r.GetString(first + 4),
         r.IsDBNull(first + 1) ? null : new StoredSave(r.GetString(first), r.GetInt32(first + 1), r.GetString(first + 2), r.GetInt64(first + 3)));
 
-    // A batched upload is not cancelled by its client hanging up, as a write of the single writer is not either.
+    // A batched upload given up before its batch starts is left out of it; once in a batch, it is not cancelled.
     public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct)
-        => uploads != null ? uploads.RunAsync(u) : WriteAsync(s => SubmitAloneAsync(s, u), ct);
+        => uploads != null ? uploads.RunAsync(u, ct) : WriteAsync(s => SubmitAloneAsync(s, u), ct);
 
     async Task<SubmitOutcome> SubmitAloneAsync(SqlSession s, SaveUpload u)
     {

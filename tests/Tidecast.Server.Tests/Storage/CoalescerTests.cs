@@ -19,7 +19,7 @@ public class CoalescerTests
         var first = coalescer.RunAsync(1);
         while (sizes.Count == 0) await Task.Delay(1);
         // Arrive while the first call is still out: they go together in the next one.
-        var rest = Enumerable.Range(2, 30).Select(coalescer.RunAsync).ToArray();
+        var rest = Enumerable.Range(2, 30).Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
         Assert.Equal(10, await first);
         Assert.Equal(Enumerable.Range(2, 30).Select(x => x * 10), await Task.WhenAll(rest));
@@ -40,7 +40,7 @@ public class CoalescerTests
 
         var held = coalescer.RunAsync(0);
         while (Volatile.Read(ref calls) == 0) await Task.Delay(1);
-        var batch = new[] { 12, 13, 14 }.Select(coalescer.RunAsync).ToArray();
+        var batch = new[] { 12, 13, 14 }.Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
         Assert.Equal(0, await held);
         Assert.Equal(1200, await batch[0]);
@@ -61,10 +61,35 @@ public class CoalescerTests
         }, Task.FromResult);
         var first = coalescer.RunAsync(0);
         while (sizes.Count == 0) await Task.Delay(1);
-        var rest = Enumerable.Range(1, 20).Select(coalescer.RunAsync).ToArray();
+        var rest = Enumerable.Range(1, 20).Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
         await first;
         Assert.Equal(Enumerable.Range(1, 20), await Task.WhenAll(rest));
         Assert.Equal([1, 8, 8, 4], sizes);
+    }
+
+    [Fact]
+    public async Task A_request_given_up_before_its_batch_starts_is_left_out_of_it()
+    {
+        var batches = new List<int[]>();
+        var gate = new TaskCompletionSource();
+        await using var coalescer = new Coalescer<int, int>(1, 64, async batch =>
+        {
+            lock (batches) batches.Add([.. batch]);
+            await gate.Task;
+            return [.. batch];
+        }, Task.FromResult);
+        var first = coalescer.RunAsync(0);
+        while (batches.Count == 0) await Task.Delay(1);
+        using var giveUp = new CancellationTokenSource();
+        var kept = coalescer.RunAsync(1);
+        var given = coalescer.RunAsync(2, giveUp.Token);
+        var alsoKept = coalescer.RunAsync(3);
+        giveUp.Cancel();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => given);
+        gate.SetResult();
+        int[] results = [await first, await kept, await alsoKept];
+        Assert.Equal([0, 1, 3], results);
+        Assert.Equal([[0], [1, 3]], batches);
     }
 }

@@ -53,9 +53,34 @@ public static class Postgres
 
         public string ConnectionString { get; }
 
+        /// <summary>Stops every process of the cluster where it stands (SIGSTOP), as a database that hangs does; <see cref="Resume"/> lets them go on.</summary>
+        public void Pause() => Signal("-STOP");
+
+        public void Resume() => Signal("-CONT");
+
+        void Signal(string signal)
+        {
+            int postmaster = int.Parse(File.ReadLines(Path.Combine(dir, "data", "postmaster.pid")).First());
+            var pids = new List<int> { postmaster };
+            foreach (var proc in Directory.EnumerateDirectories("/proc"))
+            {
+                if (!int.TryParse(Path.GetFileName(proc), out int pid)) continue;
+                try
+                {
+                    // The parent's pid is the fourth field, after the command in parentheses.
+                    string stat = File.ReadAllText(Path.Combine(proc, "stat"));
+                    if (int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]) == postmaster) pids.Add(pid);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
+            }
+            using var kill = Process.Start("kill", [signal, .. pids.Select(p => p.ToString())])!;
+            kill.WaitForExit();
+        }
+
         public void Dispose()
         {
             if (stopped) return;
+            Resume();
             stopped = true;
             Run(Script, "stop", dir);
         }
