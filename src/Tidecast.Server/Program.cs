@@ -19,7 +19,7 @@ catch (SettingsException e)
     Console.Error.WriteLine("tidecast-server: " + e.Message);
     return 2;
 }
-catch (Exception e) when (e is System.Data.Common.DbException or IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+catch (Exception e) when (OperatorCommands.IsUnopenable(e))
 {
     Console.Error.WriteLine("tidecast-server: the database cannot be opened: " + e.Message);
     return 3;

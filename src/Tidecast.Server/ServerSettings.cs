@@ -11,6 +11,8 @@ public sealed class ServerSettings
 {
     /// <summary>The signing key: SignKey or TIDECAST_SIGN_KEY, else the one the game ships with.</summary>
     public required string SignKey { get; init; }
+    /// <summary>The game ids (package identifiers) the server serves; a call for another is refused.</summary>
+    public required IReadOnlySet<string> GameIds { get; init; }
     /// <summary>Whether the key is the public one every copy of the game holds.</summary>
     public bool UsesDefaultSignKey => SignKey == RequestSignature.DefaultKey;
     public required StorageProvider Provider { get; init; }
@@ -61,9 +63,15 @@ public sealed class ServerSettings
         if (provider == StorageProvider.Sqlite && connection.Length == 0)
             connection = Path.Combine(DataDirectory(config), "tidecast-server.db");
 
+        var gameIds = (config["GameIds"] is { Length: > 0 } ids ? ids : PlayerIds.GameId)
+            .Split([',', ' ', ';'], StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
+        if (gameIds.FirstOrDefault(id => !PlayerIds.IsValidGameId(id)) is { } bad)
+            throw new SettingsException($"GameIds holds '{bad}', which is no package identifier");
+
         return new ServerSettings
         {
             SignKey = key,
+            GameIds = gameIds,
             Provider = provider,
             ConnectionString = connection,
             MaxBodyBytes = Number(config, "Limits:MaxBodyBytes", 256 * 1024, 1024),

@@ -91,3 +91,12 @@ public sealed class SmallDiskTheoryAttribute : TheoryAttribute
         if (SmallDisk.Unavailable is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A test on a small real disk: skipped, with the reason, where no tmpfs can be mounted.</summary>
+public sealed class SmallDiskFactAttribute : FactAttribute
+{
+    public SmallDiskFactAttribute()
+    {
+        if (SmallDisk.Unavailable is { } reason) Skip = reason;
+    }
+}

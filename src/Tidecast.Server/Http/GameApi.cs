@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Net.Http.Headers;
 using Tidecast.Protocol;
 using Tidecast.Server.Players;
 using Tidecast.Server.Storage;
@@ -63,9 +64,18 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
 
     Task Times(HttpContext context) => Text(context, 200, Now.ToString(CultureInfo.InvariantCulture));
 
-    // A snapshot that is not one is refused before the player is even looked at.
+    // An upload that cannot be stored is refused before the player is even looked at: a snapshot that is not one, or a
+    // version below any the game counts.
     static bool ParseUpload(ReadOnlySpan<byte> body, out GameDataModel model, out string error)
-        => GameDataModel.TryParse(body, out model, out error) && SnapshotForm.IsValid(model.data, out error);
+    {
+        if (!GameDataModel.TryParse(body, out model, out error)) return false;
+        if (model.version < 0)
+        {
+            error = "version must not be negative";
+            return false;
+        }
+        return SnapshotForm.IsValid(model.data, out error);
+    }
 
     Task SubmitData(HttpContext context) => Signed<GameDataModel>(context, ParseUpload, async (m, player) =>
     {
@@ -136,6 +146,11 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
     /// </summary>
     async Task Signed<T>(HttpContext context, Parser<T> parse, Func<T, PlayerKey, Task<Access>> handle) where T : PlayerRecord
     {
+        if (!IsJson(context.Request.ContentType))
+        {
+            await RefuseUnproven(context, 415, "the body must be sent as application/json (UTF-8)");
+            return;
+        }
         RequestBody? body;
         try
         {
@@ -166,6 +181,11 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
             if (!parse(body.Span, out model, out string error) || (error = PlayerIds.Check(model)).Length > 0)
             {
                 await RefuseUnproven(context, 400, error);
+                return;
+            }
+            if (!settings.GameIds.Contains(model.game_id))
+            {
+                await RefuseUnproven(context, 400, "game_id is not a game this server serves");
                 return;
             }
         }
@@ -221,6 +241,11 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         {
         }
     }
+
+    static bool IsJson(string? contentType)
+        => MediaTypeHeaderValue.TryParse(contentType, out var type)
+           && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+           && (type.Charset.Length == 0 || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     /// <summary>A new secret for a player who has none, in the answer's header; its digest, or none once the call was refused.</summary>
     async Task<string?> IssueSecretAsync(HttpContext context, PlayerRecord model)

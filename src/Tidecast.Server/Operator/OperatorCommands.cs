@@ -56,14 +56,26 @@ public static class OperatorCommands
             error.WriteLine("tidecast-server: " + e.Message);
             return 2;
         }
-        await using var store = new TimedGameStore(await SqlGameStore.OpenAsync(settings, CancellationToken.None), settings.StorageTimeout);
-        return command switch
+        try
         {
-            "history" => await HistoryAsync(store, userId, output),
-            "restore" => await RestoreAsync(store, userId, entryId, output, error),
-            _ => await ForgetSecretAsync(store, userId, output, error),
-        };
+            await using var store = new TimedGameStore(await SqlGameStore.OpenAsync(settings, CancellationToken.None, create: false), settings.StorageTimeout);
+            return command switch
+            {
+                "history" => await HistoryAsync(store, userId, output),
+                "restore" => await RestoreAsync(store, userId, entryId, output, error),
+                _ => await ForgetSecretAsync(store, userId, output, error),
+            };
+        }
+        catch (Exception e) when (IsUnopenable(e))
+        {
+            error.WriteLine("tidecast-server: the database cannot be opened: " + e.Message);
+            return 3;
+        }
     }
+
+    /// <summary>A database that is missing, cannot be reached or does not answer: one line for the operator, never a stack trace.</summary>
+    public static bool IsUnopenable(Exception e)
+        => e is System.Data.Common.DbException or IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException or TimeoutException;
 
     static async Task<int> HistoryAsync(IGameStore store, string userId, TextWriter output)
     {

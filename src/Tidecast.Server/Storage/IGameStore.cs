@@ -36,5 +36,6 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Lets go of a player's secret, so that their next call is issued a new one; false when the player is not known.</summary>
     Task<bool> ForgetSecretAsync(string userId, CancellationToken ct);
 
+    /// <summary>Whether the database answers and takes a write now (a full disk, a read-only one or a stopped database do not).</summary>
     Task<bool> IsReachableAsync(CancellationToken ct);
 }

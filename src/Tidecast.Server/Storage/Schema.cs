@@ -7,6 +7,10 @@ namespace Tidecast.Server.Storage;
 /// </summary>
 static class Schema
 {
+    /// <summary>The readiness probe's write: one row, written again each time.</summary>
+    public const string ReadinessProbe =
+        "INSERT INTO readiness (id, checked_at) VALUES (1, @t) ON CONFLICT (id) DO UPDATE SET checked_at = excluded.checked_at";
+
     /// <summary>Columns an older database lacks: table, column, type.</summary>
     public static (string Table, string Column, string Type)[] AddedColumns(string bigInt) =>
     [
@@ -32,6 +36,7 @@ static class Schema
             history_floor {bigInt} NULL)
         """,
         "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)",
+        $"CREATE TABLE IF NOT EXISTS readiness (id INTEGER PRIMARY KEY NOT NULL, checked_at {bigInt} NOT NULL)",
         $"""
         CREATE TABLE IF NOT EXISTS save_history (
             id {identity},

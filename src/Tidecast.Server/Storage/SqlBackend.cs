@@ -15,6 +15,10 @@ public abstract class SqlBackend : IAsyncDisposable
 
     public abstract bool IsUniqueViolation(Exception e);
 
+    /// <summary>Whether a write goes through now: a row of the readiness table is written and committed.</summary>
+    public virtual async Task<bool> CanWriteAsync(CancellationToken ct)
+        => await WriteAsync(async s => await s.ExecuteAsync(Schema.ReadinessProbe, ("@t", DateTimeOffset.UtcNow.ToUnixTimeSeconds())), ct) == 1;
+
     /// <summary>The most files (connections among them) the backend holds open at once, which the server's connection limit leaves room for.</summary>
     public abstract int FilesAtMost { get; }
 

@@ -35,11 +35,12 @@ public sealed class SqlGameStore : IGameStore
     public int FilesAtMost => backend.FilesAtMost;
 
     /// <summary>Opens the configured database and creates its tables when they are missing.</summary>
-    public static async Task<SqlGameStore> OpenAsync(ServerSettings settings, CancellationToken ct)
+    /// <param name="create">False where the database must exist already (the operator's commands).</param>
+    public static async Task<SqlGameStore> OpenAsync(ServerSettings settings, CancellationToken ct, bool create = true)
     {
         SqlBackend backend = settings.Provider == StorageProvider.Postgres
             ? PostgresBackend.Open(settings.ConnectionString, settings.StorageTimeout)
-            : SqliteBackend.Open(settings.ConnectionString);
+            : SqliteBackend.Open(settings.ConnectionString, create);
         try
         {
             await backend.CreateSchemaAsync(ct);
@@ -175,7 +176,7 @@ public sealed class SqlGameStore : IGameStore
     {
         try
         {
-            return await backend.ReadAsync(async s => await s.ScalarAsync("SELECT 1") != null, ct);
+            return await backend.ReadAsync(async s => await s.ScalarAsync("SELECT 1") != null, ct) && await backend.CanWriteAsync(ct);
         }
         catch (Exception e) when (e is DbException or TimeoutException or InvalidOperationException)
         {

@@ -34,13 +34,15 @@ public sealed class SqliteBackend : SqlBackend
     }
 
     /// <summary>Opens (and creates) the database file at a path, or at the data source of a connection string.</summary>
-    public static SqliteBackend Open(string pathOrConnectionString)
+    /// <param name="create">False for a database that must exist already (the operator's commands): a missing file is an error, and nothing is made.</param>
+    public static SqliteBackend Open(string pathOrConnectionString, bool create = true)
     {
         var builder = Builder(pathOrConnectionString);
-        builder.Mode = SqliteOpenMode.ReadWriteCreate;
+        builder.Mode = create ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite;
         builder.Pooling = true;
         builder.DefaultTimeout = 30;
-        CreatePrivately(builder.DataSource);
+        if (create) CreatePrivately(builder.DataSource);
+        else if (!File.Exists(builder.DataSource)) throw new FileNotFoundException($"there is no database at {builder.DataSource}");
         var writer = new SqliteConnection(builder.ConnectionString);
         writer.Open();
         Pragma(writer, "PRAGMA journal_mode = WAL");
@@ -60,6 +62,17 @@ public sealed class SqliteBackend : SqlBackend
     });
 
     public override int FilesAtMost => 3 * (MaxReaders + 1);
+
+    // What the database needs to take a write besides the file system's own answer: room for an upload or two.
+    const long RoomNeeded = 1 << 20;
+
+    /// <summary>The folder has room, and a write goes through the writer.</summary>
+    public override async Task<bool> CanWriteAsync(CancellationToken ct)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(FileOf(connectionString)));
+        if (folder != null && new DriveInfo(folder).AvailableFreeSpace < RoomNeeded) return false;
+        return await base.CanWriteAsync(ct);
+    }
 
     public override async Task<T> ReadAsync<T>(Func<SqlSession, Task<T>> work, CancellationToken ct)
     {

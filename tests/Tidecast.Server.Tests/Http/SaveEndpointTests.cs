@@ -49,7 +49,7 @@ public class SaveEndpointTests
         { [5, 4], [HttpStatusCode.OK, HttpStatusCode.Conflict], 5 },
         { [5, 5], [HttpStatusCode.OK, HttpStatusCode.OK], 5 },
         { [5, 6, 2, 6], [HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.Conflict, HttpStatusCode.OK], 6 },
-        { [0, -1], [HttpStatusCode.OK, HttpStatusCode.Conflict], 0 },
+        { [0, -1], [HttpStatusCode.OK, HttpStatusCode.BadRequest], 0 },
         { [int.MaxValue, int.MaxValue - 1], [HttpStatusCode.OK, HttpStatusCode.Conflict], int.MaxValue },
     };
 
@@ -66,12 +66,11 @@ public class SaveEndpointTests
             string before = await server.FingerprintAsync();
             var (status, answer) = await server.CallAsync("/SubmitData", Support.Wire.GameData(user, versions[i], snapshot));
             Assert.Equal(expected[i], status);
-            using var doc = JsonDocument.Parse(answer);
             if (status == HttpStatusCode.OK) lastAccepted = snapshot;
             else
             {
                 Assert.Equal(before, await server.FingerprintAsync());
-                Assert.Equal(stored, doc.RootElement.GetProperty("version").GetInt32());
+                if (status == HttpStatusCode.Conflict) Assert.Equal(stored, JsonDocument.Parse(answer).RootElement.GetProperty("version").GetInt32());
             }
         }
         var (_, read) = await server.CallAsync("/ReadData", Support.Wire.GameData(user));

@@ -105,7 +105,7 @@ public class SignedCallTests
         using var tcp = new TcpClient();
         await tcp.ConnectAsync(server.Base.Host, server.Base.Port);
         var stream = tcp.GetStream();
-        string head = $"POST /SubmitData HTTP/1.1\r\nHost: {server.Base.Authority}\r\nsign: {new string('0', 32)}\r\n"
+        string head = $"POST /SubmitData HTTP/1.1\r\nHost: {server.Base.Authority}\r\nContent-Type: application/json\r\nsign: {new string('0', 32)}\r\n"
                       + (declaresLength ? $"Content-Length: {total}\r\n" : "Transfer-Encoding: chunked\r\n") + "\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         var answer = ReadStatusLineAsync(stream);
@@ -136,5 +136,49 @@ public class SignedCallTests
         var one = new byte[1];
         while (await stream.ReadAsync(one) == 1 && one[0] != '\n') line.Append((char)one[0]);
         return line.ToString().TrimEnd('\r');
+    }
+
+    [Theory]
+    [InlineData("application/json;charset=utf-8", HttpStatusCode.OK)]
+    [InlineData("application/json", HttpStatusCode.OK)]
+    [InlineData("Application/JSON; charset=UTF-8", HttpStatusCode.OK)]
+    [InlineData("text/plain; charset=utf-8", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("application/x-www-form-urlencoded", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("application/json; charset=latin1", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData(null, HttpStatusCode.UnsupportedMediaType)]
+    public async Task A_body_that_is_not_said_to_be_JSON_is_refused_with_415(string? contentType, HttpStatusCode expected)
+    {
+        await using var server = await RunningServer.StartAsync();
+        string body = Support.Wire.GameData(Support.Wire.NewUserId());
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/ReadData") { Content = new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes(body)) };
+        if (contentType != null) request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        request.Headers.Add("sign", Support.Wire.Sign(body));
+        string before = await server.FingerprintAsync();
+        using var response = await server.Client.SendAsync(request);
+        Assert.Equal(expected, response.StatusCode);
+        if (expected != HttpStatusCode.OK) Assert.Equal(before, await server.FingerprintAsync());
+    }
+
+    [Theory]
+    [InlineData("com.tidecast.idlefishing", null, HttpStatusCode.OK)]
+    [InlineData("com.other.game", null, HttpStatusCode.BadRequest)]
+    [InlineData("com.other.game", "com.tidecast.idlefishing,com.other.game", HttpStatusCode.OK)]
+    [InlineData("com.tidecast.idlefishing", "com.other.game", HttpStatusCode.BadRequest)]
+    public async Task Only_the_games_the_server_serves_are_served(string gameId, string? served, HttpStatusCode expected)
+    {
+        await using var server = await RunningServer.StartAsync(settings: served == null ? [] : ["--GameIds", served]);
+        string before = await server.FingerprintAsync();
+        var (status, _) = await server.CallAsync("/SubmitData", Support.Wire.GameData(Support.Wire.NewUserId(), 1, Support.Wire.Snapshot(), gameId));
+        Assert.Equal(expected, status);
+        if (expected != HttpStatusCode.OK) Assert.Equal(before, await server.FingerprintAsync());
+    }
+
+    [Fact]
+    public async Task A_negative_version_is_refused_even_for_a_new_player()
+    {
+        await using var server = await RunningServer.StartAsync();
+        string before = await server.FingerprintAsync();
+        Assert.Equal(HttpStatusCode.BadRequest, (await server.CallAsync("/SubmitData", Support.Wire.GameData(Support.Wire.NewUserId(), -5, Support.Wire.Snapshot()))).Status);
+        Assert.Equal(before, await server.FingerprintAsync());
     }
 }

@@ -81,4 +81,23 @@ public class StorageFailureTests
         Assert.Equal(HttpStatusCode.OK, (await Call("/SubmitData", Support.Wire.GameData(user, 3, Support.Wire.Snapshot()))).Status);
         Assert.Equal(HttpStatusCode.OK, (await http.GetAsync("/readyz")).StatusCode);
     }
+
+    [SmallDiskFact]
+    public async Task A_full_disk_makes_the_server_unready_until_there_is_room_again()
+    {
+        using var disk = SmallDisk.Mount(4096);
+        await using var server = await RunningServer.StartAsync(settings: ["--data-dir", disk.Path]);
+        string user = Support.Wire.NewUserId();
+        Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 1, Support.Wire.Snapshot()))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await server.Client.GetAsync("/readyz")).StatusCode);
+
+        disk.Fill();
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 2, Support.Wire.Snapshot(coins: 1 << 20)))).Status);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, (await server.Client.GetAsync("/readyz")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await server.Client.GetAsync("/healthz")).StatusCode);
+
+        disk.Free();
+        Assert.Equal(HttpStatusCode.OK, (await server.Client.GetAsync("/readyz")).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await server.CallAsync("/SubmitData", Support.Wire.GameData(user, 3, Support.Wire.Snapshot()))).Status);
+    }
 }

@@ -104,8 +104,33 @@ public class OperatorCommandTests
     public async Task Bad_operands_are_refused_with_a_message(string[] args, int expected)
     {
         using var folder = new TempDirectory();
+        var settings = ServerSettings.From(new ConfigurationBuilder().AddCommandLine(["--data-dir", folder.Path]).Build());
+        await (await Tidecast.Server.Storage.SqlGameStore.OpenAsync(settings, default)).DisposeAsync();
         var (code, _, error) = await Run([.. args, "--data-dir", folder.Path]);
         Assert.Equal(expected, code);
         Assert.NotEmpty(error.Trim());
+    }
+
+    public static TheoryData<string, string[]> Unopenable => new()
+    {
+        { "a mistyped --data-dir", ["--data-dir", "/tmp/tidecast-no-such-folder-" + Guid.NewGuid().ToString("N")] },
+        { "a PostgreSQL that cannot be reached", ["--Storage:Provider", "postgres", "--Storage:ConnectionString", "Host=127.0.0.1;Port=1;Username=nobody;Password=Hidden-Pass-99"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unopenable))]
+    public void A_database_that_is_not_there_is_refused_with_one_line_and_nothing_is_made(string what, string[] settings)
+    {
+        foreach (var command in new[] { "history", "forget-secret" })
+        {
+            using var program = ServerProcess.Start(null, [command, Support.Wire.NewUserId(), .. settings]);
+            Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)), what);
+            Assert.Equal(3, program.ExitCode);
+            var lines = program.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(lines.Length == 1, $"{what}, {command}:\n{program.Output}");
+            Assert.StartsWith("tidecast-server: the database cannot be opened", lines[0]);
+            Assert.DoesNotContain("Hidden-Pass-99", program.Output);
+        }
+        if (settings[0] == "--data-dir") Assert.False(Directory.Exists(settings[1]), "the mistyped folder was made");
     }
 }
