@@ -11,8 +11,8 @@ public sealed class SimOptions
     public List<string> Policies { get; set; } = new(UpgradePolicies.Names);
     /// <summary>The chance that the player watches the video a popup offers.</summary>
     public double VideoChance { get; set; } = 0.3;
-    /// <summary>Taps a second on the boss wheel.</summary>
-    public double WheelRate { get; set; } = 5;
+    /// <summary>Taps a second on the boss wheel; by default the rate at which the game taps a held wheel.</summary>
+    public double WheelRate { get; set; } = OviGame.HoldToTapWheel.TapsPerSecond;
     public double SessionMinutes { get; set; } = 20;
     public double BreakMinutes { get; set; } = 60;
     /// <summary>Frames a second while the hook is in the water; the game runs each as steps of at most 1/60 s, as the window does.</summary>

@@ -250,6 +250,9 @@ public sealed class RaylibHost : IDisposable
         if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
         else if (enter) input.ReportKey(Key.Enter);
         if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
+        // Held confirm keys keep a repeating button going (the boss wheel held down).
+        if (RL.IsKeyDown(KeyboardKey.Space)) input.ReportKeyHeld(Key.Space);
+        if (!alt && (RL.IsKeyDown(KeyboardKey.Enter) || RL.IsKeyDown(KeyboardKey.KpEnter))) input.ReportKeyHeld(Key.Enter);
         if (Pressed(KeyboardKey.Tab))
             input.ReportKey(RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift) ? Key.BackTab : Key.Tab);
         if (RL.IsKeyDown(KeyboardKey.Left) || RL.IsKeyDown(KeyboardKey.A)) input.ReportKeyHeld(Key.Left);

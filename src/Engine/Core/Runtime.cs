@@ -69,6 +69,12 @@ public sealed class Runtime
     /// </summary>
     public bool IsDrawn { get; }
 
+    /// <summary>
+    /// The player asked for less movement on screen: the camera does not shake and particle systems emit only a few
+    /// of their particles. Looks only: nothing the game decides depends on it.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Size of the game area in pixels (the host updates it on resize).</summary>
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }

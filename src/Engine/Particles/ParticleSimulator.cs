@@ -15,6 +15,6 @@ public sealed class ParticleSimulator : IFrameSystem
         float dt = runtime.Clock.DeltaTime;
         // Particles are looks only: nothing of the game reads them.
         if (dt <= 0 || !runtime.IsDrawn) return;
-        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt, runtime.EffectsRandom);
+        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt, runtime.EffectsRandom, runtime.ReducedMotion);
     }
 }

@@ -12,6 +12,9 @@ public sealed class ParticleSystem : WorldDrawer
     const float Gravity = 9.81f;
     /// <summary>Shortest cycle: a zero duration would wrap forever.</summary>
     const float MinDuration = 0.01f;
+    /// <summary>With reduced motion: the share of its particles a system still emits, and how many may live at once.</summary>
+    public const float ReducedShare = 0.125f;
+    public const int ReducedMaxAlive = 12;
 
     [NotCloned] Particle[] particles = Array.Empty<Particle>();
     [NotCloned] int count;
@@ -20,6 +23,8 @@ public sealed class ParticleSystem : WorldDrawer
     [NotCloned] bool firstStep;
     [NotCloned] float time;
     [NotCloned] double rateCarry;
+    [NotCloned] double reducedCarry;
+    [NotCloned] bool reduced;
     [NotCloned] bool registered;
 
     public ParticleMain Main { get; private set; } = new();
@@ -80,6 +85,8 @@ public sealed class ParticleSystem : WorldDrawer
         firstStep = true;
         time = 0;
         rateCarry = 0;
+        // The first particle of a reduced cycle comes at once, not after the first eight.
+        reducedCarry = 1 - ReducedShare;
     }
 
     void StopOwn()
@@ -120,8 +127,9 @@ public sealed class ParticleSystem : WorldDrawer
     }
 
     /// <summary>One step: age and move the living, then emit what this slice of the cycle calls for.</summary>
-    internal void Simulate(float dt, GameRandom random)
+    internal void Simulate(float dt, GameRandom random, bool reducedMotion)
     {
+        reduced = reducedMotion;
         if (!emitting && count == 0)
         {
             playing = false;
@@ -215,6 +223,14 @@ public sealed class ParticleSystem : WorldDrawer
 
     void Emit(int n, GameRandom random)
     {
+        if (reduced)
+        {
+            reducedCarry += n * (double)ReducedShare;
+            n = (int)Math.Floor(reducedCarry + 1e-6);
+            reducedCarry -= n;
+            n = Math.Min(n, ReducedMaxAlive - count);
+            if (n <= 0) return;
+        }
         var main = Main;
         bool world = main.SimulationSpace == ParticleSimulationSpace.World;
         Matrix3x2 toWorld = world ? Node.GetWorldMatrix2D() : Matrix3x2.Identity;

@@ -5,8 +5,9 @@ namespace Tidecast.Engine;
 /// <summary>
 /// The buttons of the top screen from the keyboard. Tab (and Shift+Tab) moves the focus from button to button in
 /// hierarchy order; Enter presses the focused button, or the default one when none has the focus; Space always
-/// presses the default button. A key reaches only a button that a tap at its centre would reach, through the same
-/// <see cref="Button.Click"/> a tap calls. A press of the pointer drops the focus.
+/// presses the default button; a button that repeats while held repeats while the key stays down. A key reaches
+/// only a button that a tap at its centre would reach, through the same <see cref="Button.Click"/> a tap calls. A
+/// press of the pointer drops the focus.
 /// </summary>
 public sealed class KeyboardNavigation : IFrameSystem
 {
@@ -52,10 +53,10 @@ public sealed class KeyboardNavigation : IFrameSystem
         if (next || previous) Step(next ? 1 : -1);
         if (enter && focused != null)
         {
-            if (IsReachable(focused)) focused.Click();
+            if (IsReachable(focused)) focused.PressWithKey(Key.Enter);
             return;
         }
-        if (enter || space) DefaultButton()?.Click();
+        if (enter || space) DefaultButton()?.PressWithKey(space ? Key.Space : Key.Enter);
     }
 
     /// <summary>Moves the focus as Tab (+1) or Shift+Tab (−1) does.</summary>

@@ -26,6 +26,7 @@ public sealed class CameraShake : IFrameSystem
     public void Tick(Runtime runtime)
     {
         var camera = Camera.GetMain(runtime);
+        if (runtime.ReducedMotion) left = 0;
         if (left <= 0)
         {
             if (camera != null && camera.ShakeOffset != Vector2.Zero) camera.ShakeOffset = Vector2.Zero;

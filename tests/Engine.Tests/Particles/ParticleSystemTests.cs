@@ -51,6 +51,29 @@ public class ParticleSystemTests
     }
 
     [Theory]
+    // burst, rate a second, seconds, alive with and without reduced motion
+    [InlineData(60, 0f, 0.2f, 60, 8)]
+    [InlineData(3, 0f, 0.2f, 3, 1)]
+    [InlineData(200, 0f, 0.2f, 200, ParticleSystem.ReducedMaxAlive)]
+    [InlineData(0, 40f, 1f, 40, 5)]
+    public void With_reduced_motion_a_system_emits_only_a_few_of_its_particles(int burst, float rate, float seconds, int full, int reduced)
+    {
+        foreach (var (reducedMotion, expected) in new[] { (false, full), (true, reduced) })
+        {
+            var host = new HeadlessHost(frameStep: 0.05f);
+            host.Runtime.ReducedMotion = reducedMotion;
+            var ps = Make(host);
+            ps.Main.MaxParticles = 500;
+            ps.Main.Looping = rate > 0;
+            if (burst > 0) ps.Emission.AddBurst(0, burst);
+            ps.Emission.RateOverTime = rate;
+            ps.Play();
+            host.RunSeconds(seconds);
+            Assert.Equal(expected, ps.ParticleCount);
+        }
+    }
+
+    [Theory]
     [InlineData(9, 5, true)]
     [InlineData(11, 0, false)]
     public void Particles_die_after_their_lifetime(int frames, int alive, bool isAlive)

@@ -102,3 +102,83 @@ public class ButtonTests
         Assert.Equal(0, clicks());
     }
 }
+
+/// <summary>A button that repeats its click while it is held, by the pointer or by a confirm key.</summary>
+public class RepeatingButtonTests
+{
+    const float Interval = 0.2f;
+
+    // How the button is held, frames it is seen held (60 a second, the first one included), clicks expected.
+    public static IEnumerable<object[]> Holds() => new[]
+    {
+        new object[] { "pointer", 1, 1 },
+        new object[] { "pointer", 12, 1 },
+        new object[] { "pointer", 13, 2 },
+        new object[] { "pointer", 60, 5 },
+        new object[] { "pointer", 61, 6 },
+        new object[] { "space", 0, 1 },
+        new object[] { "space", 60, 5 },
+        new object[] { "enter", 30, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void A_held_press_clicks_at_once_and_then_every_interval_and_its_release_adds_none(string by, int frames, int expected)
+    {
+        var ui = new UiFixture();
+        var (button, clicks) = ui.Button("wheel", new Vector2(200, 200));
+        button.IsDefault = true;
+        button.RepeatInterval = Interval;
+        ui.Host.Step();
+        var centre = button.RectNode.ScreenCenter;
+        var key = by == "space" ? Key.Space : Key.Enter;
+
+        if (by == "pointer") ui.Host.Input.Report(true, centre);
+        else
+        {
+            ui.Host.Input.ReportKey(key);
+            if (frames > 0) ui.Host.Input.ReportKeyHeld(key);
+        }
+        ui.Host.Step();
+        Assert.Equal(1, clicks());
+        for (int i = 1; i < frames; i++)
+        {
+            if (by != "pointer") ui.Host.Input.ReportKeyHeld(key);
+            ui.Host.Step();
+        }
+        if (by == "pointer") ui.Host.Input.Report(false, centre);
+        ui.Host.RunFrames(30);
+
+        Assert.Equal(expected, clicks());
+        Assert.False(button.IsRepeating);
+    }
+
+    [Fact]
+    public void A_hold_stops_clicking_once_the_button_is_disabled_and_a_plain_button_clicks_once_on_release()
+    {
+        var ui = new UiFixture();
+        var (button, clicks) = ui.Button("wheel", new Vector2(200, 200));
+        button.RepeatInterval = Interval;
+        ui.Host.Step();
+        var centre = button.RectNode.ScreenCenter;
+        ui.Host.Input.Report(true, centre);
+        ui.Host.RunFrames(25);
+        Assert.Equal(3, clicks());
+        button.Interactable = false;
+        ui.Host.RunFrames(60);
+        Assert.Equal(3, clicks());
+        ui.Host.Input.Report(false, centre);
+        ui.Host.Step();
+        Assert.Equal(3, clicks());
+
+        // Without an interval a long press is one tap, counted when it is let go.
+        button.Interactable = true;
+        button.RepeatInterval = 0;
+        ui.Host.Input.Report(true, centre);
+        ui.Host.RunFrames(60);
+        Assert.Equal(3, clicks());
+        ui.Host.Input.Report(false, centre);
+        ui.Host.Step();
+        Assert.Equal(4, clicks());
+    }
+}

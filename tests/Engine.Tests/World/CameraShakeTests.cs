@@ -22,6 +22,30 @@ public class CameraShakeTests
     }
 
     [Fact]
+    public void With_reduced_motion_a_shake_never_moves_the_picture_and_one_running_stops()
+    {
+        var host = new HeadlessHost();
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        var shake = CameraShake.Of(host.Runtime);
+        var (strength, duration) = CameraShake.ForLevel(VibrationLevel.Heavy);
+        shake.Start(strength, duration);
+        host.Step();
+        Assert.NotEqual(Vector2.Zero, camera.ShakeOffset);
+
+        host.Runtime.ReducedMotion = true;
+        host.Step();
+        Assert.Equal(Vector2.Zero, camera.ShakeOffset);
+        shake.Start(strength, duration);
+        for (int i = 0; i < 10; i++)
+        {
+            host.Step();
+            Assert.Equal(Vector2.Zero, camera.ShakeOffset);
+        }
+        Assert.False(shake.IsShaking);
+    }
+
+    [Fact]
     public void Heavier_levels_shake_harder_and_longer()
     {
         var light = CameraShake.ForLevel(VibrationLevel.Light);

@@ -1,10 +1,11 @@
 /// <summary>
 /// The settings screen's round icon badges: a coloured disc with a white glyph (speaker, buzzing phone, star, heart,
-/// envelope, shield, page), and the small white glyphs of its copy and restore buttons.
+/// envelope, shield, page, and for the accessibility group a cog, a person with open arms, a still line, a star
+/// outline, two letters and a held wheel), and the small white glyphs of its copy and restore buttons.
 /// </summary>
 static class SettingsIconArt
 {
-    public enum Glyph { Sound, Vibrate, Star, Heart, Mail, Shield, Page }
+    public enum Glyph { Sound, Vibrate, Star, Heart, Mail, Shield, Page, Gear, Access, Motion, Cues, TextSize, Hold }
 
     public static readonly Color SoundBlue = Color.Hex("#2F9BF0");
     public static readonly Color VibrateViolet = Color.Hex("#8C63E8");
@@ -13,6 +14,12 @@ static class SettingsIconArt
     public static readonly Color MailGreen = Color.Hex("#2FBF6A");
     public static readonly Color ShieldTeal = Color.Hex("#1FB5B0");
     public static readonly Color PageOrange = Color.Hex("#FF8A3D");
+    public static readonly Color GearSlate = Color.Hex("#5F84AE");
+    public static readonly Color AccessBlue = Color.Hex("#2F7BEA");
+    public static readonly Color MotionTeal = Color.Hex("#16A99A");
+    public static readonly Color CuesAmber = Color.Hex("#F08C00");
+    public static readonly Color TextIndigo = Color.Hex("#5C5CE0");
+    public static readonly Color HoldCoral = Color.Hex("#F0573C");
 
     public static Color ColourOf(Glyph glyph) => glyph switch
     {
@@ -22,6 +29,12 @@ static class SettingsIconArt
         Glyph.Heart => HeartPink,
         Glyph.Mail => MailGreen,
         Glyph.Shield => ShieldTeal,
+        Glyph.Gear => GearSlate,
+        Glyph.Access => AccessBlue,
+        Glyph.Motion => MotionTeal,
+        Glyph.Cues => CuesAmber,
+        Glyph.TextSize => TextIndigo,
+        Glyph.Hold => HoldCoral,
         _ => PageOrange,
     };
 
@@ -56,6 +69,12 @@ static class SettingsIconArt
             case Glyph.Heart: Heart(g, cx, cy, s, paint, ink); break;
             case Glyph.Mail: Envelope(g, cx, cy, s, paint, ink); break;
             case Glyph.Shield: Shield(g, cx, cy, s, paint, ink); break;
+            case Glyph.Gear: Gear(g, cx, cy, s, paint, ink); break;
+            case Glyph.Access: Person(g, cx, cy, s, paint, ink); break;
+            case Glyph.Motion: StillLine(g, cx, cy, s, paint, ink); break;
+            case Glyph.Cues: StarOutline(g, cx, cy, s, paint, ink); break;
+            case Glyph.TextSize: Letters(g, cx, cy, s, paint, ink); break;
+            case Glyph.Hold: HeldWheel(g, cx, cy, s, paint, ink); break;
             default: Page(g, cx, cy, s, paint, ink); break;
         }
     }
@@ -122,6 +141,85 @@ static class SettingsIconArt
         g.Polygon([x + w - fold, y, x + w - fold, y + fold, x + w, y + fold], Color.Lerp(paint, ink, 0.3f)).Stroke(ink, s * 0.07f, LineJoin.Round);
         for (int k = 0; k < 3; k++)
             g.Line(x + s * 0.22f, y + s * (0.62f + 0.3f * k), x + w - s * 0.22f, y + s * (0.62f + 0.3f * k), s * 0.1f, ColourOf(Glyph.Page));
+    }
+
+    /// <summary>A stroke in the ink under one in the paint: the glyph's lines read on any disc.</summary>
+    static void Inked(ArtGroup g, VectorPath path, float s, Color paint, Color ink, float width = 0.2f)
+    {
+        g.Add(path).Stroke(ink, s * (width + 0.11f), LineJoin.Round, LineCap.Round);
+        g.Add(path).Stroke(paint, s * width, LineJoin.Round, LineCap.Round);
+    }
+
+    static void Gear(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        const int Teeth = 8;
+        var points = new float[Teeth * 4 * 2];
+        for (int i = 0; i < Teeth * 4; i++)
+        {
+            double a = (i - 0.5) * Math.PI * 2 / (Teeth * 4);
+            float r = (i % 4) is 0 or 1 ? s * 0.95f : s * 0.7f;
+            points[2 * i] = cx + r * (float)Math.Cos(a);
+            points[2 * i + 1] = cy + r * (float)Math.Sin(a);
+        }
+        g.Polygon(points, paint).Stroke(ink, s * 0.1f, LineJoin.Round);
+        g.Circle(cx, cy, s * 0.3f, ColourOf(Glyph.Gear)).Stroke(ink, s * 0.09f);
+    }
+
+    /// <summary>The familiar sign for access: a head over open arms and a body on two legs.</summary>
+    static void Person(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        g.Circle(cx, cy - s * 0.68f, s * 0.22f, paint).Stroke(ink, s * 0.08f);
+        Inked(g, new VectorPath().MoveTo(cx - s * 0.8f, cy - s * 0.28f).LineTo(cx + s * 0.8f, cy - s * 0.28f), s, paint, ink);
+        Inked(g, new VectorPath().MoveTo(cx - s * 0.5f, cy + s * 0.92f).LineTo(cx, cy + s * 0.12f).LineTo(cx + s * 0.5f, cy + s * 0.92f), s, paint, ink);
+        Inked(g, new VectorPath().MoveTo(cx, cy - s * 0.28f).LineTo(cx, cy + s * 0.16f), s, paint, ink, 0.26f);
+    }
+
+    /// <summary>A shaking zig-zag crossed out beside a calm line: no shaking.</summary>
+    static void StillLine(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        var zig = new VectorPath().MoveTo(cx - s * 0.85f, cy - s * 0.3f);
+        for (int i = 1; i <= 6; i++) zig.LineTo(cx - s * 0.85f + i * s * 0.283f, cy - s * (i % 2 == 1 ? 0.62f : 0.3f));
+        Inked(g, zig, s, paint.WithAlpha(0.75f), ink, 0.14f);
+        Inked(g, new VectorPath().MoveTo(cx - s * 0.85f, cy + s * 0.5f).LineTo(cx + s * 0.85f, cy + s * 0.5f), s, paint, ink);
+        Inked(g, new VectorPath().MoveTo(cx - s * 0.55f, cy + s * 0.05f).LineTo(cx + s * 0.55f, cy - s * 0.95f), s, paint, ink, 0.16f);
+    }
+
+    /// <summary>A star drawn as an outline only: the shape that goes with a colour.</summary>
+    static void StarOutline(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        g.Star(cx, cy + s * 0.06f, 5, s, s * 0.45f, ink).Stroke(ink, s * 0.3f, LineJoin.Round);
+        g.Star(cx, cy + s * 0.06f, 5, s * 0.94f, s * 0.42f, ColourOf(Glyph.Cues)).Stroke(paint, s * 0.16f, LineJoin.Round);
+        g.Circle(cx, cy + s * 0.08f, s * 0.14f, paint);
+    }
+
+    /// <summary>A small and a large letter A.</summary>
+    static void Letters(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        void A(float x, float baseY, float h, float width)
+        {
+            float w = h * 0.8f;
+            Inked(g, new VectorPath().MoveTo(x - w / 2, baseY).LineTo(x, baseY - h).LineTo(x + w / 2, baseY), s, paint, ink, width);
+            Inked(g, new VectorPath().MoveTo(x - w * 0.27f, baseY - h * 0.36f).LineTo(x + w * 0.27f, baseY - h * 0.36f), s, paint, ink, width * 0.8f);
+        }
+        A(cx - s * 0.55f, cy + s * 0.7f, s * 0.8f, 0.16f);
+        A(cx + s * 0.3f, cy + s * 0.75f, s * 1.5f, 0.22f);
+    }
+
+    /// <summary>The boss wheel with a finger's round press on its hub and an arrow that goes on round it.</summary>
+    static void HeldWheel(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        g.Circle(cx, cy, s * 0.62f, ColourOf(Glyph.Hold)).Stroke(paint, s * 0.16f);
+        for (int k = 0; k < 3; k++)
+        {
+            double a = k * Math.PI / 3;
+            float dx = s * 0.62f * (float)Math.Cos(a), dy = s * 0.62f * (float)Math.Sin(a);
+            g.Line(cx - dx, cy - dy, cx + dx, cy + dy, s * 0.1f, paint);
+        }
+        g.Circle(cx, cy, s * 0.24f, paint).Stroke(ink, s * 0.08f);
+        var arc = new VectorPath().Arc(cx, cy, s * 0.9f, 200, 120);
+        Inked(g, arc, s, paint, ink, 0.13f);
+        float tipA = (float)(320 * Math.PI / 180), tx = cx + s * 0.9f * MathF.Cos(tipA), ty = cy + s * 0.9f * MathF.Sin(tipA);
+        g.Polygon([tx - s * 0.26f, ty - s * 0.06f, tx + s * 0.14f, ty - s * 0.3f, tx + s * 0.12f, ty + s * 0.16f], paint).Stroke(ink, s * 0.07f, LineJoin.Round);
     }
 
     /// <summary>Two sheets, one over the other: the copy button's glyph.</summary>

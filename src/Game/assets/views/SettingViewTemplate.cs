@@ -2,19 +2,32 @@ using OviGame;
 using Glyph = SettingsIconArt.Glyph;
 
 /// <summary>
-/// The template "View/SettingView": a tall panel with the sound and vibration switches, the rating button, the
-/// follow-us and feedback buttons, the game-data well with the device id, copy and restore, the privacy and terms
-/// links, the version and, at its foot, the desktop's keys.
+/// The template "View/SettingView": a tall panel with two tabs under its title. The general page holds the sound and
+/// vibration switches, the rating button, the follow-us and feedback buttons, the game-data well with the device id,
+/// copy and restore, the privacy and terms links and the version; the accessibility page ("bg/accessibility") holds
+/// the reduced-motion and colour-cue switches, the three text sizes, the held-wheel switch and the desktop's keys.
 /// </summary>
 public static class SettingViewTemplate
 {
+    public const string TabsPath = "bg/tabs";
+    public const string GeneralTabPath = "bg/tabs/general";
+    public const string AccessibilityTabPath = "bg/tabs/accessibility";
+    public const string AccessibilityPagePath = "bg/accessibility";
+    /// <summary>The chosen look of a tab or a text size, laid over its plain one.</summary>
+    public const string LitName = "lit";
+
     const int RowWidth = 780;
-    /// <summary>From the panel's top edge to the version line's centre; the keys come under it.</summary>
-    const int VersionDepth = 1215;
-    const int KeysGap = 30, BottomPad = 45;
-    static int PanelHeight => VersionDepth + KeysGap + KeyboardLegend.Height + BottomPad;
-    /// <summary>The panel's top edge above the screen's centre: high enough for the keys below, low enough for the ribbon above.</summary>
-    const int PanelTop = 800;
+    /// <summary>From the panel's top edge to the tabs' centre, and how far the general page starts below it.</summary>
+    const int TabsDepth = 160, PageTop = 115;
+    /// <summary>From the panel's top edge to the version line's centre, the general page's last line.</summary>
+    const int VersionDepth = 1215 + PageTop;
+    const int SwitchHeight = 170, TextSizeHeight = 220, RowGap = 15, KeysGap = 25, BottomPad = 46;
+    /// <summary>The accessibility page's first row starts where the general page's sound row does.</summary>
+    const int AccessTop = 200 + PageTop - 68;
+    static int AccessHeight => AccessTop + 3 * (SwitchHeight + RowGap) + TextSizeHeight + KeysGap + KeyboardLegend.Height + BottomPad;
+    static int PanelHeight => Math.Max(VersionDepth + 70, AccessHeight);
+    /// <summary>The panel's top edge above the screen's centre, with room for the ribbon above it.</summary>
+    const int PanelTop = 790;
 
     public static SceneObject Build()
     {
@@ -23,34 +36,118 @@ public static class SettingViewTemplate
         // Depths below the panel's top edge.
         float top = PanelHeight / 2f;
 
-        SwitchRow(bg, "sound", Glyph.Sound, "2400", top - 200);
-        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", top - 355);
+        Tabs(bg, top - TabsDepth);
+        float page = top - PageTop;
+        SwitchRow(bg, "sound", Glyph.Sound, "2400", page - 200);
+        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", page - 355);
         foreach (var name in new[] { "rateus", "rateus_appstore" })
-            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, top - 510), UiPalette.GoldRim);
-        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, top - 660), UiPalette.Navy);
-        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, top - 660), UiPalette.GreenDark);
-        GameData(bg, top - 885);
-        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, top - 1115), null);
-        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, top - 1115), null);
+            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, page - 510), UiPalette.GoldRim);
+        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, page - 660), UiPalette.Navy);
+        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, page - 660), UiPalette.GreenDark);
+        GameData(bg, page - 885);
+        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, page - 1115), null);
+        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, page - 1115), null);
         UiNodes.Line(bg, "version", new Vector2(600, 50), new Vector2(0, top - VersionDepth), 34, UiPalette.SilverDark);
-        KeyboardLegend.Build(bg, top - VersionDepth - KeysGap - KeyboardLegend.Height / 2f);
+
+        AccessibilityPage(bg, top);
 
         PopupFrame.MakeBounce(root.AddComponent<SettingView>(), bg);
         return root;
     }
 
-    /// <summary>A row that is one big button: its badge, its name and a switch whose "off" look covers the "on" one.</summary>
-    static void SwitchRow(Node bg, string name, Glyph glyph, string textId, float y)
+    /// <summary>Two tabs in a well: each a plain white button whose lit blue look covers it while its page shows.</summary>
+    static void Tabs(Node bg, float y)
     {
-        var row = UiNodes.Button(bg, name, UiSprites.Well(RowWidth, 136), new Vector2(0, y));
+        var well = UiNodes.Picture(bg, "tabs", UiSprites.Well(RowWidth + 20, 120), new Vector2(0, y)).Node;
+        Tab(well, "general", Glyph.Gear, "2430", -197);
+        Tab(well, "accessibility", Glyph.Access, "2431", 197);
+    }
+
+    static void Tab(Node well, string name, Glyph glyph, string textId, float x)
+    {
+        var tab = UiNodes.Button(well, name, UiSprites.WhiteButton(384, 96), new Vector2(x, 2));
+        tab.ScaleOnPress = false;
+        TabFace(tab.Node, glyph, textId, UiPalette.Ink, null);
+        var lit = UiNodes.Picture(tab.Node, LitName, UiSprites.BlueButton(384, 96));
+        TabFace(lit.Node, glyph, textId, Color.White, UiPalette.Navy);
+    }
+
+    static void TabFace(Node face, Glyph glyph, string textId, Color text, Color? outline)
+    {
+        UiNodes.Picture(face, "icon", UiSprites.SettingsBadge(glyph, 70, inverted: outline != null), new Vector2(-140, 4));
+        UiNodes.LocalizedText(face, "label", textId, new Vector2(250, 70), new Vector2(36, 6), 40, text, outline, 4f);
+    }
+
+    /// <summary>The accessibility page: its switches, the text sizes and the keys, hidden until its tab is chosen.</summary>
+    static void AccessibilityPage(Node bg, float top)
+    {
+        var page = UiNodes.Rect(bg, "accessibility", Vector2.Zero).Node;
+        float y = top - AccessTop;
+        SwitchRow(page, "motion", Glyph.Motion, "2432", y - SwitchHeight / 2f, "2433");
+        y -= SwitchHeight + RowGap;
+        SwitchRow(page, "cues", Glyph.Cues, "2434", y - SwitchHeight / 2f, "2435");
+        y -= SwitchHeight + RowGap;
+        TextSizeRow(page, y - TextSizeHeight / 2f);
+        y -= TextSizeHeight + RowGap;
+        SwitchRow(page, "hold", Glyph.Hold, "2438", y - SwitchHeight / 2f, "2439");
+        y -= SwitchHeight + KeysGap;
+        KeyboardLegend.Build(page, y - KeyboardLegend.Height / 2f);
+    }
+
+    /// <summary>
+    /// A row that is one big button: its badge, its name (with a note under it when given) and a switch whose "off"
+    /// look covers the "on" one.
+    /// </summary>
+    static void SwitchRow(Node parent, string name, Glyph glyph, string textId, float y, string? noteId = null)
+    {
+        var row = UiNodes.Button(parent, name, UiSprites.Well(RowWidth, noteId == null ? 136 : SwitchHeight), new Vector2(0, y));
         row.ScaleOnPress = false;
         UiNodes.Picture(row.Node, "icon", UiSprites.SettingsBadge(glyph, 104), new Vector2(-312, 2));
-        var label = UiNodes.LocalizedText(row.Node, "label", textId, new Vector2(330, 80), new Vector2(-80, 0), 54, UiPalette.Ink);
-        label.Alignment = TextAnchor.MiddleLeft;
+        if (noteId == null) Name(row.Node, textId, new Vector2(330, 80), new Vector2(-80, 0), 54);
+        else
+        {
+            // Both lines run from the badge to a little short of the switch.
+            Name(row.Node, textId, new Vector2(385, 64), new Vector2(-52, 34), 46);
+            Note(row.Node, noteId, new Vector2(385, 76), new Vector2(-52, -36));
+        }
         var on = UiNodes.Picture(row.Node, "on", UiSprites.Switch(210, 104, true), new Vector2(262, 0));
         UiNodes.LocalizedText(on.Node, "label", "2420", new Vector2(100, 60), new Vector2(-42, 4), 38, Color.White, UiPalette.GreenDark, 4f);
         var off = UiNodes.Picture(row.Node, "off", UiSprites.Switch(210, 104, false), new Vector2(262, 0));
         UiNodes.LocalizedText(off.Node, "label", "2421", new Vector2(100, 60), new Vector2(42, 4), 38, Color.White, UiPalette.SilverDark, 4f);
+    }
+
+    static void Name(Node row, string textId, Vector2 size, Vector2 at, int fontSize) =>
+        UiNodes.LocalizedText(row, "label", textId, size, at, fontSize, UiPalette.Ink).Alignment = TextAnchor.MiddleLeft;
+
+    static void Note(Node row, string textId, Vector2 size, Vector2 at) =>
+        UiNodes.LocalizedText(row, "note", textId, size, at, 32, UiPalette.SeaDark).Alignment = TextAnchor.MiddleLeft;
+
+    /// <summary>The text sizes: the row's badge, name and note, and a button for each size, the chosen one lit.</summary>
+    static void TextSizeRow(Node page, float y)
+    {
+        var row = UiNodes.Picture(page, "textsize", UiSprites.Well(RowWidth, TextSizeHeight), new Vector2(0, y)).Node;
+        UiNodes.Picture(row, "icon", UiSprites.SettingsBadge(Glyph.TextSize, 104), new Vector2(-312, 40));
+        Name(row, "2436", new Vector2(600, 64), new Vector2(55, 66), 46);
+        Note(row, "2437", new Vector2(600, 50), new Vector2(55, 18));
+        var sizes = AccessibilitySettings.TextSizes;
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            var at = new Vector2(-60 + 175 * i, -56);
+            var choice = UiNodes.Button(row, sizes[i].ToString(System.Globalization.CultureInfo.InvariantCulture), UiSprites.WhiteButton(160, 84), at);
+            choice.ScaleOnPress = false;
+            SizeFace(choice.Node, sizes[i], UiPalette.Ink, null);
+            var lit = UiNodes.Picture(choice.Node, LitName, UiSprites.BlueButton(160, 84));
+            SizeFace(lit.Node, sizes[i], Color.White, UiPalette.Navy);
+        }
+    }
+
+    /// <summary>"125%" in the player's way of writing a percentage.</summary>
+    static void SizeFace(Node face, int percent, Color text, Color? outline)
+    {
+        var label = UiNodes.Text<UiText>(face, "label", new Vector2(136, 60), new Vector2(0, 6), 38, text, outline, 4f);
+        label.BestFit = true;
+        label.MinSize = 19;
+        label.SceneObject.AddComponent<PercentText>().percent = percent;
     }
 
     /// <summary>A raised button with a round badge at its left and its name beside it.</summary>

@@ -2,7 +2,8 @@ using OviGame;
 
 /// <summary>
 /// The settings screen: the sound and vibration switches, the rating screen, the outside links, the version and the
-/// device id, and the download of the saved game from the game server. It destroys itself after its exit.
+/// device id, and the download of the saved game from the game server; on its second tab the accessibility choices.
+/// It opens on the general tab and destroys itself after its exit.
 /// </summary>
 public class SettingView : BounceInOutView
 {
@@ -32,6 +33,14 @@ public class SettingView : BounceInOutView
     public Button? termofuseBtn;
     public Label? versionText;
     [NotCloned] SceneObject? downloadSpinner, downloadIcon;
+    [NotCloned] Button? generalTab, accessibilityTab;
+    [NotCloned] SceneObject? accessibilityPage;
+    /// <summary>The general tab's rows: every part of the panel but its frame, its tabs and the accessibility page.</summary>
+    [NotCloned] readonly List<SceneObject> generalPage = new();
+    [NotCloned] AccessibilityChoices? choices;
+
+    /// <summary>Whether the accessibility tab is the one shown.</summary>
+    public bool ShowsAccessibility => accessibilityPage is { ActiveSelf: true };
 
     public override void InitOnce(BaseContext context)
     {
@@ -53,6 +62,14 @@ public class SettingView : BounceInOutView
         downloadSpinner = SceneObject.Find(DownloadSpinnerPath);
         downloadIcon = SceneObject.Find(DownloadIconPath);
         ShowSpinner(false);
+        generalTab = Get<Button>(SettingViewTemplate.GeneralTabPath);
+        accessibilityTab = Get<Button>(SettingViewTemplate.AccessibilityTabPath);
+        accessibilityPage = SceneObject.Find(SettingViewTemplate.AccessibilityPagePath);
+        FindGeneralPage();
+        choices = new AccessibilityChoices(this, accessibilityPage!);
+        generalTab.OnClick.AddListener(() => { if (IsOnTop) ShowPage(accessibility: false); });
+        accessibilityTab.OnClick.AddListener(() => { if (IsOnTop) ShowPage(accessibility: true); });
+        ShowPage(accessibility: false);
 
         ShowSwitches();
         backBtn.OnClick.AddListener(OnBack);
@@ -71,6 +88,32 @@ public class SettingView : BounceInOutView
         rateUsBtn.SceneObject.SetActive(true);
         rateUsAppStoreBtn.SceneObject.SetActive(false);
     }
+
+    void FindGeneralPage()
+    {
+        var bg = backBtn!.Node.Parent!;
+        string tabs = SettingViewTemplate.TabsPath["bg/".Length..], page = SettingViewTemplate.AccessibilityPagePath["bg/".Length..];
+        for (int i = 0; i < bg.ChildCount; i++)
+        {
+            var part = bg.GetChild(i).SceneObject;
+            if (part.Name is "ribbon" or "title" or "Back" || part.Name == tabs || part.Name == page) continue;
+            generalPage.Add(part);
+        }
+    }
+
+    /// <summary>Shows one tab's page and lights its tab. The hidden twin of the rating button stays hidden.</summary>
+    public void ShowPage(bool accessibility)
+    {
+        foreach (var part in generalPage)
+            part.SetActive(!accessibility && part != rateUsAppStoreBtn?.SceneObject);
+        accessibilityPage?.SetActive(accessibility);
+        generalTab?.Node.Find(SettingViewTemplate.LitName)?.SceneObject.SetActive(!accessibility);
+        accessibilityTab?.Node.Find(SettingViewTemplate.LitName)?.SceneObject.SetActive(accessibility);
+        if (accessibility) choices?.Show();
+    }
+
+    /// <summary>Whether the screen's buttons may act: it is on top and not leaving.</summary>
+    internal bool Acts => IsOnTop;
 
     T Get<T>(string path) where T : class =>
         SceneObject.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException($"SettingView: no {typeof(T).Name} at \"{path}\"");

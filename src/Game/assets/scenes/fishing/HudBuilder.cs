@@ -81,12 +81,13 @@ static class HudBuilder
         red.SceneObject.SetActive(false);
     }
 
-    static void Caption(SceneObject parent, string name, string textId, int fontSize, Vector2 position, Vector2 size)
+    static CaptionLabel Caption(SceneObject parent, string name, string textId, int fontSize, Vector2 position, Vector2 size)
     {
         var obj = UiKit.Node(parent, name, UiKit.Centre, position, size);
         var label = obj.AddComponent<CaptionLabel>();
         UiKit.Style(label, "", fontSize, TextAnchor.MiddleCenter, UiKit.Cream);
         obj.AddComponent<OviText>().textKey = textId;
+        return label;
     }
 
     static void UpgradeRow(SceneObject hud)
@@ -164,7 +165,8 @@ static class HudBuilder
         var wheel = UiKit.Picture(wheelButton.SceneObject, "wheel", "wheel", UiKit.Centre, Vector2.Zero, new Vector2(440, 440));
         wheelButton.TargetGraphic = wheel;
         UiKit.Picture(wheelButton.SceneObject, "hand", "hand", UiKit.Centre, new Vector2(120, -130), new Vector2(170, 170));
-        Caption(wheelButton.SceneObject, "tip", "2113", 50, new Vector2(0, 250), new Vector2(400, 70));
+        var tip = Caption(wheelButton.SceneObject, "tip", HoldToTapWheel.TapTextId, 50, new Vector2(0, 250), new Vector2(400, 70));
+        wheelButton.SceneObject.AddComponent<HoldToTapWheel>().tip = tip;
         wheelButton.SceneObject.SetActive(false);
     }
 
