@@ -17,7 +17,7 @@ public sealed class ScreenWindowTests : IDisposable
 
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).
     static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (487, 47), WinSettingsButton = (50, 55);
-    static readonly (int X, int Y) SoundRow = (270, 180), RateUs = (270, 335), Restore = (352, 555), CloseSettings = (478, 97);
+    static readonly (int X, int Y) SoundRow = (270, 242), RateUs = (270, 397), Restore = (352, 617), CloseSettings = (478, 102);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
     // A lit star's face: gold under a glassy sheen.
@@ -29,8 +29,8 @@ public sealed class ScreenWindowTests : IDisposable
     static string Md5(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 
     // The red face of the settings panel's close button, left of its white cross.
-    static bool SettingsOpen(Picture p) => p.ShareNear(452, 90, 464, 106, (240, 80, 65), 50) > 0.5;
-    static bool SoundOn(Picture p) => p.ShareNear(355, 165, 385, 190, Green, 50) > 0.4;
+    static bool SettingsOpen(Picture p) => p.ShareNear(452, 95, 464, 111, (240, 80, 65), 50) > 0.5;
+    static bool SoundOn(Picture p) => p.ShareNear(355, 228, 385, 253, Green, 50) > 0.4;
     // The green face of the rating screen's Submit button, beside its label.
     static bool RatingOpen(Picture p) => p.ShareNear(298, 664, 312, 678, (72, 201, 77), 45) > 0.5;
     static bool StarLit(Picture p, (int X, int Y) star) => p.ShareNear(star.X - 12, star.Y - 12, star.X + 12, star.Y + 12, LitStar, 60) > 0.4;

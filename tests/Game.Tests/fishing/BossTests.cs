@@ -1,3 +1,5 @@
+using OviGame;
+
 namespace Tidecast.Game.Tests.fishing;
 
 /// <summary>The boss fight: arming, the alarm and the bite, the wheel, the flee with the catch, and re-arming.</summary>
@@ -199,5 +201,59 @@ public class BossTests
             rig.Host.RunFrame(frameTime);
         Assert.Equal(GameStatus.Boss, rig.Manager.GameStatus);
         Assert.Equal(-depth, rig.Hook.LocalPosition.Y, 0);
+    }
+
+    [Theory]
+    // how the wheel is held, whether the player chose held taps
+    [InlineData("pointer", true)]
+    [InlineData("space", true)]
+    [InlineData("enter", true)]
+    [InlineData("pointer", false)]
+    [InlineData("space", false)]
+    public void Holding_the_wheel_taps_it_five_times_a_second_only_when_the_player_chose_it(string by, bool held)
+    {
+        using var rig = Rising(Tables(blood: 10, fleeTime: 5));
+        AccessibilitySettings.Instance.HoldToTap = held;
+        float alarm = RunToAlarm(rig);
+        RunUntilTime(rig, alarm + 4.5f);
+        var wheel = rig.HudPart<Button>("wheel");
+        Assert.True(wheel.Interactable);
+        Assert.Equal(held ? "Hold or tap!" : "Tap fast!", rig.Text("wheel/tip"));
+        var key = by == "space" ? Key.Space : Key.Enter;
+        var centre = wheel.RectNode.ScreenCenter;
+        void Hold(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                if (by == "pointer") rig.Host.Input.Report(true, centre);
+                else rig.Host.Input.ReportKeyHeld(key);
+                rig.Host.Step();
+            }
+        }
+
+        // A second held (60 frames, the first one included): a tap at once and one every fifth of a second.
+        if (by != "pointer") rig.Host.Input.ReportKey(key);
+        Hold(60);
+        int plain = by == "pointer" ? 10 : 9;
+        Assert.Equal(held ? 5 : plain, rig.Manager.BossBloodCount);
+        Hold(48);
+        Assert.Equal(held ? 1 : plain, rig.Manager.BossBloodCount);
+        Hold(1);
+        rig.Host.Input.Report(false, centre);
+        rig.Host.Step();
+        if (!held)
+        {
+            // A plain press is one tap, counted as it is let go; the boss keeps its blood and later flees.
+            Assert.Equal(9, rig.Manager.BossBloodCount);
+            Assert.Equal(GameStatus.Boss, rig.Manager.GameStatus);
+            RunUntilTime(rig, alarm + 9.6f);
+            Assert.Equal(GameStatus.Normal, rig.Manager.GameStatus);
+            return;
+        }
+        // The tenth tap came 1.8 s into the hold, well inside the boss's 5 s: caught, and paid as any catch.
+        Assert.Equal(FishermanState.HookUpEnd, rig.Fisherman.State);
+        Assert.False(wheel.Interactable);
+        Assert.Equal(0, rig.Manager.BossBloodCount);
+        Assert.Equal(157, rig.AwaitPopup<WinViewContext>().winCoinCount);
     }
 }

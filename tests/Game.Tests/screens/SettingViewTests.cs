@@ -66,22 +66,29 @@ public class SettingViewTests : IDisposable
 
     [Theory]
     [MemberData(nameof(KeyLanguages))]
-    public void The_footer_lists_the_keys_in_the_players_language(string language, string heading, string steer)
+    public void The_accessibility_tab_lists_the_keys_in_the_players_language(string language, string heading, string steer)
     {
         TavLocalization.ManualSetLanguage(language);
         f.Open(new SettingViewContext());
+        Assert.False(f.Shown(View, Keys));
+        f.Tap(View, SettingViewTemplate.AccessibilityTabPath);
 
-        Assert.True(f.Shown(View, "bg/keys"));
-        Assert.Equal(heading, f.Text(View, "bg/keys/title"));
-        Assert.Equal(steer, f.Text(View, "bg/keys/steer/text"));
-        Assert.All(KeyRows, r => Assert.Equal(TavLocalization.GetText(r.TextId), f.Text(View, $"bg/keys/{r.Row}/text")));
-        Assert.Equal(["Space", "Enter"], new[] { "key0", "key1" }.Select(k => f.Text(View, "bg/keys/cast/" + k + "/label")));
+        Assert.True(f.Shown(View, Keys));
+        Assert.Equal(heading, f.Text(View, Keys + "/title"));
+        Assert.Equal(steer, f.Text(View, Keys + "/steer/text"));
+        Assert.All(KeyRows, r => Assert.Equal(TavLocalization.GetText(r.TextId), f.Text(View, $"{Keys}/{r.Row}/text")));
+        Assert.Equal(["Space", "Enter"], new[] { "key0", "key1" }.Select(k => f.Text(View, Keys + "/cast/" + k + "/label")));
     }
 
-    [Fact]
-    public void The_keys_sit_under_the_version_inside_the_panel_and_nothing_on_the_screen_overlaps()
+    const string Keys = SettingViewTemplate.AccessibilityPagePath + "/keys";
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_tab_shows_its_page_inside_the_panel_and_nothing_on_it_overlaps(bool accessibility)
     {
         f.Open(new SettingViewContext());
+        if (accessibility) f.Tap(View, SettingViewTemplate.AccessibilityTabPath);
         UiRect RectOf(SceneObject o) => o.GetComponent<RectNode>()!.ScreenRect;
         var screen = new UiRect(0, 0, f.Host.Platform.ScreenWidth, f.Host.Platform.ScreenHeight);
         var bg = f.Node(View, "bg");
@@ -89,25 +96,32 @@ public class SettingViewTests : IDisposable
         int m = UiSprites.PanelShadowMargin;
         var inside = new UiRect(panel.X + m, panel.Y + m, panel.Width - 2 * m, panel.Height - 2 * m);
         static bool Within(UiRect outer, UiRect r) => r.XMin >= outer.XMin - 0.5f && r.XMax <= outer.XMax + 0.5f && r.YMin >= outer.YMin - 0.5f && r.YMax <= outer.YMax + 0.5f;
+        static IEnumerable<SceneObject> Children(SceneObject o) => Enumerable.Range(0, o.Node.ChildCount).Select(i => o.Node.GetChild(i).SceneObject);
 
         Assert.All(new[] { "bg", "bg/ribbon", "bg/Back" }, p => Assert.True(Within(screen, RectOf(f.Node(View, p))), p + " leaves the screen"));
+        Assert.True(f.Shown(View, SettingViewTemplate.GeneralTabPath + "/lit") != accessibility);
+        Assert.True(f.Shown(View, SettingViewTemplate.AccessibilityTabPath + "/lit") == accessibility);
 
-        // The panel's own parts, the frame aside: each inside the panel and none over another.
+        // The panel's own parts, the frame aside: each inside the panel and none over another. The accessibility page
+        // is a bare node whose rows are the page's parts.
         var frame = new[] { "ribbon", "title", "Back" };
-        var parts = Enumerable.Range(0, bg.Node.ChildCount).Select(i => bg.Node.GetChild(i).SceneObject)
-            .Where(o => o.ActiveSelf && !frame.Contains(o.Name)).ToList();
-        Assert.Contains(parts, o => o.Name == "keys");
+        var page = f.Node(View, SettingViewTemplate.AccessibilityPagePath);
+        Assert.Equal(accessibility, page.ActiveSelf);
+        var parts = Children(bg).Where(o => o.ActiveSelf && !frame.Contains(o.Name) && o != page)
+            .Concat(accessibility ? Children(page) : []).ToList();
+        Assert.Contains(parts, o => o.Name == (accessibility ? "keys" : "version"));
+        Assert.Equal(accessibility, parts.All(o => o.Name is not ("sound" or "gamedata")));
         foreach (var a in parts)
         {
             Assert.True(Within(inside, RectOf(a)), a.Name + " leaves the panel");
             foreach (var b in parts.Where(b => b != a))
                 Assert.True(RectOf(a).Intersect(RectOf(b)).Width * RectOf(a).Intersect(RectOf(b)).Height == 0, $"{a.Name} overlaps {b.Name}");
         }
-        var keys = RectOf(f.Node(View, "bg/keys"));
-        Assert.True(keys.YMax <= RectOf(f.Node(View, "bg/version")).YMin, "the keys are not under the version");
+        if (!accessibility) return;
 
         // Every cap and text of the keys inside their well.
-        var pending = new Stack<Node>([f.Node(View, "bg/keys").Node]);
+        var keys = RectOf(f.Node(View, Keys));
+        var pending = new Stack<Node>([f.Node(View, Keys).Node]);
         while (pending.TryPop(out var node))
             for (int i = 0; i < node.ChildCount; i++)
             {
@@ -115,6 +129,72 @@ public class SettingViewTests : IDisposable
                 Assert.True(Within(keys, RectOf(child.SceneObject)), child.SceneObject.Name + " leaves the keys' well");
                 pending.Push(child);
             }
+    }
+
+    static string Row(string row) => SettingViewTemplate.AccessibilityPagePath + "/" + row;
+
+    [Fact]
+    public void The_accessibility_switches_store_each_choice_at_once_and_show_it()
+    {
+        var prefs = f.Host.Runtime.Preferences;
+        var settings = AccessibilitySettings.Instance;
+        f.Open(new SettingViewContext());
+        f.Tap(View, SettingViewTemplate.AccessibilityTabPath);
+        var rows = new (string Row, string Key, Func<bool> Value)[]
+        {
+            (AccessibilityChoices.MotionPath, AccessibilitySettings.ReducedMotionKey, () => settings.ReducedMotion),
+            (AccessibilityChoices.CuesPath, AccessibilitySettings.ColourCuesKey, () => settings.ColourCues),
+            (AccessibilityChoices.HoldPath, AccessibilitySettings.HoldToTapKey, () => settings.HoldToTap),
+        };
+        foreach (var (row, key, value) in rows)
+        {
+            Assert.False(value());
+            Assert.True(f.Shown(View, Row(row) + "/off"));
+            f.Tap(View, Row(row));
+            Assert.True(value(), row);
+            Assert.Equal(1, prefs.GetInt(key));
+            Assert.False(f.Shown(View, Row(row) + "/off"));
+        }
+        Assert.True(f.Host.Runtime.ReducedMotion);
+        f.Tap(View, Row(AccessibilityChoices.MotionPath));
+        Assert.False(settings.ReducedMotion);
+        Assert.False(f.Host.Runtime.ReducedMotion);
+        Assert.Equal(0, prefs.GetInt(AccessibilitySettings.ReducedMotionKey, -1));
+
+        // The back tab and a new opening show what is stored.
+        f.Tap(View, SettingViewTemplate.GeneralTabPath);
+        Assert.True(f.Shown(View, "bg/sound"));
+        Assert.False(f.Shown(View, SettingViewTemplate.AccessibilityPagePath));
+        f.Tap(View, "bg/Back");
+        f.Host.RunSeconds(0.5f);
+        f.Open(new SettingViewContext());
+        Assert.True(f.Shown(View, "bg/sound"));
+        f.Tap(View, SettingViewTemplate.AccessibilityTabPath);
+        Assert.True(f.Shown(View, Row(AccessibilityChoices.MotionPath) + "/off"));
+        Assert.False(f.Shown(View, Row(AccessibilityChoices.CuesPath) + "/off"));
+        Assert.False(f.Shown(View, Row(AccessibilityChoices.HoldPath) + "/off"));
+    }
+
+    [Theory]
+    [InlineData("English", "125%")]
+    [InlineData("French", "125\u00a0%")]
+    [InlineData("Turkish", "%125")]
+    public void The_text_sizes_light_the_chosen_one_store_it_and_are_written_as_the_language_writes_a_percentage(string language, string written)
+    {
+        TavLocalization.ManualSetLanguage(language);
+        f.Open(new SettingViewContext());
+        f.Tap(View, SettingViewTemplate.AccessibilityTabPath);
+        string Size(int percent) => Row(AccessibilityChoices.TextSizePath) + "/" + percent;
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(written), f.Text(View, Size(125) + "/label"));
+        Assert.Equal([true, false, false], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
+
+        f.Tap(View, Size(150));
+        Assert.Equal(150, AccessibilitySettings.Instance.TextSize);
+        Assert.Equal(150, f.Host.Runtime.Preferences.GetInt(AccessibilitySettings.TextSizeKey));
+        Assert.Equal([false, false, true], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
+        f.Tap(View, Size(100));
+        Assert.Equal(100, AccessibilitySettings.Instance.TextSize);
+        Assert.Equal([true, false, false], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
     }
 
     public static TheoryData<string, string> Links => new()
