@@ -189,14 +189,14 @@ public class FishermanController : Behaviour
             if (fish.isPooled) continue;
             var target = fishEndPosition + new Vector3(random.Range(-2.5f, 2.5f), random.Range(-0.2f, 0.2f), 0);
             Tween.Sequence()
-                .Append(fish.Node.TweenPosition(target, 1.5f).SetEase(Ease.OutBack))
+                .Append(fish.Node.TweenPosition(target, 1.5f).SetEase(CalmMotion.Calm(Ease.OutBack)))
                 .Insert(1.0f, fish.Node.TweenScale(Vector3.Zero, 0.5f));
         }
         if (currentBoss != null)
         {
             var target = fishEndPosition + new Vector3(random.Range(-1f, 1f), random.Range(0f, 1f), 0);
             Tween.Sequence()
-                .Append(currentBoss.Node.TweenPosition(target, 1f).SetEase(Ease.OutBack))
+                .Append(currentBoss.Node.TweenPosition(target, 1f).SetEase(CalmMotion.Calm(Ease.OutBack)))
                 .Insert(0.5f, currentBoss.Node.TweenScale(Vector3.Zero, 0.5f));
         }
         yield return FlightTime;

@@ -33,7 +33,8 @@ public partial class FishingSceneManager
         {
             effectBossObj?.SetActive(true);
             yield return HalfSecond;
-            effectBossObj?.SetActive(false);
+            // With reduced motion the alarm's red glow stays on for the whole alarm instead of flashing.
+            if (!CalmMotion.Reduced || i == 2) effectBossObj?.SetActive(false);
             yield return HalfSecond;
         }
         if (bossData != null) fishermanController.BossBiteHook(bossData.id);

@@ -388,18 +388,21 @@ public partial class FishingSceneManager
     void HideFishingCount() => fishingCountTransform?.SceneObject.SetActive(false);
     void HideGoldProgress() => goldProgressTransform?.SceneObject.SetActive(false);
 
-    /// <summary>Moves a node by an offset over the slide time. A slide still running ends first, so none drifts.</summary>
+    /// <summary>
+    /// Moves a node by an offset over the slide time (with reduced motion it fades across instead, in the same time).
+    /// A slide still running ends first, so none drifts.
+    /// </summary>
     Tween? Slide(Node? node, float dx, float dy, Ease ease)
     {
         if (node == null) return null;
         Tweens.KillAll(node, complete: true);
-        return node.TweenLocalPosition(new Vector3(dx, dy, 0), uiShiftDuration).SetRelative().SetEase(ease);
+        return CalmMotion.MoveBy(node, new Vector3(dx, dy, 0), uiShiftDuration, ease);
     }
 
     void ScaleTo(Node? node, float scale, Ease ease)
     {
         if (node == null) return;
         Tweens.KillAll(node, complete: true);
-        node.TweenScale(new Vector3(scale, scale, 1f), uiShiftDuration).SetEase(ease);
+        CalmMotion.ScaleTo(node, new Vector3(scale, scale, 1f), uiShiftDuration, ease);
     }
 }

@@ -15,6 +15,7 @@ public class ShippedTableTests : LocalizationTestBase
     {
         ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, [FishChartView.CollectionTextId] = 2, [BoatChartItem.UnlockTextId] = 1,
         [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2, [RecordNames.UnlockDepthTextId] = 1,
+        [PercentText.FormatTextId] = 1,
     };
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());
@@ -150,6 +151,8 @@ public class ShippedTableTests : LocalizationTestBase
     {
         foreach (var (id, text) in Texts(code))
         {
+            // A text of no words (how a percentage is written) belongs to no script.
+            if (!System.Text.RegularExpressions.Regex.Replace(text, @"\{\d+\}", "").Any(char.IsLetter)) continue;
             bool hasCjk = text.Any(c => c is >= '\u4E00' and <= '\u9FFF');
             bool hasThai = text.Any(c => c is >= '\u0E00' and <= '\u0E7F');
             bool hasCyrillic = text.Any(c => c is >= '\u0400' and <= '\u04FF');

@@ -54,7 +54,12 @@ public class MapView : BaseView
             }
             var button = island;
             island.OnClick.AddListener(() => Choose(button));
-            island.Node.TweenScale(Vector3.One, IslandGrowTime).SetEase(Ease.OutElastic);
+            if (CalmMotion.Reduced)
+            {
+                island.Node.LocalScale = Vector3.One;
+                CalmMotion.FadeIn(island.Node, IslandGrowTime * CalmMotion.FadeShare);
+            }
+            else island.Node.TweenScale(Vector3.One, IslandGrowTime).SetEase(Ease.OutElastic);
         }
     }
 

@@ -49,8 +49,8 @@ public class RateUsView : BounceInOutView
         if (star >= 1 && star <= stars.Length)
         {
             var node = stars[star - 1].Node;
-            node.LocalScale = new Vector3(StarPopScale);
-            node.TweenScale(Vector3.One, StarPopTime).SetEase(Ease.OutBack);
+            node.LocalScale = new Vector3(CalmMotion.Reduced ? 1f : StarPopScale);
+            node.TweenScale(Vector3.One, StarPopTime).SetEase(CalmMotion.Calm(Ease.OutBack));
         }
     }
 

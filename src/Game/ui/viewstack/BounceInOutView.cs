@@ -1,7 +1,8 @@
 namespace OviGame;
 
 /// <summary>
-/// A view that scales its body in with a bounce when entered and out when left, showing its dimming mask meanwhile.
+/// A view that scales its body in with a bounce when entered and out when left, showing its dimming mask meanwhile;
+/// with reduced motion the body fades in and out instead, in the same time.
 /// </summary>
 public abstract class BounceInOutView : BaseView
 {
@@ -21,6 +22,13 @@ public abstract class BounceInOutView : BaseView
         mask!.SetActive(true);
         if (bounceRootTransform != null)
         {
+            if (CalmMotion.Reduced)
+            {
+                bounceRootTransform.LocalScale = Vector3.One;
+                CalmMotion.FadeIn(bounceRootTransform, BounceTime);
+                return;
+            }
+            CalmMotion.Unfade(bounceRootTransform);
             bounceRootTransform.LocalScale = Vector3.Zero;
             bounceRootTransform.TweenScale(Vector3.One, BounceTime).SetEase(Ease.OutBack);
         }
@@ -32,7 +40,9 @@ public abstract class BounceInOutView : BaseView
         AudioManager.Instance?.PlayTone(InSound);
         mask!.SetActive(false);
         pendingExitOver = exitOverCallback;
-        exitTween = bounceRootTransform!.TweenScale(Vector3.Zero, BounceTime).SetEase(Ease.InBack).OnComplete(ExitOver);
+        exitTween = (CalmMotion.Reduced
+            ? CalmMotion.FadeOut(bounceRootTransform!, BounceTime)
+            : bounceRootTransform!.TweenScale(Vector3.Zero, BounceTime).SetEase(Ease.InBack)).OnComplete(ExitOver);
     }
 
     /// <summary>Whether the exit animation is still playing.</summary>
