@@ -19,6 +19,7 @@ public static class TidecastGame
         FishingArt.Register();
         FishingAssets.Register(runtime);
         runtime.Scenes.Register(StartSceneBuilder.Name, StartSceneBuilder.Build);
+        AccessibilitySettings.Load(runtime);
     }
 
     /// <summary>Registers everything and opens the start scene, which boots the framework.</summary>

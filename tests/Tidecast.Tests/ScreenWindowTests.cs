@@ -19,6 +19,7 @@ public sealed class ScreenWindowTests : IDisposable
     static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (487, 47), WinSettingsButton = (50, 55);
     static readonly (int X, int Y) SoundRow = (270, 242), RateUs = (270, 397), Restore = (352, 617), CloseSettings = (478, 102);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
+    static readonly (int X, int Y) AccessibilityTab = (368, 160), MotionRow = (270, 250), HoldRow = (270, 552), Wheel = (270, 785);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
     // A lit star's face: gold under a glassy sheen.
     static readonly (int, int, int) LitStar = (255, 215, 100);
@@ -31,6 +32,9 @@ public sealed class ScreenWindowTests : IDisposable
     // The red face of the settings panel's close button, left of its white cross.
     static bool SettingsOpen(Picture p) => p.ShareNear(452, 95, 464, 111, (240, 80, 65), 50) > 0.5;
     static bool SoundOn(Picture p) => p.ShareNear(355, 228, 385, 253, Green, 50) > 0.4;
+    // The accessibility tab's lit blue face, and a switch of its page that shows green (on).
+    static bool AccessibilityShown(Picture p) => p.ShareNear(320, 163, 360, 177, (0x23, 0x8B, 0xE0), 50) > 0.5;
+    static bool SwitchOn(Picture p, (int X, int Y) row) => p.ShareNear(355, row.Y - 14, 385, row.Y + 12, Green, 50) > 0.4;
     // The green face of the rating screen's Submit button, beside its label.
     static bool RatingOpen(Picture p) => p.ShareNear(298, 664, 312, 678, (72, 201, 77), 45) > 0.5;
     static bool StarLit(Picture p, (int X, int Y) star) => p.ShareNear(star.X - 12, star.Y - 12, star.X + 12, star.Y + 12, LitStar, 60) > 0.4;
@@ -148,5 +152,39 @@ public sealed class ScreenWindowTests : IDisposable
         game.WaitForOutput("opening the 'win' popup", TimeSpan.FromSeconds(60));
         Thread.Sleep(1000);
         ClickUntil(game, "win-settings", WinSettingsButton, SettingsOpen);
+    }
+
+    [Fact]
+    public void The_accessibility_tab_stores_its_choices_and_then_a_held_wheel_wins_a_boss_in_a_calm_fight()
+    {
+        using (var game = new GameProcess(data, "--window", "540x960", "--seed", "4", "--exit-after", "300"))
+        {
+            game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+            Thread.Sleep(1500);
+            ClickUntil(game, "settings-general", SettingsButton, SettingsOpen);
+            using (var pic = new Picture(ClickUntil(game, "settings-accessibility", AccessibilityTab, AccessibilityShown)))
+                Assert.False(SwitchOn(pic, MotionRow) || SwitchOn(pic, HoldRow), "a fresh player has an accessibility choice on");
+            ClickUntil(game, "settings-reduced-motion", MotionRow, p => SwitchOn(p, MotionRow));
+            ClickUntil(game, "settings-hold-wheel", HoldRow, p => SwitchOn(p, HoldRow));
+            var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+            Assert.Contains("\"reduced_motion\": 1", prefs);
+            Assert.Contains("\"hold_to_tap\": 1", prefs);
+        }
+
+        // The next start reads the choices back: the boss's alarm glows, and a press held on the wheel taps it.
+        using var fight = new GameProcess(data, "--window", "540x960", "--seed", "4", "--open-popup", "boss", "--exit-after", "300");
+        fight.WaitForOutput("a boss comes up", TimeSpan.FromSeconds(90));
+        Thread.Sleep(2000);
+        Keep(fight.Screenshot(data), "boss-alarm-calm");
+        // The wheel is live 4.5 s after the alarm; a press that begins earlier is not a tap, so it is held again.
+        Thread.Sleep(3000);
+        for (int attempt = 0; attempt < 3 && !fight.Output.Contains("the boss is caught"); attempt++)
+        {
+            fight.Click(Wheel.X, Wheel.Y, holdSeconds: 2.6);
+            Thread.Sleep(500);
+        }
+        Assert.Contains("the boss is caught", fight.Output);
+        Assert.DoesNotContain("the boss got away", fight.Output);
+        Keep(fight.Screenshot(data), "boss-caught-by-holding");
     }
 }

@@ -36,6 +36,13 @@ public sealed class AccessibilitySettings
     /// <summary>The current runtime's settings, read from its preferences on first use.</summary>
     public static AccessibilitySettings Instance => slot.Value ??= new AccessibilitySettings(Runtime.Current);
 
+    /// <summary>Reads the stored choices into the runtime before anything is drawn (the engine's own share of them).</summary>
+    public static void Load(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        _ = Instance;
+    }
+
     /// <summary>Raised after any choice changed.</summary>
     public event Action? Changed;
 

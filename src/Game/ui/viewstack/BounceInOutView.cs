@@ -25,7 +25,7 @@ public abstract class BounceInOutView : BaseView
             if (CalmMotion.Reduced)
             {
                 bounceRootTransform.LocalScale = Vector3.One;
-                CalmMotion.FadeIn(bounceRootTransform, BounceTime);
+                CalmMotion.FadeIn(bounceRootTransform, BounceTime * CalmMotion.FadeShare);
                 return;
             }
             CalmMotion.Unfade(bounceRootTransform);
