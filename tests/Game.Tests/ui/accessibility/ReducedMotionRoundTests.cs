@@ -18,8 +18,8 @@ public class ReducedMotionRoundTests
     {
         var tables = new FishingTables()
             .Profile(coin: 0, deepth: 100, capacity: 10, goldFish: 4)
-            .Cell(FishingTables.BossSection, "1", 6, "[40,80]")
-            .Cell(FishingTables.BossSection, "1", 7, "[1,1]");
+            .Cell(FishingTables.BossSection, "1", "deepRange", "[40,80]")
+            .Cell(FishingTables.BossSection, "1", "appareChanceRange", "[1,1]");
         using var rig = new FishingRig(tables, seed: 2024, popups: false, beforeScene: r =>
         {
             GameResources.RegisterViews(r.Resources);
