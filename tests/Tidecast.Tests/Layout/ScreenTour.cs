@@ -41,6 +41,9 @@ static class ScreenTour
                     game.Find(view + SettingView.DownloadSpinnerPath).SetActive(true);
                     game.Find(view + SettingView.DownloadIconPath).SetActive(false);
                     Look("settings, restoring");
+                    game.Press(view + SettingViewTemplate.AccessibilityTabPath);
+                    game.Settle(0.3f);
+                    Look("settings, accessibility");
                 }
                 CloseAll(game);
             }
@@ -73,6 +76,9 @@ static class ScreenTour
         {
             Stage(game, "boss", () => game.Runtime.Find("FishingUI/boss_progress")?.ActiveInHierarchy == true);
             audit.Check(game.Runtime, "boss", lang);
+            // The caption under a wheel that taps while held.
+            AccessibilitySettings.Instance.HoldToTap = true;
+            audit.Check(game.Runtime, "boss, held wheel", lang);
         }
         using (var game = new LayoutGame(language))
         {

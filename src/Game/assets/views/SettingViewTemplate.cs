@@ -111,9 +111,10 @@ public static class SettingViewTemplate
             Note(row.Node, noteId, new Vector2(385, 76), new Vector2(-52, -36));
         }
         var on = UiNodes.Picture(row.Node, "on", UiSprites.Switch(210, 104, true), new Vector2(262, 0));
-        UiNodes.LocalizedText(on.Node, "label", "2420", new Vector2(100, 60), new Vector2(-42, 4), 38, Color.White, UiPalette.GreenDark, 4f);
+        // Each word takes the free half of its track, up to the knob: room for a long one ("KAPALI").
+        UiNodes.LocalizedText(on.Node, "label", "2420", new Vector2(114, 60), new Vector2(-42, 4), 38, Color.White, UiPalette.GreenDark, 4f);
         var off = UiNodes.Picture(row.Node, "off", UiSprites.Switch(210, 104, false), new Vector2(262, 0));
-        UiNodes.LocalizedText(off.Node, "label", "2421", new Vector2(100, 60), new Vector2(42, 4), 38, Color.White, UiPalette.SilverDark, 4f);
+        UiNodes.LocalizedText(off.Node, "label", "2421", new Vector2(114, 60), new Vector2(42, 4), 38, Color.White, UiPalette.SilverDark, 4f);
     }
 
     static void Name(Node row, string textId, Vector2 size, Vector2 at, int fontSize) =>
