@@ -79,5 +79,8 @@ public static class FishingArt
         ArtLibrary.RegisterSprite(WheelArt.Name, WheelArt.Make);
         ArtLibrary.RegisterSprite(HandArt.Name, HandArt.Make);
         ArtLibrary.RegisterSprite(RedSpotArt.Name, RedSpotArt.Make);
+        ArtLibrary.RegisterSprite(CueArt.StarName, CueArt.Star);
+        ArtLibrary.RegisterSprite(CueArt.SparkleName, CueArt.Sparkle);
+        ArtLibrary.RegisterSprite(CueArt.NewSpotName, CueArt.NewSpot);
     }
 }

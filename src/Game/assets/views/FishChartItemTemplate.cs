@@ -4,7 +4,8 @@ using OviGame;
 /// <summary>
 /// The row template of the fish tab, one page per map: the island band with the island's picture, its name and how
 /// many of its fish are caught, and eleven picture frames ("fish1"…"fish11") in three lines, each with the fish's
-/// name on two lines under its picture. A page spreads its map's fish over all three lines (8 fish go 3, 3 and 2), so
+/// name on two lines under its picture and a padlock ("fishN/cue/lock") for players who want shapes beside colours,
+/// shown while its fish is not caught. A page spreads its map's fish over all three lines (8 fish go 3, 3 and 2), so
 /// no page shows an empty band.
 /// </summary>
 public static class FishChartItemTemplate
@@ -43,6 +44,9 @@ public static class FishChartItemTemplate
             label.BestFit = true;
             label.MinSize = 20;
             label.LineSpacing = 0.9f;
+            var cue = UiNodes.Rect(slot, "cue", SlotSize).SceneObject;
+            cue.AddComponent<ColourCue>();
+            UiNodes.Picture(cue.Node, "lock", ChartSprites.Padlock(38, 48), new Vector2(SlotSize.X / 2 - 30, SlotSize.Y / 2 - 34));
         }
         root.AddComponent<FishChartItem>().pictureBox = PictureBox;
         return root;

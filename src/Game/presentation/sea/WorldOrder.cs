@@ -14,6 +14,8 @@ public static class WorldOrder
     public const int Line = -5;
     public const int FishLight = 0;
     public const int Fish = 1;
+    /// <summary>The star outline of a golden fish: over every fish, under the boss.</summary>
+    public const int FishCue = 200;
     public const int Boss = 300;
     public const int Hook = 310;
     public const int Bubbles = 320;

@@ -3,8 +3,8 @@ using OviGame;
 
 /// <summary>
 /// A page of the fish tab: one map with its name, its island, how many of its fish are caught, and up to eleven
-/// framed fish, in colour once caught and darkened before, spread over the page's lines. Slots past the map's last
-/// fish are hidden.
+/// framed fish, in colour once caught and darkened before (with a padlock too, for players who want shapes beside
+/// colours), spread over the page's lines. Slots past the map's last fish are hidden.
 /// </summary>
 public class FishChartItem : LoopScrollViewItem
 {
@@ -16,6 +16,8 @@ public class FishChartItem : LoopScrollViewItem
     public Color darkColor = new(0, 0, 0, 0.7f);
     /// <summary>The slot nodes ("fish1"…), hidden past the map's last fish.</summary>
     public List<SceneObject> slotList = new();
+    /// <summary>Each slot's padlock holder, shown while its fish is not caught.</summary>
+    public List<SceneObject> lockList = new();
     public Label? countText;
     public Image? islandImage;
     /// <summary>The box a fish picture is fitted into (its own size is the world's, smaller or larger).</summary>
@@ -29,12 +31,14 @@ public class FishChartItem : LoopScrollViewItem
         fishNameTextList.Clear();
         fishImageList.Clear();
         slotList.Clear();
+        lockList.Clear();
         for (int n = 1; n <= FishCollection.SlotsPerMap; n++)
         {
             string slot = "fish" + n.ToString(CultureInfo.InvariantCulture);
             fishNameTextList.Add(SceneObject.Find(slot + "/name")!.GetComponent<Label>()!);
             fishImageList.Add(SceneObject.Find(slot + "/fish")!.GetComponent<Image>()!);
             slotList.Add(SceneObject.Find(slot)!);
+            if (SceneObject.Find(slot + "/cue") is { } cue) lockList.Add(cue);
         }
         countText = SceneObject.Find("count")?.GetComponent<Label>();
         islandImage = SceneObject.Find("island")?.GetComponent<Image>();
@@ -63,6 +67,7 @@ public class FishChartItem : LoopScrollViewItem
             image.Color = fish.Unlock != 0 ? Color.White : darkColor;
             image.SetNativeSize();
             ImageFit.Into(image, pictureBox);
+            if (k < lockList.Count) lockList[k].SetActive(fish.Unlock == 0);
             if (fish.Unlock != 0) caught++;
         }
         for (int k = 0; k < slotList.Count; k++)

@@ -1,6 +1,9 @@
+using OviGame;
+
 /// <summary>
 /// The template of one fish species: the Fish behaviour with its hit box on the root, the picture on "sk" (a skeleton
-/// with "move" and "moveGold" when the art has one), the golden glow "sk/light" and the tail point "trail". The art
+/// with "move" and "moveGold" when the art has one), the golden glow "sk/light" with the star outline that goes with it
+/// for players who want shapes beside colours ("sk/light/cue/star"), and the tail point "trail". The art
 /// is drawn facing left at its own size in world units; the fish's 1.3 scale is applied when it spawns.
 /// </summary>
 static class FishTemplate
@@ -31,6 +34,15 @@ static class FishTemplate
         float glowScale = ArtFit.ToWidth(glow, size.X * 1.5f);
         light.Node.LocalScale = new Vector3(glowScale, glowScale, 1);
         light.Node.LocalPosition = new Vector3((0.5f - pivot.X) * size.X, (0.5f - pivot.Y) * size.Y, 0);
+        // The star sits on the fish's back, its own size whatever the glow's scale.
+        var cue = new SceneObject("cue", light.Node);
+        cue.AddComponent<ColourCue>();
+        cue.Node.LocalScale = new Vector3(1f / glowScale, 1f / glowScale, 1);
+        var star = new SceneObject("star", cue.Node);
+        var starDrawer = star.AddComponent<SpriteDrawer>();
+        starDrawer.Sprite = ArtLibrary.Sprite(CueArt.StarName);
+        starDrawer.SortingOrder = WorldOrder.FishCue;
+        star.Node.LocalPosition = new Vector3(0, size.Y * 0.45f, 0);
         light.SetActive(false);
 
         // The tail is the picture's right end: pictures face left.

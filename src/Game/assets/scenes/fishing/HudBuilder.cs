@@ -18,7 +18,9 @@ static class HudBuilder
 
         var effect = UiKit.Stretch(hud, "effect");
         UiKit.Tint(effect, "boss", new Color(0.95f, 0.1f, 0.12f, 0.28f)).SceneObject.SetActive(false);
-        UiKit.Tint(effect, "gold", new Color(1f, 0.82f, 0.2f, 0.16f)).SceneObject.SetActive(false);
+        var gold = UiKit.Tint(effect, "gold", new Color(1f, 0.82f, 0.2f, 0.16f)).SceneObject;
+        GoldenSparkles(gold);
+        gold.SetActive(false);
 
         TopBar(hud, out coinIcon);
         SideButtons(hud);
@@ -78,7 +80,24 @@ static class HudBuilder
     static void RedSpot(SceneObject button)
     {
         var red = UiKit.Picture(button, "red", "red_spot", UiKit.TopRight, new Vector2(-18, -18), new Vector2(44, 44));
+        // For players who want shapes beside colours: the dot gains a thick rim and an exclamation mark.
+        var cue = UiKit.Stretch(red.SceneObject, "cue");
+        cue.AddComponent<ColourCue>();
+        UiKit.Picture(cue, "mark", CueArt.NewSpotName, UiKit.Centre, Vector2.Zero, new Vector2(44, 44));
         red.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The golden round's sparkles down both sides of the screen, shown beside its golden tint when cues are wanted.</summary>
+    static void GoldenSparkles(SceneObject gold)
+    {
+        var cue = UiKit.Stretch(gold, "cue");
+        cue.AddComponent<ColourCue>();
+        for (int i = 0; i < 5; i++)
+        {
+            float y = 420 + 300 * i;
+            UiKit.Picture(cue, "left" + i, CueArt.SparkleName, UiKit.BottomLeft, new Vector2(50, y + (i % 2) * 80), new Vector2(96, 96));
+            UiKit.Picture(cue, "right" + i, CueArt.SparkleName, UiKit.BottomRight, new Vector2(-50, y + 150 - (i % 2) * 80), new Vector2(96, 96));
+        }
     }
 
     static CaptionLabel Caption(SceneObject parent, string name, string textId, int fontSize, Vector2 position, Vector2 size)
