@@ -75,6 +75,18 @@ public sealed class Runtime
     /// </summary>
     public bool ReducedMotion { get; set; }
 
+    /// <summary>
+    /// How much larger than asked every label of this runtime draws its text (the player's text size): 1 draws each
+    /// at its own size. Labels lay themselves out again when it changes.
+    /// </summary>
+    public float TextScale
+    {
+        get => textScale;
+        set => textScale = Math.Clamp(value, 0.5f, 3f);
+    }
+
+    float textScale = 1f;
+
     /// <summary>Size of the game area in pixels (the host updates it on resize).</summary>
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }

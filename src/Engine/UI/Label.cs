@@ -5,8 +5,10 @@ namespace Tidecast.Engine;
 /// <summary>
 /// Text drawn in the node's rectangle: font size, alignment, wrapping, line spacing, an optional outline and shadow,
 /// and best fit (the largest size up to <see cref="MaxSize"/> at which the text fits, never below
-/// <see cref="MinSize"/>). The layout is kept until something it depends on changes; the window draws
-/// <see cref="Layout"/>.
+/// <see cref="MinSize"/>). A runtime's text scale (the player's text size) draws every label larger, as far as its box
+/// takes: a best-fit label fits between its minimum and its scaled maximum, any other one between its own size and its
+/// scaled size, so a larger text size never draws a label smaller than it was. The layout is kept until something it
+/// depends on changes; the window draws <see cref="Layout"/>.
 /// </summary>
 public class Label : Graphic
 {
@@ -25,6 +27,7 @@ public class Label : Graphic
     [NotCloned] UiRect laidOutRect;
     [NotCloned] ITextMeasurer? laidOutMeasurer;
     [NotCloned] int laidOutMetricsVersion;
+    [NotCloned] float laidOutScale = 1f;
 
     public virtual string Text
     {
@@ -90,24 +93,35 @@ public class Label : Graphic
     public Color? ShadowColor { get; set; }
     public Vector2 ShadowOffset { get; set; } = new(2f, -2f);
 
-    /// <summary>The width of the text's widest line at <see cref="FontSize"/>, without wrapping.</summary>
+    /// <summary>The text scale of the runtime this label lives in (1 for a label not in a scene).</summary>
+    public float TextScale => SceneObject?.Runtime.TextScale ?? 1f;
+
+    /// <summary>A size as drawn: <paramref name="size"/> times the text scale.</summary>
+    public int Scaled(int size)
+    {
+        float scale = TextScale;
+        return scale == 1f ? size : Math.Max(1, (int)MathF.Round(size * scale));
+    }
+
+    /// <summary>The width of the text's widest line at <see cref="FontSize"/> (scaled), without wrapping.</summary>
     public float PreferredWidth
     {
         get
         {
-            TextWrapper.Break(TextMetrics.Measurer, text, fontSize, float.PositiveInfinity, null, out float widest);
+            TextWrapper.Break(TextMetrics.Measurer, text, Scaled(fontSize), float.PositiveInfinity, null, out float widest);
             return widest;
         }
     }
 
-    /// <summary>The height of the text at <see cref="FontSize"/>, wrapped at the rectangle's width when wrapping.</summary>
+    /// <summary>The height of the text at <see cref="FontSize"/> (scaled), wrapped at the rectangle's width when wrapping.</summary>
     public float PreferredHeight
     {
         get
         {
             var m = TextMetrics.Measurer;
-            int lines = TextWrapper.Break(m, text, fontSize, WrapWidth(RectNode.Rect), null, out _);
-            return TextHeight(m, fontSize, lines);
+            int size = Scaled(fontSize);
+            int lines = TextWrapper.Break(m, text, size, WrapWidth(RectNode.Rect), null, out _);
+            return TextHeight(m, size, lines);
         }
     }
 
@@ -119,8 +133,9 @@ public class Label : Graphic
             var rect = RectNode.Rect;
             var m = TextMetrics.Measurer;
             int metrics = TextMetrics.Version;
-            if (layout == null || settingsChanged || rect != laidOutRect || m != laidOutMeasurer || metrics != laidOutMetricsVersion)
-                Relayout(rect, m, metrics);
+            float scale = TextScale;
+            if (layout == null || settingsChanged || rect != laidOutRect || m != laidOutMeasurer || metrics != laidOutMetricsVersion || scale != laidOutScale)
+                Relayout(rect, m, metrics, scale);
             return layout!;
         }
     }
@@ -135,10 +150,11 @@ public class Label : Graphic
         settingsChanged = true;
     }
 
-    void Relayout(UiRect rect, ITextMeasurer m, int metricsVersion)
+    void Relayout(UiRect rect, ITextMeasurer m, int metricsVersion, float scale)
     {
         layout ??= new LabelLayout();
-        int size = bestFit ? FindBestFit(m, rect) : fontSize;
+        int size = bestFit ? FindBestFit(m, rect, Math.Min(minSize, maxSize), Scaled(maxSize))
+            : scale > 1f ? FindBestFit(m, rect, fontSize, Scaled(fontSize)) : Scaled(fontSize);
         int count = TextWrapper.Break(m, text, size, WrapWidth(rect), spans, out float widest);
         float lineHeight = m.LineHeight(size);
         float advance = lineHeight * lineSpacing;
@@ -181,13 +197,13 @@ public class Label : Graphic
         laidOutRect = rect;
         laidOutMeasurer = m;
         laidOutMetricsVersion = metricsVersion;
+        laidOutScale = scale;
         settingsChanged = false;
     }
 
-    /// <summary>The largest size from min to max at which the text fits the rectangle; min when none does.</summary>
-    int FindBestFit(ITextMeasurer m, UiRect rect)
+    /// <summary>The largest size from <paramref name="lo"/> to <paramref name="hi"/> at which the text fits the rectangle; lo when none does.</summary>
+    int FindBestFit(ITextMeasurer m, UiRect rect, int lo, int hi)
     {
-        int lo = Math.Min(minSize, maxSize), hi = maxSize;
         if (Fits(m, rect, hi)) return hi;
         int best = lo;
         hi--;

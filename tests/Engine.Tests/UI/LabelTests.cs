@@ -35,6 +35,36 @@ public class LabelTests
     }
 
     [Theory]
+    // box width, best fit (else a plain size of 40), text scale, size drawn; "Hello" is 2.75 em wide, 1.2 em tall
+    [InlineData(300, true, 1.5f, 60)]     // room for the whole scale: 40 grows to 60
+    [InlineData(300, true, 1.25f, 50)]
+    [InlineData(150, true, 1.5f, 54)]     // as large as the box takes: 150 / 2.75 em
+    [InlineData(100, true, 1.5f, 36)]     // no room: as at 100 %, never smaller
+    [InlineData(300, false, 1.5f, 60)]
+    [InlineData(150, false, 1.5f, 54)]
+    [InlineData(100, false, 1.5f, 40)]    // a plain label already too wide for its box stays at its own size
+    [InlineData(300, false, 1f, 40)]
+    public void The_text_scale_draws_a_label_larger_as_far_as_its_box_takes_and_never_smaller(float width, bool bestFit, float scale, int expected)
+    {
+        var ui = new UiFixture();
+        var label = MakeLabel(ui, new Vector2(width, 100), "Hello");
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.FontSize = 40;
+        label.BestFit = bestFit;
+        label.MinSize = 10;
+        label.MaxSize = 40;
+        int unscaled = label.FinalFontSize;
+
+        ui.Runtime.TextScale = scale;
+        Assert.Equal(expected, label.FinalFontSize);
+        Assert.True(label.FinalFontSize >= unscaled);
+        Assert.Equal(40, label.FontSize);
+        Assert.Equal(ApproximateTextMeasurer.NarrowEm * 5 * label.Scaled(40), label.PreferredWidth, 3);
+        ui.Runtime.TextScale = 1f;
+        Assert.Equal(unscaled, label.FinalFontSize);
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, -75, 50, -75, 2)]
     [InlineData(TextAnchor.MiddleCenter, -55, 48, -22, 0)]
     [InlineData(TextAnchor.LowerRight, -35, 46, 31, -2)]

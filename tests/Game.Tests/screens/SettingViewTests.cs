@@ -188,12 +188,18 @@ public class SettingViewTests : IDisposable
         Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(written), f.Text(View, Size(125) + "/label"));
         Assert.Equal([true, false, false], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
 
+        var sound = f.Node(View, "bg/sound/label").GetComponent<Label>()!;
+        int before = sound.FinalFontSize;
         f.Tap(View, Size(150));
         Assert.Equal(150, AccessibilitySettings.Instance.TextSize);
+        // At once: the screen's own words are larger.
+        Assert.Equal(1.5f, f.Host.Runtime.TextScale);
+        Assert.True(sound.FinalFontSize > before, $"the sound row's name stays at {sound.FinalFontSize}");
         Assert.Equal(150, f.Host.Runtime.Preferences.GetInt(AccessibilitySettings.TextSizeKey));
         Assert.Equal([false, false, true], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
         f.Tap(View, Size(100));
         Assert.Equal(100, AccessibilitySettings.Instance.TextSize);
+        Assert.Equal(before, sound.FinalFontSize);
         Assert.Equal([true, false, false], AccessibilitySettings.TextSizes.Select(p => f.Shown(View, Size(p) + "/lit")));
     }
 

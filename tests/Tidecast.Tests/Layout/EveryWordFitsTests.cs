@@ -1,4 +1,3 @@
-using System.Globalization;
 using OviGame;
 using Tidecast.Engine;
 using Tidecast.Engine.Raylib;
@@ -14,27 +13,23 @@ public sealed class LayoutCollection
 
 /// <summary>
 /// Every screen and popup in every language, laid out with the fonts the window draws with: no text leaves its box
-/// or its picture, runs under a neighbouring control or off the screen, or is shrunk below a readable size.
-/// TIDECAST_TEXT_SCALE (for example 1.5) measures every text that much larger, as a text-size option would.
+/// or its picture, runs under a neighbouring control or off the screen, or is shrunk below a readable size; at each
+/// of the text sizes a player can choose.
 /// </summary>
 [Collection(LayoutCollection.Name)]
 public sealed class EveryWordFitsTests
 {
-    public const string TextScaleVariable = "TIDECAST_TEXT_SCALE";
-
-    [Fact]
-    public void Every_label_of_every_screen_fits_in_every_language()
+    [Theory]
+    [InlineData(100)]
+    public void Every_label_of_every_screen_fits_in_every_language(int textSize)
     {
-        float scale = TextScale();
         var previous = TextMetrics.Measurer;
         using var fonts = new FontChain(GameFonts.Measuring);
-        ITextMeasurer measurer = new UiTextMeasurer(new RaylibTextMeasurer(fonts));
-        if (scale != 1f) measurer = new ScaledTextMeasurer(measurer, scale);
-        TextMetrics.Measurer = measurer;
+        TextMetrics.Measurer = new UiTextMeasurer(new RaylibTextMeasurer(fonts));
         var audit = new LayoutAudit();
         try
         {
-            foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, audit);
+            foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, textSize, audit);
         }
         finally
         {
@@ -45,7 +40,7 @@ public sealed class EveryWordFitsTests
         // A label that stays on screen behind the next popup is reported once, for the first screen it was seen on.
         var faults = audit.Faults.DistinctBy(f => (f.Language, f.Path, f.Text, f.Kind)).ToList();
         Assert.True(faults.Count == 0,
-            $"{faults.Count} labels do not fit at text scale {scale:0.##}:\n" + string.Join("\n", faults));
+            $"{faults.Count} labels do not fit at text size {textSize} %:\n" + string.Join("\n", faults));
     }
 
     [Fact]
@@ -69,14 +64,5 @@ public sealed class EveryWordFitsTests
                 Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"[{language}] the toast {toast} covers bg/{part} {rect}");
             }
         }
-    }
-
-    static float TextScale()
-    {
-        var text = Environment.GetEnvironmentVariable(TextScaleVariable);
-        if (string.IsNullOrWhiteSpace(text)) return 1f;
-        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var scale) || scale < 0.5f || scale > 3f)
-            throw new ArgumentException($"{TextScaleVariable} wants a factor from 0.5 to 3, not '{text}'");
-        return scale;
     }
 }

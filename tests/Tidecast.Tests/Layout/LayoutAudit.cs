@@ -103,7 +103,8 @@ sealed class LayoutAudit
         var letters = ScreenRect(label, TextRect(label, layout, withOutline: false));
         if (letters.Width > box.Width + Slack || letters.Height > box.Height + Slack)
             Fault("box", $"text {Size(letters)} does not fit its box {Size(box)}");
-        int designed = label.BestFit ? Math.Max(label.MaxSize, label.FontSize) : label.FontSize;
+        // The size it was designed at, as the player's text size draws it.
+        int designed = label.Scaled(label.BestFit ? Math.Max(label.MaxSize, label.FontSize) : label.FontSize);
         if (layout.FontSize < designed * MinReadableShare)
             Fault("size", $"fitted at size {layout.FontSize} of {designed} ({100 * layout.FontSize / designed} %), below the readable {MinReadableShare:P0}");
         else if (layout.FontSize < ReadableFloor)

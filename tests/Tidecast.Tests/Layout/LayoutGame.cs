@@ -5,8 +5,8 @@ using Tidecast.Engine.Raylib;
 namespace Tidecast.Tests.Layout;
 
 /// <summary>
-/// The real game booted headless in one language, on a fresh data folder, with no network and no sound, its labels
-/// measured by the fonts the window draws with (the same chain, measuring only).
+/// The real game booted headless in one language and text size, on a fresh data folder, with no network and no
+/// sound, its labels measured by the fonts the window draws with (the same chain, measuring only).
 /// </summary>
 sealed class LayoutGame : IDisposable
 {
@@ -15,12 +15,14 @@ sealed class LayoutGame : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "tidecast-layout-" + Guid.NewGuid().ToString("N"));
 
-    public LayoutGame(LanguageType language, Action<LayoutGame>? atLoadingScreen = null)
+    public LayoutGame(LanguageType language, int textSize = 100, Action<LayoutGame>? atLoadingScreen = null)
     {
         Language = language;
         var data = new PersistentData(folder);
         Host = new HeadlessHost(seed: 5, preferences: new Preferences(data.Resolve("prefs.json")), data: data);
         var runtime = Host.Runtime;
+        // Chosen as the settings screen stores it, before the game reads its settings.
+        runtime.Preferences.SetInt(AccessibilitySettings.TextSizeKey, textSize);
         runtime.MakeCurrent();
         TavLocalization.LanguageOverride = language;
         var outside = OutsideServices.Instance;

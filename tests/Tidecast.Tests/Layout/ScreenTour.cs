@@ -13,10 +13,10 @@ static class ScreenTour
     /// <summary>Big but plausible amounts: the widest numbers each label has to take.</summary>
     const long BigCoins = 987_654_321;
 
-    public static void Run(LanguageType language, LayoutAudit audit)
+    public static void Run(LanguageType language, int textSize, LayoutAudit audit)
     {
         string lang = language.ToString();
-        using (var game = new LayoutGame(language, g =>
+        using (var game = new LayoutGame(language, textSize, g =>
         {
             // The loading screen as it first shows.
             if (g.Runtime.Scenes.ActiveScene.Name != "StartScene") throw new InvalidOperationException("no loading screen");
@@ -72,7 +72,7 @@ static class ScreenTour
             Look("round");
         }
 
-        using (var game = new LayoutGame(language))
+        using (var game = new LayoutGame(language, textSize))
         {
             Stage(game, "boss", () => game.Runtime.Find("FishingUI/boss_progress")?.ActiveInHierarchy == true);
             audit.Check(game.Runtime, "boss", lang);
@@ -80,7 +80,7 @@ static class ScreenTour
             AccessibilitySettings.Instance.HoldToTap = true;
             audit.Check(game.Runtime, "boss, held wheel", lang);
         }
-        using (var game = new LayoutGame(language))
+        using (var game = new LayoutGame(language, textSize))
         {
             Stage(game, "golden", () => FishingSceneManager.Instance?.GameStatus == GameStatus.GoldFish);
             game.Settle(1f);

@@ -31,6 +31,7 @@ public sealed class AccessibilitySettings
         holdToTap = prefs.GetInt(HoldToTapKey) != 0;
         textSize = Offered(prefs.GetInt(TextSizeKey, 100));
         runtime.ReducedMotion = reducedMotion;
+        runtime.TextScale = textSize / 100f;
     }
 
     /// <summary>The current runtime's settings, read from its preferences on first use.</summary>
@@ -78,7 +79,10 @@ public sealed class AccessibilitySettings
         }
     }
 
-    /// <summary>Text size in percent, one of <see cref="TextSizes"/>; another value takes the nearest offered one.</summary>
+    /// <summary>
+    /// Text size in percent, one of <see cref="TextSizes"/> (another value takes the nearest offered one): every label
+    /// draws that much larger, within its box.
+    /// </summary>
     public int TextSize
     {
         get => textSize;
@@ -88,6 +92,7 @@ public sealed class AccessibilitySettings
             if (size == textSize) return;
             textSize = size;
             runtime.Preferences.SetInt(TextSizeKey, size);
+            runtime.TextScale = size / 100f;
             Changed?.Invoke();
         }
     }
