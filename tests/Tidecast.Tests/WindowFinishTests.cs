@@ -45,4 +45,27 @@ public sealed class WindowFinishTests : IDisposable
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game did not end while paused");
         Assert.Equal(0, game.ExitCode);
     }
+
+    [Fact]
+    public void A_wide_window_shows_the_scenes_sky_and_sea_in_its_bars_under_a_veil()
+    {
+        using var x11 = new X11Session();
+        var shot = Path.Combine(dir, "wide.png");
+        using var game = new GameProcess(Path.Combine(dir, "data"), "--window", "1280x720", "--language", "EN", "--fixed-step",
+            "--screenshot-after", "4", shot, "--exit-after", "4.5");
+        game.WaitForFile(shot, TimeSpan.FromSeconds(90));
+        using var pic = new Picture(shot);
+        // The game area is 405 pixels wide in the middle; the bars are 437 pixels on each side.
+        foreach (int x in new[] { 60, 1220 })
+        {
+            var sky = pic.At(x, 60);
+            var sea = pic.At(x, 600);
+            Assert.True(sky.B > sky.R + 40 && sky.B > 90, $"no sky in the bar at x {x}: {sky}");
+            Assert.True(sea.G > sea.R + 30 && sea.G > 70, $"no sea in the bar at x {x}: {sea}");
+            // Veiled: darker than the same sky inside the game area.
+            var inside = pic.At(470, 60);
+            Assert.True(sky.R + sky.G + sky.B < inside.R + inside.G + inside.B - 60, $"the bar's sky {sky} is not darker than the game's {inside}");
+        }
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
+    }
 }

@@ -23,6 +23,30 @@ public class SeaTests
         Assert.Equal(-half - rig.Gcd.boundExtra, rig.Manager.localLeftBound, 3);
     }
 
+    [Fact]
+    public void Wherever_the_camera_goes_in_a_round_the_sky_or_the_water_fills_its_view()
+    {
+        using var rig = new FishingRig(Quiet());
+        var camera = rig.Runtime.Find("Main Camera")!.GetComponent<Camera>()!;
+        var band = rig.Runtime.Find("sea/sky_band")!.GetComponent<SpriteDrawer>()!;
+        float highest = camera.Node.Position.Y;
+        rig.Cast();
+        // Down to the line's end, up through the surface after the hook and back to rest.
+        bool rose = false;
+        Assert.True(rig.RunUntil(() =>
+        {
+            float y = camera.Node.Position.Y;
+            highest = MathF.Max(highest, y);
+            rose |= y > 0.3f;
+            return rose && MathF.Abs(y) < 1e-3f;
+        }), "the camera never came back to the surface");
+        Assert.True(highest > 0.3f, $"the camera never rose over the surface ({highest})");
+        Assert.True(band.TryGetWorldBounds(out var min, out var max));
+        Assert.True(max.Y >= highest + camera.OrthographicSize, $"the sky ends at {max.Y}, under the view's top edge {highest + camera.OrthographicSize}");
+        // As wide as a wide window's bars show.
+        Assert.True(min.X <= -SeaBackdrop.BarsWidth / 2 + 0.01f && max.X >= SeaBackdrop.BarsWidth / 2 - 0.01f);
+    }
+
     [Theory]
     // deepest point of the last map, markers made, depth of the last one in the markers' units
     [InlineData(9, 0, 0f)]
