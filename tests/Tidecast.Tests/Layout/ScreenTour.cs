@@ -5,8 +5,9 @@ namespace Tidecast.Tests.Layout;
 
 /// <summary>
 /// Opens every screen and popup of the game the way a player reaches it, in one language, and has the audit look at
-/// each once it has settled: the loading screen, the home screen fresh and far along, every popup and screen, each
-/// page of the fish chart and the boat list, the map, the ad player, a round, a golden round and a boss fight.
+/// each once it has settled: the loading screen, the home screen fresh and far along, every popup and screen (both
+/// pages of the settings), each page of the fish chart and the boat list, the map, the ad player, a round, a golden
+/// round and a boss fight.
 /// </summary>
 static class ScreenTour
 {
@@ -41,6 +42,11 @@ static class ScreenTour
                     game.Find(view + SettingView.DownloadSpinnerPath).SetActive(true);
                     game.Find(view + SettingView.DownloadIconPath).SetActive(false);
                     Look("settings, restoring");
+                    game.Press(view + SettingViewTemplate.AccessibilityTabPath);
+                    game.Settle(0.5f);
+                    if (!game.Find(view + SettingViewTemplate.AccessibilityPagePath).ActiveInHierarchy)
+                        throw new InvalidOperationException("the accessibility page did not open");
+                    Look("settings, accessibility");
                     game.Press(view + SettingViewTemplate.AccessibilityTabPath);
                     game.Settle(0.3f);
                     Look("settings, accessibility");
