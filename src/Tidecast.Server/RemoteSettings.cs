@@ -3,8 +3,8 @@ using Tidecast.Protocol;
 namespace Tidecast.Server;
 
 /// <summary>
-/// The eight remote settings the game reads at start (the interstitial chances and the dollar switches), from the
-/// RemoteConfig section; a key that is not set answers the game's remote default.
+/// The remote settings the game reads at start (the interstitial chances and their pacing, and the dollar switches),
+/// from the RemoteConfig section; a key that is not set answers the game's remote default.
 /// </summary>
 public static class RemoteSettings
 {

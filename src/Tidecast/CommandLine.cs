@@ -54,7 +54,8 @@ public sealed record CommandLine
           --export-icons DIR                write the icon files of the release packages into DIR and quit
           --resource-report PATH            boot, idle at the home screen, play one round, then quit and
                                             write the boot time, memory and allocation figures to PATH
-        Keys: Escape is the back key, F11 toggles fullscreen, F12 saves a screenshot into the data folder.
+        Keys: Escape closes the screen on top (on the bare home screen it asks whether to quit), F11 toggles
+        fullscreen, F12 saves a screenshot into the data folder.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>

@@ -13,6 +13,8 @@ public partial class FishingSceneManager
         long coinSum = 0;
         bool winUiClose = false;
         long unlockReward = 0;
+        // What the round paid before the golden hook's and the videos' multipliers.
+        long settledCoins = 0;
         var fisherman = fishermanController!;
         var list = fisherman.CatchedFishList;
 
@@ -29,6 +31,7 @@ public partial class FishingSceneManager
                 if (counting != null) yield return counting;
                 coinSum = tally.CoinSum;
             }
+            settledCoins = coinSum;
             winUiClose = false;
             ShowPopup(new WinViewContext(coinSum, useGoldenHook, watched =>
             {
@@ -50,6 +53,7 @@ public partial class FishingSceneManager
                     winUiClose = false;
                     ShowPopup(new FreeCoinViewContext(PopupViewType.NewFish, watched =>
                     {
+                        settledCoins += record.unlockReward;
                         unlockReward += watched ? 10 * record.unlockReward : record.unlockReward;
                         record.Unlock = 1;
                         winUiClose = true;
@@ -69,11 +73,13 @@ public partial class FishingSceneManager
                 yield return AfterCoinFlight;
             }
         }
-        RoundEnd(watchAdsThisRound);
+        RoundEnd(watchAdsThisRound, settledCoins);
     }
 
-    void RoundEnd(bool watchAdsThisRound)
+    void RoundEnd(bool watchAdsThisRound, long settledCoins)
     {
+        Log.Info("[Round] settled " + settledCoins.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        new InterstitialPacing(Runtime.Preferences).CountSettledRound();
         if (!watchAdsThisRound) PluginManager.Instance.RequestInterstitial(AdsPosition.GameMiddle);
         maskObj?.SetActive(false);
         tapButton?.SceneObject.SetActive(true);

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Primitives;
 namespace Tidecast.Server.Http;
 
 /// <summary>
-/// The /remote_config answer, a compact JSON object of the eight keys. Rebuilt when the configuration changes (an
+/// The /remote_config answer, a compact JSON object of the remote settings. Rebuilt when the configuration changes (an
 /// edited appsettings.json), so an operator can move the interstitial chances without a restart; an edit with a bad
 /// value is logged and the previous answer stays.
 /// </summary>

@@ -29,6 +29,7 @@ public class RoundPayoutTests
     {
         using var rig = new FishingRig(Tables(alreadyUnlocked));
         if (goldenHook) WinGoldenHook(rig);
+        using var log = new Tidecast.Game.Tests.Support.LogCapture();
 
         rig.Cast();
         rig.RunUntilState(FishermanState.HookUpStart);
@@ -60,6 +61,8 @@ public class RoundPayoutTests
         Assert.Equal(0, rig.Profile.Coin);
         rig.Host.RunSeconds(0.5f);
         Assert.Equal(expected, rig.Profile.Coin);
+        // The log tells what the round paid before the golden hook and the videos.
+        Assert.Contains("[Round] settled " + (alreadyUnlocked ? 250 : 290), log.Lines.Select(l => l.Message));
         Assert.False(rig.Manager.UseGoldenHook);
         Assert.Empty(rig.Fisherman.CatchedFishList);
         Assert.Empty(rig.Fishes.SeaFishList);
@@ -143,6 +146,8 @@ public class RoundPayoutTests
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 5));
         Assert.Null(ContextManager.Instance.PeekOrNull());
         Assert.False(rig.Hud("mask").ActiveSelf);
+        // Settled all the same: it counts toward the interstitials' first round.
+        Assert.Equal(1, new InterstitialPacing(rig.Runtime.Preferences).SettledRounds);
         rig.Host.RunSeconds(2);
         Assert.Equal(70, rig.Profile.Coin);
     }

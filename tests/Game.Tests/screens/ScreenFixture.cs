@@ -28,6 +28,8 @@ public sealed class ScreenFixture : IDisposable
     public ServerController Controller { get; }
     public RateManager Rating { get; }
     public HeadlessHost Host => popups.Host;
+    public SceneObject Root => popups.Root;
+    internal Tidecast.Game.Tests.ui.TestAds Ads => popups.Ads;
     public Profile Profile => popups.Profile;
     public ContextManager Stack => popups.Stack;
     public HeadlessPlatform Platform => Host.Platform;

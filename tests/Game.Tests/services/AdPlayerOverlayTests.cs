@@ -14,6 +14,7 @@ public class AdPlayerOverlayTests
         public Game()
         {
             Network = new DesktopAdNetwork(new DesktopAdSettings { LoadLatency = 0.2f, RewardedSeconds = 5f, InterstitialSeconds = 6f, InterstitialSkipAfter = 3f });
+            Tidecast.Game.Tests.ui.TestAds.PacingOff(Host.Runtime.Preferences);
             PluginManager.Instance.Init(new PluginManagerConfig(), Network, new ScriptedRemoteConfig());
             var canvas = new SceneObject("Canvas");
             canvas.AddComponent<Canvas>();

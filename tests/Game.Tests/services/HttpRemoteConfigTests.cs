@@ -6,7 +6,8 @@ namespace Tidecast.Game.Tests.services;
 public class HttpRemoteConfigTests
 {
     const string Good = """{"banner":1,"start":2,"middle":3,"end":4,"cbi":5,"cbr":6,"android_dollar_ui":0,"ios_dollar_ui":1,"unused":9}""";
-    static readonly int[] GoodValues = [1, 2, 3, 4, 5, 6, 0, 1];
+    // A server from before the interstitials' pacing sends none of its two keys: they take their remote defaults.
+    static readonly int[] GoodValues = [1, 2, 3, 4, 5, 6, 0, 1, 4, 180];
     const int Stored = 77;
 
     /// <summary>Sets the facade up with every value stored as 77, fetches from <paramref name="url"/>, and returns the stored values.</summary>
@@ -41,15 +42,27 @@ public class HttpRemoteConfigTests
     {
         using var server = new LoopbackServer(status, body, "/remote_config");
         var stored = FetchAndReadStored(server.Url);
-        Assert.Equal(taken ? GoodValues : Enumerable.Repeat(Stored, 8).ToArray(), stored);
+        Assert.Equal(taken ? GoodValues : Enumerable.Repeat(Stored, RemoteData.Fields.Count).ToArray(), stored);
         Assert.Equal(["GET /remote_config"], server.Requests);
+    }
+
+    [Theory]
+    [InlineData(""","interstitial_first_round":0,"interstitial_gap":0}""", new[] { 0, 0 })]
+    [InlineData(""","interstitial_gap":45}""", new[] { 4, 45 })]
+    [InlineData(""","interstitial_first_round":"4","interstitial_gap":45}""", null)]
+    [InlineData(""","interstitial_first_round":4,"interstitial_gap":1.5}""", null)]
+    public void The_pacing_keys_are_taken_when_sent_and_must_then_be_integers(string tail, int[]? pacing)
+    {
+        using var server = new LoopbackServer(200, Good[..^1] + tail, "/remote_config");
+        var stored = FetchAndReadStored(server.Url);
+        Assert.Equal(pacing == null ? Enumerable.Repeat(Stored, RemoteData.Fields.Count).ToArray() : [.. GoodValues[..8], .. pacing], stored);
     }
 
     [Fact]
     public void A_refused_connection_keeps_the_stored_values()
     {
         var stored = FetchAndReadStored($"http://127.0.0.1:{LoopbackServer.FreePort()}/remote_config");
-        Assert.Equal(Enumerable.Repeat(Stored, 8).ToArray(), stored);
+        Assert.Equal(Enumerable.Repeat(Stored, RemoteData.Fields.Count).ToArray(), stored);
     }
 
     [Fact]
@@ -57,7 +70,7 @@ public class HttpRemoteConfigTests
     {
         using var server = new LoopbackServer(200, Good, "/remote_config", delayMs: 3000);
         var stored = FetchAndReadStored(server.Url, timeout: 0.5f);
-        Assert.Equal(Enumerable.Repeat(Stored, 8).ToArray(), stored);
+        Assert.Equal(Enumerable.Repeat(Stored, RemoteData.Fields.Count).ToArray(), stored);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using OviGame;
+using Tidecast.Game.Tests.ui;
 
 namespace Tidecast.Game.Tests.services;
 
@@ -13,7 +14,11 @@ public class InterstitialTests
     public void A_draw_at_or_below_the_threshold_shows_one(int threshold, int minShown, int maxShown)
     {
         const int seed = 2024;
-        var f = new AdsFixture(seed, p => p.SetInt("remote_data_middle", threshold));
+        var f = new AdsFixture(seed, p =>
+        {
+            p.SetInt("remote_data_middle", threshold);
+            TestAds.PacingOff(p);
+        });
         f.Network.InterstitialReady = true;
         f.Host.Runtime.Random.Reseed(seed);
         var predicted = new GameRandom(seed);
@@ -44,6 +49,7 @@ public class InterstitialTests
     {
         var f = new AdsFixture(storedBefore: p =>
         {
+            TestAds.PacingOff(p);
             p.SetInt("remote_data_start", start);
             p.SetInt("remote_data_middle", middle);
             p.SetInt("remote_data_end", end);
@@ -60,7 +66,11 @@ public class InterstitialTests
     [Fact]
     public void Without_a_ready_interstitial_nothing_shows_and_one_is_loaded()
     {
-        var f = new AdsFixture(storedBefore: p => p.SetInt("remote_data_middle", 100));
+        var f = new AdsFixture(storedBefore: p =>
+        {
+            p.SetInt("remote_data_middle", 100);
+            TestAds.PacingOff(p);
+        });
         f.Network.InterstitialReady = false;
         f.Plugins.RequestInterstitial(AdsPosition.GameMiddle);
         Assert.Equal([f.LoadInterstitial], f.Network.Calls);
@@ -71,6 +81,6 @@ public class InterstitialTests
     {
         var f = new AdsFixture();
         var d = f.Plugins.RemoteData;
-        Assert.Equal((0, 100, 100, 1), (d.start, d.middle, d.end, d.androidDollarUI));
+        Assert.Equal((0, 100, 100, 1, 4, 180), (d.start, d.middle, d.end, d.androidDollarUI, d.interstitialFirstRound, d.interstitialGap));
     }
 }

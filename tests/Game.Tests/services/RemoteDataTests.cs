@@ -14,6 +14,8 @@ public class RemoteDataTests
         { "remote_data_cbr", 0, "cbr", 0 },
         { "android_dollar_ui", 1, "android_dollar_ui", 1 },
         { "ios_dollar_ui", 0, "ios_dollar_ui", 0 },
+        { "remote_data_interstitial_first_round", 4, "interstitial_first_round", 4 },
+        { "remote_data_interstitial_gap", 180, "interstitial_gap", 180 },
     };
 
     static RemoteDataField Field(string preferenceKey) => RemoteData.Fields.Single(f => f.PreferenceKey == preferenceKey);

@@ -18,14 +18,18 @@ static class TestAudio
     public static readonly string[] UiTones = { "ui_in", "ui_show", "coin_adding", "wheel_ding" };
 }
 
-/// <summary>The ad facade over a scripted network: videos ready unless told otherwise, rewards sent by the test.</summary>
+/// <summary>
+/// The ad facade over a scripted network: videos ready unless told otherwise, rewards sent by the test. The
+/// interstitials' pacing is off unless asked for, so every request follows the position's chance alone.
+/// </summary>
 sealed class TestAds
 {
     public readonly ScriptedAdNetwork Network = new();
     public readonly PluginManagerConfig Config = new();
 
-    public TestAds(bool rewardedReady = true)
+    public TestAds(bool rewardedReady = true, bool paced = false)
     {
+        if (!paced) PacingOff(Runtime.Current.Preferences);
         PluginManager.Instance.Init(Config, Network, new ScriptedRemoteConfig());
         Network.FinishInitializing();
         Network.RewardedReady = rewardedReady;
@@ -37,6 +41,13 @@ sealed class TestAds
 
     public int RewardedShown => Network.Count("show rewarded " + Config.androidRewardedId);
     public int InterstitialsShown => Network.Count("show interstitial " + Config.androidInterstitialId);
+
+    /// <summary>Both pacing settings at 0, as a remote answer would store them.</summary>
+    public static void PacingOff(Preferences preferences)
+    {
+        preferences.SetInt("remote_data_interstitial_first_round", 0);
+        preferences.SetInt("remote_data_interstitial_gap", 0);
+    }
 }
 
 /// <summary>Sets the hook timer so that its next claim is <paramref name="seconds"/> away.</summary>

@@ -13,7 +13,8 @@ public class GameBootTests
     {
         using var database = new FreshDatabase(StoreKind.Sqlite);
         using var server = ServerProcess.Start(null,
-            ["--urls", "http://127.0.0.1:0", "--RemoteConfig:middle", "42", "--RemoteConfig:start", "7", "--RemoteConfig:android_dollar_ui", "0", .. database.Arguments]);
+            ["--urls", "http://127.0.0.1:0", "--RemoteConfig:middle", "42", "--RemoteConfig:start", "7", "--RemoteConfig:android_dollar_ui", "0",
+                "--RemoteConfig:interstitial_gap", "90", .. database.Arguments]);
         Assert.NotNull(server.Base);
         using var data = new TempDirectory();
 
@@ -27,7 +28,8 @@ public class GameBootTests
         // The remote settings arrive a little later and are kept in the preference store, one key after another.
         string prefs = Path.Combine(data.Path, "prefs.json");
         game.WaitFor(() => Stored(prefs, "remote_data_middle") == 42 && Stored(prefs, "remote_data_start") == 7
-                           && Stored(prefs, "android_dollar_ui") == 0 && Stored(prefs, "remote_data_end") == 100,
+                           && Stored(prefs, "android_dollar_ui") == 0 && Stored(prefs, "remote_data_end") == 100
+                           && Stored(prefs, "remote_data_interstitial_gap") == 90 && Stored(prefs, "remote_data_interstitial_first_round") == 4,
             "the server's remote settings in prefs.json");
         Assert.Contains("GET /times.php 200", server.Output);
         Assert.Contains("GET /remote_config 200", server.Output);

@@ -25,14 +25,19 @@ public class PlainEndpointTests
 
     public static TheoryData<string[], string> RemoteConfigs => new()
     {
-        { [], "{\"banner\":0,\"start\":100,\"middle\":100,\"end\":100,\"cbi\":0,\"cbr\":0,\"android_dollar_ui\":1,\"ios_dollar_ui\":0}" },
-        { ["--RemoteConfig:middle", "37", "--RemoteConfig:android_dollar_ui", "0", "--RemoteConfig:cbr", "-4"],
-            "{\"banner\":0,\"start\":100,\"middle\":37,\"end\":100,\"cbi\":0,\"cbr\":-4,\"android_dollar_ui\":0,\"ios_dollar_ui\":0}" },
+        { [], "{\"banner\":0,\"start\":100,\"middle\":100,\"end\":100,\"cbi\":0,\"cbr\":0,\"android_dollar_ui\":1,\"ios_dollar_ui\":0,"
+            + "\"interstitial_first_round\":4,\"interstitial_gap\":180}" },
+        { ["--RemoteConfig:middle", "37", "--RemoteConfig:android_dollar_ui", "0", "--RemoteConfig:cbr", "-4", "--RemoteConfig:interstitial_gap", "0"],
+            "{\"banner\":0,\"start\":100,\"middle\":37,\"end\":100,\"cbi\":0,\"cbr\":-4,\"android_dollar_ui\":0,\"ios_dollar_ui\":0,"
+            + "\"interstitial_first_round\":4,\"interstitial_gap\":0}" },
+        { ["--RemoteConfig:interstitial_first_round", "0", "--RemoteConfig:interstitial_gap", "600"],
+            "{\"banner\":0,\"start\":100,\"middle\":100,\"end\":100,\"cbi\":0,\"cbr\":0,\"android_dollar_ui\":1,\"ios_dollar_ui\":0,"
+            + "\"interstitial_first_round\":0,\"interstitial_gap\":600}" },
     };
 
     [Theory]
     [MemberData(nameof(RemoteConfigs))]
-    public async Task The_remote_config_is_the_eight_keys_from_the_settings(string[] settings, string expected)
+    public async Task The_remote_config_is_every_remote_setting_from_the_settings(string[] settings, string expected)
     {
         await using var server = await RunningServer.StartAsync(settings: settings);
         using var response = await server.Client.GetAsync("/remote_config");

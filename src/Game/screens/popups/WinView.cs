@@ -19,6 +19,9 @@ public class WinView : RewardPopupView
 
     protected override Button? CollectButton => normalCollectBtn;
 
+    // No close button: the back key collects plainly, once the collect button shows.
+    protected override string BackKeyButtonPath => CollectButtonPath;
+
     public override void InitOnce(BaseContext context)
     {
         profile = GameData.Instance.profileList[0];

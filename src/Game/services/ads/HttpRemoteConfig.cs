@@ -5,7 +5,7 @@ namespace OviGame;
 /// <summary>
 /// The remote configuration of the desktop build: one GET of a JSON object of key → integer from the game server,
 /// run off the main loop and reported on it. A refused connection, a time-out, an error status, text that is not
-/// such an object, or an answer that lacks one of the keys is a failed refresh: nothing is reported and the stored
+/// such an object, or an answer that lacks one of the required keys is a failed refresh: nothing is reported and the stored
 /// values stay.
 /// </summary>
 public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
@@ -38,7 +38,8 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
     {
         get
         {
-            foreach (var f in RemoteData.Fields) yield return f.RemoteKey;
+            foreach (var f in RemoteData.Fields)
+                if (!f.Optional) yield return f.RemoteKey;
         }
     }
 
@@ -64,7 +65,7 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
         var values = answer.Succeeded ? Parse(answer.Text) : null;
         if (values == null)
         {
-            string failure = answer.Succeeded ? "not a JSON object with the eight integer keys" : answer.Text;
+            string failure = answer.Succeeded ? "not a JSON object with the integer keys" : answer.Text;
             Log.Info($"[RemoteConfig] no usable answer from {Url} ({failure}); the stored values stay");
             return;
         }
@@ -92,7 +93,10 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
         }
     }
 
-    /// <summary>The eight values of an answer, or null when it is not a JSON object holding each as a 32-bit integer.</summary>
+    /// <summary>
+    /// The values of an answer, or null when it is not a JSON object holding each required key (and each optional one it
+    /// sends) as a 32-bit integer.
+    /// </summary>
     public static Dictionary<string, int>? Parse(string body)
     {
         try
@@ -100,11 +104,15 @@ public sealed class HttpRemoteConfig : IRemoteConfig, IFrameSystem
             using var doc = JsonDocument.Parse(body);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return null;
             var values = new Dictionary<string, int>();
-            foreach (var key in RequiredKeys)
+            foreach (var f in RemoteData.Fields)
             {
-                if (!doc.RootElement.TryGetProperty(key, out var v) || v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n))
+                if (!doc.RootElement.TryGetProperty(f.RemoteKey, out var v))
+                {
+                    if (f.Optional) continue;
                     return null;
-                values[key] = n;
+                }
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int n)) return null;
+                values[f.RemoteKey] = n;
             }
             return values;
         }

@@ -19,6 +19,7 @@ public class MaxAdsManager
 
     readonly IAdNetwork network;
     readonly AdsSchedule schedule;
+    readonly InterstitialPacing pacing;
     readonly Action loadInterstitial, loadRewarded;
 
     public MaxAdsManager(PluginManagerConfig config, IAdNetwork network, IRemoteConfig remoteConfig)
@@ -30,6 +31,7 @@ public class MaxAdsManager
         schedule = AdsSchedule.Create();
 
         remoteData = RemoteData.FromPreferences(Runtime.Current.Preferences);
+        pacing = new InterstitialPacing(Runtime.Current.Preferences);
         remoteConfig.FetchCompleted += OnRemoteConfigCompleted;
         remoteConfig.FetchAndActivate();
 
@@ -42,6 +44,7 @@ public class MaxAdsManager
     }
 
     public IAdNetwork Network => network;
+    public InterstitialPacing Pacing => pacing;
 
     void OnSdkInitialized()
     {
@@ -75,9 +78,17 @@ public class MaxAdsManager
 
     // Interstitials ----------------------------------------------------------------------------------------
 
-    /// <summary>Shows an interstitial when a draw from 0 to 99 is at most the position's threshold; otherwise only loads one.</summary>
+    /// <summary>
+    /// Shows an interstitial when the pacing allows one and a draw from 0 to 99 is at most the position's threshold;
+    /// otherwise only loads one. Held back by the pacing, no draw is made.
+    /// </summary>
     public void RequestInterstitial(AdsPosition position)
     {
+        if (!pacing.Allows(remoteData, TimeManager.Instance.TimeStamp))
+        {
+            LoadInterstitial();
+            return;
+        }
         int r = Runtime.Current.Random.Range(0, 100);
         int t = remoteData.ThresholdFor(position);
         if (r <= t) ShowInterstitial();
@@ -94,7 +105,12 @@ public class MaxAdsManager
     public void LoadInterstitial() => network.LoadInterstitial(interstitialAdUnitId);
 
     void OnInterstitialLoaded(string unit) { }
-    void OnInterstitialDisplayed(string unit) { }
+
+    void OnInterstitialDisplayed(string unit)
+    {
+        Log.Info("[Ads] interstitial shown");
+        pacing.Shown(TimeManager.Instance.TimeStamp);
+    }
 
     void OnInterstitialLoadFailed(string unit, string reason)
     {
@@ -126,7 +142,7 @@ public class MaxAdsManager
     public void LoadRewarded() => network.LoadRewarded(rewardedAdUnitId);
 
     void OnRewardedLoaded(string unit) { }
-    void OnRewardedDisplayed(string unit) { }
+    void OnRewardedDisplayed(string unit) => Log.Info("[Ads] rewarded shown");
     void OnRewardedClicked(string unit) { }
 
     void OnRewardedLoadFailed(string unit, string reason)

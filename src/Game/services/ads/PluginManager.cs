@@ -54,9 +54,6 @@ public class PluginManager
         adsManager.RequestInterstitial(position);
     }
 
-    /// <summary>The back key's request before the exit dialog.</summary>
-    public void RequestInterstitialAtGameEnd() => RequestInterstitial(AdsPosition.GameEnd);
-
     /// <summary>Shows a rewarded video; <paramref name="cb"/> runs once, when the video grants its reward.</summary>
     public void ShowRewardAds(Action? cb)
     {

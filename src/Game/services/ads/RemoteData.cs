@@ -1,8 +1,8 @@
 namespace OviGame;
 
 /// <summary>
-/// Switches the remote configuration service can change without an update: the interstitial chances per position
-/// and the dollar-feature switch. Kept in the preference store so the last answer holds on later runs.
+/// Switches the remote configuration service can change without an update: the interstitial chances per position,
+/// their pacing and the dollar-feature switch. Kept in the preference store so the last answer holds on later runs.
 /// </summary>
 public class RemoteData
 {
@@ -17,6 +17,10 @@ public class RemoteData
     /// <summary>1: every player sees the dollar features; otherwise only promoted, regular or dollar-holding players.</summary>
     public int androidDollarUI;
     public int iosDollarUI;
+    /// <summary>No interstitial before the save's round of this number (0: from the first round on).</summary>
+    public int interstitialFirstRound;
+    /// <summary>Seconds after an interstitial in which no other is shown (0: none kept apart).</summary>
+    public int interstitialGap;
 
     public static readonly IReadOnlyList<RemoteDataField> Fields =
     [
@@ -28,6 +32,11 @@ public class RemoteData
         new("remote_data_cbr", 0, RemoteSettingKeys.Cbr, static d => d.cbr, static (d, v) => d.cbr = v),
         new("android_dollar_ui", 1, RemoteSettingKeys.AndroidDollarUI, static d => d.androidDollarUI, static (d, v) => d.androidDollarUI = v),
         new("ios_dollar_ui", 0, RemoteSettingKeys.IosDollarUI, static d => d.iosDollarUI, static (d, v) => d.iosDollarUI = v),
+        // Servers from before the pacing rule do not send these two; their answers still count.
+        new("remote_data_interstitial_first_round", 4, RemoteSettingKeys.InterstitialFirstRound,
+            static d => d.interstitialFirstRound, static (d, v) => d.interstitialFirstRound = v, optional: true),
+        new("remote_data_interstitial_gap", 180, RemoteSettingKeys.InterstitialGap,
+            static d => d.interstitialGap, static (d, v) => d.interstitialGap = v, optional: true),
     ];
 
     /// <summary>The stored values, each key's local default where it was never stored.</summary>

@@ -6,8 +6,10 @@ public sealed class RemoteDataField
     readonly Func<RemoteData, int> get;
     readonly Action<RemoteData, int> set;
 
-    public RemoteDataField(string preferenceKey, int localDefault, RemoteSetting remote, Func<RemoteData, int> get, Action<RemoteData, int> set)
+    public RemoteDataField(string preferenceKey, int localDefault, RemoteSetting remote, Func<RemoteData, int> get, Action<RemoteData, int> set,
+        bool optional = false)
     {
+        Optional = optional;
         PreferenceKey = preferenceKey;
         LocalDefault = localDefault;
         RemoteKey = remote.Key;
@@ -20,6 +22,8 @@ public sealed class RemoteDataField
     public int LocalDefault { get; }
     public string RemoteKey { get; }
     public int RemoteDefault { get; }
+    /// <summary>An answer without this key is still whole: the key takes its remote default.</summary>
+    public bool Optional { get; }
 
     public int Get(RemoteData data) => get(data);
     public void Set(RemoteData data, int value) => set(data, value);

@@ -49,6 +49,20 @@ public abstract class BaseView : Behaviour
         context.closeCallback?.Invoke();
     }
 
+    /// <summary>The button the back key presses while this view is on top: the view's own close or back button.</summary>
+    protected virtual string BackKeyButtonPath => "bg/Back";
+
+    /// <summary>
+    /// The back key while this view is on top. It presses the view's own close button, so the view closes exactly as a
+    /// tap there would close it, and stays while that button is hidden or disabled; a view without one is popped.
+    /// </summary>
+    public void OnBackKey()
+    {
+        var button = SceneObject.Find(BackKeyButtonPath)?.GetComponent<Button>();
+        if (button == null) ContextManager.Instance.Pop();
+        else button.Click();
+    }
+
     public virtual void OnPause(BaseContext context) { }
 
     public virtual void OnResume(BaseContext context) { }

@@ -1,6 +1,9 @@
 namespace OviGame;
 
-/// <summary>The single stack of open screens: pushing enters a view over the one it covers, popping leaves it.</summary>
+/// <summary>
+/// The single stack of open screens: pushing enters a view over the one it covers, popping leaves it. Each push and
+/// pop is one line of the log ("[ViewStack] push FishChartViewContext"), which tests and bug reports read.
+/// </summary>
 public sealed class ContextManager
 {
     /// <summary>How often a push settles answers that open the same view again before it gives up on the stack.</summary>
@@ -52,6 +55,7 @@ public sealed class ContextManager
         _contextStack.Push(nextContext);
         activeTop = nextContext;
         nextView.SceneObject.Node.SetAsLastSibling();
+        Log.Info("[ViewStack] push " + nextContext.GetType().Name);
         nextView.OnEnter(nextContext);
     }
 
@@ -60,6 +64,7 @@ public sealed class ContextManager
         if (_contextStack.Count == 0) return;
         var leaving = _contextStack.Pop();
         activeTop = null;
+        Log.Info("[ViewStack] pop " + leaving.GetType().Name);
         ViewOf(leaving)?.OnExit(leaving);
         if (_contextStack.Count > 0)
         {

@@ -37,6 +37,8 @@ public class SimpleDialogView : BaseView
         messageText!.Text = dialog.message;
     }
 
+    protected override string BackKeyButtonPath => CancelPath;
+
     public override void OnExit(BaseContext context)
     {
         base.OnExit(context);

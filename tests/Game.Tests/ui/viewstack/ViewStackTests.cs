@@ -90,6 +90,20 @@ public class ViewCacheTests
     }
 
     [Fact]
+    public void Each_push_and_pop_is_one_log_line_naming_the_context()
+    {
+        f.Register<JournalView>("View/A");
+        var cm = ContextManager.Instance;
+        using var log = new Tidecast.Game.Tests.Support.LogCapture();
+        cm.Push(new JournalContext("View/A", "a"));
+        cm.Push(new JournalContext("View/Nowhere", "x"));
+        cm.Pop();
+        cm.Pop();
+        var lines = log.Lines.Select(l => l.Message).Where(m => m.StartsWith("[ViewStack]", StringComparison.Ordinal));
+        Assert.Equal(["[ViewStack] push JournalContext", "[ViewStack] pop JournalContext"], lines);
+    }
+
+    [Fact]
     public void A_missing_template_logs_the_path_and_the_context_stays_off_the_stack()
     {
         f.Register<JournalView>("View/A");

@@ -4,7 +4,7 @@ using Tidecast.Game.Tests.screens;
 namespace Tidecast.Game.Tests.ui.widgets;
 
 [Collection(PopupFixture.Collection)]
-public class DialogAndBackKeyTests : IDisposable
+public class SimpleDialogTests : IDisposable
 {
     readonly PopupFixture f = new();
     public void Dispose() => f.Dispose();
@@ -46,45 +46,5 @@ public class DialogAndBackKeyTests : IDisposable
         Assert.Equal("two", f.Text("SimpeDialogView", "bg/message"));
         f.Tap("SimpeDialogView", "bg/ok");
         Assert.Equal(new[] { "two" }, seen);
-    }
-
-    [Fact]
-    public void Back_opens_the_exit_dialog_after_asking_for_an_interstitial_and_a_second_back_closes_it()
-    {
-        f.Root.AddComponent<BackKeyHandler>();
-        f.Host.Step();
-
-        f.Host.PressKey(Key.Back);
-        Assert.Equal(1, f.Ads.InterstitialsShown);
-        Assert.IsType<SimpleDialogViewContext>(f.Stack.PeekOrNull());
-        Assert.Equal("Do you really want to quit the game?", f.Text("SimpeDialogView", "bg/message"));
-
-        f.Host.PressKey(Key.Back);
-        f.Host.Step();
-        Assert.Null(f.Stack.PeekOrNull());
-        Assert.Null(SimpleDialogView.Instance);
-        Assert.Equal(1, f.Ads.InterstitialsShown);
-        Assert.False(f.Host.Platform.QuitRequested);
-
-        f.Host.PressKey(Key.Back);
-        Assert.Equal(2, f.Ads.InterstitialsShown);
-        f.Tap("SimpeDialogView", "bg/ok");
-        Assert.True(f.Host.Platform.QuitRequested);
-    }
-
-    [Fact]
-    public void Back_over_a_popup_opens_the_exit_dialog_on_top_and_the_next_back_returns_to_the_popup()
-    {
-        f.Root.AddComponent<BackKeyHandler>();
-        var win = new WinViewContext(10, false, null);
-        f.Stack.Push(win);
-        f.Host.RunSeconds(0.5f);
-
-        f.Host.PressKey(Key.Back);
-        Assert.IsType<SimpleDialogViewContext>(f.Stack.PeekOrNull());
-        f.Host.PressKey(Key.Back);
-
-        Assert.Same(win, f.Stack.PeekOrNull());
-        Assert.True(f.Shown("WinView", "bg"));
     }
 }
