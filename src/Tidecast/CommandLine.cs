@@ -44,7 +44,8 @@ public sealed record CommandLine
           --fixed-step                      advance the game by exactly 1/fps per frame
           --seed N                          seed of the game's random source
           --demo                            show the engine's demo scene instead of the game
-          --open-popup KIND                 open a popup over the fishing scene: win, newfish, offline,
+          --open-popup KIND                 open a popup over the fishing scene: win, winfish, winmanyfish,
+                                            newfish, offline,
                                             profit, nohooks, giftcoin, goldenhook, dialog, settings,
                                             dollar or rateus; the fish chart (fishchart, or boats for
                                             its boat tab) or the map; or cast

@@ -5,14 +5,15 @@ namespace Tidecast;
 
 /// <summary>
 /// Opens one popup over the fishing scene once it is up: for screenshots and the window tests
-/// (--open-popup win|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus|fishchart|boats|map). The chart and
+/// (--open-popup win|winfish|winmanyfish|newfish|offline|profit|nohooks|giftcoin|goldenhook|dialog|settings|dollar|rateus|fishchart|boats|map).
+/// "winfish" and "winmanyfish" are the win popup with the new species of a round (three, and seven). The chart and
 /// map open through the home screen's own buttons ("boats" then picks the chart's boat tab). The kinds "boss" and "golden" open no
 /// popup: they cast the line and stage the boss bite or the golden round, the two rare moments of a round, once the
 /// screens the scene opened at start (the offline coins, a question) have been answered.
 /// </summary>
 public sealed class PopupShowcase : Behaviour
 {
-    public static readonly string[] Kinds = ["win", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "settings", "dollar", "rateus", "fishchart", "boats", "map", "boss", "golden"];
+    public static readonly string[] Kinds = ["win", "winfish", "winmanyfish", "newfish", "offline", "profit", "nohooks", "giftcoin", "goldenhook", "dialog", "settings", "dollar", "rateus", "fishchart", "boats", "map", "boss", "golden"];
 
     string kind = "";
     double liveSince = -1;
@@ -117,10 +118,13 @@ public sealed class PopupShowcase : Behaviour
     static BaseContext Make(string kind) => kind switch
     {
         "win" => new WinViewContext(12_345, useGoldenHook: true, null),
+        "winfish" => WithNewFish(new WinViewContext(245, useGoldenHook: false, null), 3),
+        "winmanyfish" => WithNewFish(new WinViewContext(1_870, useGoldenHook: true, null), 7),
         "newfish" => new FreeCoinViewContext(PopupViewType.NewFish, null)
         {
             newFishUnlockReward = 500,
             newFishSprite = GameData.Instance.fishDataList.Count > 0 ? ArtLibrary.Sprite(GameData.Instance.fishDataList[0].sprite) : null,
+            newFishName = GameData.Instance.fishDataList.Count > 0 ? GameData.Instance.fishDataList[0].name : "",
         },
         "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, null) { offlineCoinCount = 4_200 },
         "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, null) { offlineCoinCount = 900 },
@@ -132,4 +136,16 @@ public sealed class PopupShowcase : Behaviour
         "rateus" => new RateUsViewContext(),
         _ => new SimpleDialogViewContext(TavLocalization.GetText("1006"), null),
     };
+
+    /// <summary>The first species of the tables, as a round that caught them for the first time would list them.</summary>
+    static WinViewContext WithNewFish(WinViewContext win, int count)
+    {
+        foreach (var fish in GameData.Instance.fishDataList)
+        {
+            if (win.newFish.Count == count) break;
+            if (fish.sprite == "-1") continue;
+            win.newFish.Add(new NewFishReward(ArtLibrary.Sprite(fish.sprite), fish.name, fish.unlockReward));
+        }
+        return win;
+    }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using OviGame;
 
-// The settlement when the hook is back: tally, win popup, new-fish popups, payout, interstitial and reset.
+// The settlement when the hook is back: tally, win popup with the new species, payout, interstitial and reset.
 public partial class FishingSceneManager
 {
     static readonly WaitSeconds AfterCoinFlight = new(1f);
@@ -32,40 +32,31 @@ public partial class FishingSceneManager
                 coinSum = tally.CoinSum;
             }
             settledCoins = coinSum;
+            // The species new to the player, each once, are offered in the same popup as the catch.
+            var newSpecies = NewSpecies(list);
             winUiClose = false;
-            ShowPopup(new WinViewContext(coinSum, useGoldenHook, watched =>
+            var win = new WinViewContext(coinSum, useGoldenHook, watched =>
             {
                 if (watched) coinSum *= 3;
+                foreach (var record in newSpecies)
+                {
+                    unlockReward += watched ? 10 * record.unlockReward : record.unlockReward;
+                    record.Unlock = 1;
+                }
                 winUiClose = true;
                 watchAdsThisRound = watched;
-            }));
+            });
+            foreach (var record in newSpecies)
+            {
+                win.newFish.Add(new NewFishReward(fishSpriteDictionary.GetValueOrDefault(record.sprite), record.name, record.unlockReward));
+                settledCoins += record.unlockReward;
+            }
+            ShowPopup(win);
             // The popup shows the doubling itself; the payout doubles here.
             if (useGoldenHook) coinSum *= 2;
             yield return Wait.Until(() => winUiClose);
 
             HomeUIIn();
-            unlockReward = 0;
-            for (int i = 0; i < list.Count; i++)
-            {
-                var record = list[i].FishData;
-                if (record.Unlock == 0)
-                {
-                    winUiClose = false;
-                    ShowPopup(new FreeCoinViewContext(PopupViewType.NewFish, watched =>
-                    {
-                        settledCoins += record.unlockReward;
-                        unlockReward += watched ? 10 * record.unlockReward : record.unlockReward;
-                        record.Unlock = 1;
-                        winUiClose = true;
-                        watchAdsThisRound = watched;
-                    })
-                    {
-                        newFishSprite = fishSpriteDictionary.GetValueOrDefault(record.sprite),
-                        newFishUnlockReward = record.unlockReward,
-                    });
-                }
-                yield return Wait.Until(() => winUiClose);
-            }
             coinSum += unlockReward;
             if (coinSum > 0)
             {
@@ -74,6 +65,18 @@ public partial class FishingSceneManager
             }
         }
         RoundEnd(watchAdsThisRound, settledCoins);
+    }
+
+    /// <summary>The species of the catch not unlocked yet, in catch order, each once.</summary>
+    static List<FishData> NewSpecies(List<Fish> catchList)
+    {
+        var species = new List<FishData>();
+        foreach (var fish in catchList)
+        {
+            var record = fish.FishData;
+            if (record.Unlock == 0 && !species.Contains(record)) species.Add(record);
+        }
+        return species;
     }
 
     void RoundEnd(bool watchAdsThisRound, long settledCoins)

@@ -258,6 +258,7 @@ public partial class FishingSceneManager : Behaviour
             hookTimer.Claim(true);
         }
         profile.Hook -= 1;
+        Log.Info("[Round] cast, " + profile.Hook + " hooks left");
         bossData = mapBossDataDictionary.GetValueOrDefault(profile.MapId);
         RollBoss();
         giftBoxObj?.SetActive(false);

@@ -99,9 +99,6 @@ public class KeyboardPlayTests
         rig.AwaitPopup<WinViewContext>();
         rig.Host.RunSeconds(2.1f);
         input.PressKey(Key.Space);
-        rig.AwaitPopup<FreeCoinViewContext>();
-        rig.Host.RunSeconds(2.1f);
-        input.PressKey(Key.Enter);
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 10), "the round did not end");
         rig.Host.RunSeconds(1.5f);
         Assert.Null(ContextManager.Instance.PeekOrNull());

@@ -16,16 +16,15 @@ public class RoundPayoutTests
         .Cell(FishingTables.CashSection, "100", "giftGoldenHookChance", "1");
 
     [Theory]
-    // golden hook, video in the win popup, video in the new-fish popup, species known before, coins paid
-    [InlineData(false, false, false, false, 250 + 40)]
-    [InlineData(true, false, false, false, 500 + 40)]
-    [InlineData(false, true, false, false, 750 + 40)]
-    [InlineData(true, true, false, false, 1500 + 40)]
-    [InlineData(false, false, true, false, 250 + 400)]
-    [InlineData(false, true, true, false, 750 + 400)]
-    [InlineData(false, false, false, true, 250)]
-    public void Two_fish_of_one_species_pay_the_tally_with_its_multipliers_and_one_unlock_reward(
-        bool goldenHook, bool winVideo, bool newFishVideo, bool alreadyUnlocked, long expected)
+    // golden hook, video in the win popup, species known before, coins paid
+    [InlineData(false, false, false, 250 + 40)]
+    [InlineData(true, false, false, 500 + 40)]
+    [InlineData(false, true, false, 750 + 400)]
+    [InlineData(true, true, false, 1500 + 400)]
+    [InlineData(false, false, true, 250)]
+    [InlineData(false, true, true, 750)]
+    public void Two_fish_of_one_species_pay_the_tally_with_its_multipliers_and_one_unlock_reward_from_the_one_popup(
+        bool goldenHook, bool video, bool alreadyUnlocked, long expected)
     {
         using var rig = new FishingRig(Tables(alreadyUnlocked));
         if (goldenHook) WinGoldenHook(rig);
@@ -46,40 +45,58 @@ public class RoundPayoutTests
         var win = rig.AwaitPopup<WinViewContext>();
         Assert.Equal(250, win.winCoinCount);
         Assert.Equal(goldenHook, win.useGoldenHook);
-        rig.Answer(winVideo);
+        var record = GameData.Instance.fishDataDictionary["10001"];
+        Assert.Equal(alreadyUnlocked ? [] : [(record.name, 40L)], win.newFish.Select(n => (n.name, n.unlockReward)));
+        Assert.All(win.newFish, n => Assert.NotNull(n.sprite));
+        rig.Answer(video);
 
-        if (!alreadyUnlocked)
-        {
-            var newFish = rig.AwaitPopup<FreeCoinViewContext>();
-            Assert.Equal(PopupViewType.NewFish, newFish.viewType);
-            Assert.Equal(40, newFish.newFishUnlockReward);
-            rig.Answer(newFishVideo);
-        }
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 10), "the round did not end");
         Assert.Null(ContextManager.Instance.PeekOrNull());
-        Assert.Equal(1, GameData.Instance.fishDataDictionary["10001"].Unlock);
+        Assert.Equal(1, record.Unlock);
         Assert.Equal(0, rig.Profile.Coin);
         rig.Host.RunSeconds(0.5f);
         Assert.Equal(expected, rig.Profile.Coin);
-        // The log tells what the round paid before the golden hook and the videos.
-        Assert.Contains("[Round] settled " + (alreadyUnlocked ? 250 : 290), log.Lines.Select(l => l.Message));
+        // One popup for the whole round, and the log tells what it paid before the golden hook and the video.
+        var messages = log.Lines.Select(l => l.Message).ToList();
+        Assert.Equal(["[ViewStack] push WinViewContext"], messages.Where(m => m.StartsWith("[ViewStack] push", StringComparison.Ordinal)));
+        Assert.Contains("[Round] settled " + (alreadyUnlocked ? 250 : 290), messages);
         Assert.False(rig.Manager.UseGoldenHook);
         Assert.Empty(rig.Fisherman.CatchedFishList);
         Assert.Empty(rig.Fishes.SeaFishList);
     }
 
+    [Fact]
+    public void Each_new_species_of_a_round_is_listed_once_in_catch_order_and_paid_ten_times_with_the_video()
+    {
+        var tables = Tables().Cell(FishingTables.FishSection, "10002", 9, "25").Cell(FishingTables.FishSection, "10002", 11, "[0,1]");
+        using var rig = new FishingRig(tables);
+        rig.Cast();
+        rig.RunUntilState(FishermanState.HookUpStart);
+        rig.ClearSea();
+        foreach (var id in new[] { "10002", "10001", "10002" })
+        {
+            rig.PutOnHookPath(f => f.fishId == id);
+            rig.Host.Step();
+        }
+        var win = rig.AwaitPopup<WinViewContext>();
+        Assert.Equal(["10002", "10001"], win.newFish.Select(n => GameData.Instance.fishDataList.First(f => f.name == n.name).id));
+        Assert.Equal([25L, 40L], win.newFish.Select(n => n.unlockReward));
+        long tally = win.winCoinCount;
+        rig.Answer(true);
+        Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 10), "the round did not end");
+        rig.Host.RunSeconds(0.5f);
+        Assert.Equal(3 * tally + 10 * (25 + 40), rig.Profile.Coin);
+    }
+
     [Theory]
-    // what the hook brings up, video in the win popup, video in the new-fish popup, interstitials shown at the round end
-    [InlineData("nothing", null, null, 1)]
-    [InlineData("dollar fish only", null, null, 1)]
-    [InlineData("known species", false, null, 1)]
-    [InlineData("known species", true, null, 0)]
-    [InlineData("new species", false, false, 1)]
-    [InlineData("new species", true, false, 1)]
-    [InlineData("new species", false, true, 0)]
-    [InlineData("new species", true, true, 0)]
-    public void An_interstitial_follows_a_round_whose_last_popup_was_declined_or_that_opened_none(
-        string catchKind, bool? winVideo, bool? newFishVideo, int interstitials)
+    // what the hook brings up, video in the win popup, interstitials shown at the round end
+    [InlineData("nothing", null, 1)]
+    [InlineData("dollar fish only", null, 1)]
+    [InlineData("known species", false, 1)]
+    [InlineData("known species", true, 0)]
+    [InlineData("new species", false, 1)]
+    [InlineData("new species", true, 0)]
+    public void An_interstitial_follows_a_round_whose_popup_was_declined_or_that_opened_none(string catchKind, bool? video, int interstitials)
     {
         // The dollar fish swims for a player who holds dollars.
         var tables = Tables(alreadyUnlocked: catchKind == "known species")
@@ -96,15 +113,10 @@ public class RoundPayoutTests
             rig.PutOnHookPath(catchKind == "dollar fish only" ? f => f.isDollarFish : f => f.fishId == "10001");
             rig.Host.Step();
         }
-        if (winVideo is { } win)
+        if (video is { } watched)
         {
             rig.AwaitPopup<WinViewContext>();
-            rig.Answer(win);
-        }
-        if (newFishVideo is { } newFish)
-        {
-            rig.AwaitPopup<FreeCoinViewContext>();
-            rig.Answer(newFish);
+            rig.Answer(watched);
         }
 
         Assert.True(rig.RunUntil(() => rig.Hud("tap_btn").ActiveSelf, 30), "the round did not end");

@@ -21,11 +21,11 @@ public class PopupContentTests : IDisposable
         var sprite = new Sprite("fish", 220, 130, () => new RgbaImage(1, 1));
         // Another type first, so the table's every cell is seen to change.
         var first = type == PopupViewType.NewFish ? PopupViewType.OfflineCoins : PopupViewType.NewFish;
-        f.Stack.Push(new FreeCoinViewContext(first, null) { newFishSprite = sprite });
+        f.Stack.Push(new FreeCoinViewContext(first, null) { newFishSprite = sprite, newFishName = "Earlier Fish" });
         f.Stack.Pop();
         f.Host.RunSeconds(0.4f);
 
-        f.Stack.Push(new FreeCoinViewContext(type, null) { newFishUnlockReward = 12_345, offlineCoinCount = 4_567, newFishSprite = sprite });
+        f.Stack.Push(new FreeCoinViewContext(type, null) { newFishUnlockReward = 12_345, offlineCoinCount = 4_567, newFishSprite = sprite, newFishName = "Moorish Idol" });
 
         foreach (var t in new[] { "title_profit", "title_newfish", "title_offline" })
             Assert.Equal(t == title, f.Shown("FreeCoinView", "bg/" + t));
@@ -34,6 +34,9 @@ public class PopupContentTests : IDisposable
         Assert.Equal(fish, f.Shown("FreeCoinView", "bg/box/fish_image"));
         Assert.Equal(x3, f.Shown("FreeCoinView", "bg/video_btn/flag/x3"));
         Assert.Equal(x10, f.Shown("FreeCoinView", "bg/video_btn/flag/x10"));
+        // The new fish is named under its picture; the coin offers name nothing.
+        Assert.Equal(fish, f.Shown("FreeCoinView", FreeCoinView.FishNamePath));
+        if (fish) Assert.Equal("Moorish Idol", f.Text("FreeCoinView", FreeCoinView.FishNamePath));
         if (fish)
         {
             var image = f.Node("FreeCoinView", "bg/box/fish_image").GetComponent<Image>()!;
@@ -89,6 +92,62 @@ public class PopupContentTests : IDisposable
         Assert.Equal(88, ClaimTimerHelper.Instance.GetClaimTimer("Hook")!.GetTimeToClaim());
 
         Assert.Contains("01:30", f.Text("FreeStuffView", "bg/detail"));
+    }
+
+    [Theory]
+    // new species, cells shown
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(6, 6)]
+    [InlineData(7, 7)]
+    [InlineData(12, 9)]
+    public void Win_popup_lists_each_new_species_without_crowding_and_keeps_its_buttons_in_place_while_it_can(int species, int cells)
+    {
+        var sprite = new Sprite("fish", 220, 130, () => new RgbaImage(1, 1));
+        UiRect Screen(string path) => f.Node("WinView", path).GetComponent<RectNode>()!.ScreenRect;
+        f.Stack.Push(new WinViewContext(1, false, null));
+        f.Host.RunSeconds(0.5f);
+        var collectAtRest = Screen("bg/btn").Center;
+        f.Stack.Pop();
+        f.Host.RunSeconds(0.5f);
+        // A showing with a full list next: the cached view must lay itself out again.
+        var crowded = new WinViewContext(10, false, null);
+        for (int i = 0; i < 12; i++) crowded.newFish.Add(new NewFishReward(sprite, "Earlier " + i, 5));
+        f.Stack.Push(crowded);
+        f.Host.RunSeconds(0.5f);
+        f.Stack.Pop();
+        f.Host.RunSeconds(0.5f);
+
+        var win = new WinViewContext(500, false, null);
+        for (int i = 0; i < species; i++) win.newFish.Add(new NewFishReward(sprite, "Fish " + i, 10 + i));
+        f.Stack.Push(win);
+        f.Host.RunSeconds(0.5f);
+
+        Assert.Equal(species > 0, f.Shown("WinView", "bg/newfish"));
+        var rects = new List<UiRect>();
+        for (int i = 1; i <= NewFishListLayout.MaxCells; i++)
+        {
+            Assert.Equal(i <= cells, f.Shown("WinView", $"bg/newfish/fish{i}"));
+            if (i > cells) continue;
+            string expectedName = species > cells && i == cells ? "+" + (species - cells + 1) : "Fish " + (i - 1);
+            long expectedReward = species > cells && i == cells ? Enumerable.Range(cells - 1, species - cells + 1).Sum(k => 10L + k) : 10 + i - 1;
+            Assert.Equal(expectedName, f.Text("WinView", $"bg/newfish/fish{i}/name"));
+            Assert.Equal("+" + expectedReward, f.Text("WinView", $"bg/newfish/fish{i}/reward"));
+            foreach (var part in new[] { "img", "name", "reward" })
+                rects.Add(f.Node("WinView", $"bg/newfish/fish{i}/{part}").GetComponent<RectNode>()!.ScreenRect);
+        }
+        // Nothing of one cell lies on another's, and the list stays between the catch and the video button.
+        for (int a = 0; a < rects.Count; a++)
+            for (int b = a + 1; b < rects.Count; b++)
+                if (a / 3 != b / 3) Assert.True(rects[a].Intersect(rects[b]).Width * rects[a].Intersect(rects[b]).Height < 1, $"cells overlap: {rects[a]} {rects[b]}");
+        var well = Screen("bg/box");
+        var video = Screen("bg/video_btn");
+        Assert.All(rects, r => Assert.True(r.YMax <= well.YMin && r.YMin >= video.YMax, $"{r} outside {well} … {video}"));
+        // The panel grows upward first, so that the buttons stay where the thumb is, and never under the coin counter.
+        Assert.True(Screen("bg/ribbon").YMax <= Screen("coin").YMin, "the ribbon reaches the coin counter");
+        Assert.True(Screen("bg").YMin >= 0, "the panel leaves the screen");
+        if (species <= 6) Assert.Equal(collectAtRest, Screen("bg/btn").Center);
     }
 
     [Fact]

@@ -60,12 +60,11 @@ public class InterstitialPacingTests
         pacing.CountSettledRound();
         Assert.True(Shows(f));
 
-        var lines = new List<string>();
-        Log.Sink sink = (_, m) => { lock (lines) lines.Add(m); };
-        Log.AddSink(sink);
-        try { f.Network.InterstitialEvents.RaiseDisplayed(f.Config.androidInterstitialId); }
-        finally { Log.RemoveSink(sink); }
-        Assert.Contains("[Ads] interstitial shown", lines);
+        using (var log = new Tidecast.Game.Tests.Support.LogCapture())
+        {
+            f.Network.InterstitialEvents.RaiseDisplayed(f.Config.androidInterstitialId);
+            Assert.Contains("[Ads] interstitial shown", log.Lines.Select(l => l.Message));
+        }
         Assert.Equal(Now, prefs.GetInt(InterstitialPacing.LastShownKey));
 
         TimeManager.Instance.timeStamp = Now + 179;

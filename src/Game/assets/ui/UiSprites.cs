@@ -19,6 +19,16 @@ public static class UiSprites
     public static Sprite Panel(int width, int height) =>
         Get($"ui/panel_{width}x{height}", width, height, () => PopupPanelArt.Panel(width, height), renderScale: 1);
 
+    /// <summary>The popup panel as a nine-slice, for a panel whose height follows its content.</summary>
+    public static Sprite StretchPanel(int width, int height) =>
+        Get($"ui/panel_stretch_{width}x{height}", width, height, () => PopupPanelArt.Panel(width, height), renderScale: 1,
+            border: new Vector4(PanelShadowMargin + 80, PanelShadowMargin + 130, PanelShadowMargin + 80, PanelShadowMargin + 80));
+
+    /// <summary>The picture well as a nine-slice, for a well whose height follows its content.</summary>
+    public static Sprite StretchWell(int width, int height) =>
+        Get($"ui/well_stretch_{width}x{height}", width, height, () => PopupPanelArt.Well(width, height), renderScale: 1,
+            border: new Vector4(60, 60, 60, 60));
+
     public static Sprite Well(int width, int height) =>
         Get($"ui/well_{width}x{height}", width, height, () => PopupPanelArt.Well(width, height), renderScale: 1);
 

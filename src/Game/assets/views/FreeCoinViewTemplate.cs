@@ -13,8 +13,9 @@ public static class FreeCoinViewTemplate
         PopupFrame.Title(bg, "title_offline", "2202");
         var box = PopupFrame.Box(bg, 168);
         PopupFrame.CoinPicture(box, "coin_image", 50);
-        var fish = UiNodes.Rect(box, "fish_image", new Vector2(300, 200), new Vector2(0, 45)).SceneObject.AddComponent<Image>();
+        var fish = UiNodes.Rect(box, "fish_image", new Vector2(300, 190), new Vector2(0, 60)).SceneObject.AddComponent<Image>();
         fish.RaycastTarget = false;
+        UiNodes.Line(box, FreeCoinView.FishNamePath["bg/box/".Length..], new Vector2(640, 56), new Vector2(0, -72), 44, UiPalette.Ink).SceneObject.SetActive(false);
         var count = UiNodes.Rect(bg, "count", new Vector2(720, 150), new Vector2(0, 0)).Node;
         UiNodes.Amount(count, "Text", new Vector2(720, 150), default, 124);
         var video = PopupFrame.VideoButton(bg, -208, "2004");

@@ -1,12 +1,13 @@
 using OviGame;
 
-/// <summary>Coins for a new fish (ten times with a video), for offline time or from the profit timer (three times).</summary>
+/// <summary>Coins for a new fish, named under its picture (ten times with a video), for offline time or from the profit timer (three times).</summary>
 public class FreeCoinView : RewardPopupView
 {
     public Button? backBtn;
     public SceneObject? titleProfit, titleNewFish, titleOffline;
     public Label? coinCountText;
     public Image? coinImage, fishImage;
+    public Label? fishNameText;
     public SceneObject? x3Flag, x10Flag;
     [NotCloned] FreeCoinViewContext? freeCoinViewContext;
     public Button? videoCollectBtn, normalCollectBtn;
@@ -24,6 +25,7 @@ public class FreeCoinView : RewardPopupView
         coinCountText = SceneObject.Find("bg/count/Text")!.GetComponent<Label>();
         coinImage = SceneObject.Find("bg/box/coin_image")!.GetComponent<Image>();
         fishImage = SceneObject.Find("bg/box/fish_image")!.GetComponent<Image>();
+        fishNameText = SceneObject.Find(FishNamePath)?.GetComponent<Label>();
         x3Flag = SceneObject.Find("bg/video_btn/flag/x3");
         x10Flag = SceneObject.Find("bg/video_btn/flag/x10");
         videoCollectBtn = SceneObject.Find(VideoButtonPath)!.GetComponent<Button>();
@@ -45,6 +47,7 @@ public class FreeCoinView : RewardPopupView
                 fishImage.Sprite = offer.newFishSprite;
                 fishImage.SetNativeSize();
                 ImageFit.Into(fishImage, FishBox);
+                ShowFishName(offer.newFishName);
                 ShowFlags(x10: true);
                 break;
             case PopupViewType.OfflineCoins:
@@ -60,8 +63,16 @@ public class FreeCoinView : RewardPopupView
         }
     }
 
+    void ShowFishName(string name)
+    {
+        if (fishNameText == null) return;
+        fishNameText.SceneObject.SetActive(name.Length > 0);
+        fishNameText.Text = name;
+    }
+
     void ShowCoins()
     {
+        ShowFishName("");
         coinImage!.SceneObject.SetActive(true);
         fishImage!.SceneObject.SetActive(false);
         ShowFlags(x10: false);
@@ -83,5 +94,7 @@ public class FreeCoinView : RewardPopupView
     protected override void Report(BaseContext context, bool answer) => ((FreeCoinViewContext)context).callback?.Invoke(answer);
 
     /// <summary>The box a new fish is shown in: world pictures are small at their native size, so they are enlarged to fill it.</summary>
-    static readonly Vector2 FishBox = new(360, 220);
+    static readonly Vector2 FishBox = new(360, 190);
+
+    public const string FishNamePath = "bg/box/fish_name";
 }

@@ -8,6 +8,7 @@ public class FreeCoinViewContext : BaseContext
     public PopupViewType viewType;
     public long newFishUnlockReward;
     public Sprite? newFishSprite;
+    public string newFishName = "";
     public long offlineCoinCount;
     /// <summary>Receives true when the player watched the video to its end.</summary>
     public Action<bool>? callback;

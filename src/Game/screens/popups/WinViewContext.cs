@@ -1,6 +1,9 @@
 using OviGame;
 
-/// <summary>The round's win popup: the catch value, whether the golden hook doubles it, and who hears the answer.</summary>
+/// <summary>
+/// The round's win popup: the catch value, whether the golden hook doubles it, the species caught for the first time
+/// (the caller lists them after construction), and who hears the answer.
+/// </summary>
 public class WinViewContext : BaseContext
 {
     public const string ViewPath = "View/WinView";
@@ -9,6 +12,8 @@ public class WinViewContext : BaseContext
     /// <summary>Receives true when the player watched the video to its end.</summary>
     public Action<bool>? callback;
     public bool useGoldenHook;
+    /// <summary>The round's new species in catch order, each once.</summary>
+    public readonly List<NewFishReward> newFish = new();
 
     public WinViewContext(long winCoinCount, bool useGoldenHook, Action<bool>? closeCallback) : base(new UIType(ViewPath))
     {
