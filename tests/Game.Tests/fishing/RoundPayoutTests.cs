@@ -68,7 +68,7 @@ public class RoundPayoutTests
     [Fact]
     public void Each_new_species_of_a_round_is_listed_once_in_catch_order_and_paid_ten_times_with_the_video()
     {
-        var tables = Tables().Cell(FishingTables.FishSection, "10002", 9, "25").Cell(FishingTables.FishSection, "10002", 11, "[0,1]");
+        var tables = Tables().Cell(FishingTables.FishSection, "10002", "unlockReward", "25").Cell(FishingTables.FishSection, "10002", "goldFishPercentRange", "[0,1]");
         using var rig = new FishingRig(tables);
         rig.Cast();
         rig.RunUntilState(FishermanState.HookUpStart);
