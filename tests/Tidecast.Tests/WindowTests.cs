@@ -118,6 +118,9 @@ public sealed class RareMomentWindowTests
             double red = pic.ShareNear(100, 120, 440, 148, (255, 72, 72), 30);
             Assert.True(bossFight == (violet > 0.02 && blue > 0.02), $"wheel: violet {violet:F3}, blue {blue:F3}");
             Assert.True(bossFight == red > 0.1, $"red bar {red:F3}");
+            // The golden round reads gold along the screen's edges (a flat tint over the sea read olive).
+            double goldEdge = pic.ShareNear(0, 300, 24, 700, (0xF5, 0xB5, 0x3A), 45);
+            Assert.True(bossFight ? goldEdge < 0.1 : goldEdge > 0.5, $"gold along the edge {goldEdge:F3}");
         }
         finally { Directory.Delete(data, true); }
     }

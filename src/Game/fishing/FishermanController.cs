@@ -16,6 +16,8 @@ public class FishermanController : Behaviour
     const float ReferenceScreenWidth = 1080f;
     /// <summary>World units a second while a steering key is held: edge to edge in about a second and a half.</summary>
     public const float KeySteeringSpeed = 3.5f;
+    /// <summary>How close to the view's edge the hook's middle may be steered: the hook stays whole on screen.</summary>
+    public const float ViewMargin = 0.2f;
 
     static readonly WaitSeconds CastSwing = new(0.8f);
     static readonly WaitSeconds CastFlight = new(0.4f);
@@ -285,25 +287,57 @@ public class FishermanController : Behaviour
     }
 
     /// <summary>
-    /// A finger moving anywhere on the screen drags the hook sideways, held inside the bounds; on the desktop the
-    /// arrow keys (or A and D) drag it too, at a steady pace.
+    /// Where the hook may be steered: the round's bounds, cut to what the camera shows, so that the hook never leaves
+    /// the visible sea whatever the aspect of the window (the bounds reach past the view's edges, for the fish).
+    /// </summary>
+    public (float Left, float Right) SteeringLimits()
+    {
+        float left = leftBound, right = rightBound;
+        var camera = Camera.GetMain(Runtime);
+        if (camera == null) return (left, right);
+        float centre = camera.Node.Position.X, half = camera.VisibleHalfWidth - ViewMargin;
+        if (half <= 0) return (centre, centre);
+        return (MathF.Max(left, centre - half), MathF.Min(right, centre + half));
+    }
+
+    /// <summary>
+    /// A finger moving anywhere on the screen drags the hook sideways, held inside the visible sea; on the desktop the
+    /// arrow keys (or A and D) drag it too, at a steady pace. Each drag or key press counts once in <see cref="Steers"/>.
     /// </summary>
     void Steer()
     {
         var input = Runtime.Input;
-        float dx = 0;
+        float drag = 0;
         if (input.TouchCount >= 1 && input.Phase == PointerPhase.Moved)
         {
             int width = Runtime.ScreenWidth;
             float perPixel = SteeringPerPixel * (width > 0 ? ReferenceScreenWidth / width : 1f);
-            dx += perPixel * input.Delta.X;
+            drag = perPixel * input.Delta.X;
         }
         int keys = (input.IsHeld(Key.Right) ? 1 : 0) - (input.IsHeld(Key.Left) ? 1 : 0);
-        dx += keys * KeySteeringSpeed * Runtime.Clock.DeltaTime;
+        float dx = drag + keys * KeySteeringSpeed * Runtime.Clock.DeltaTime;
+        CountSteer(drag != 0, keys != 0);
         if (dx == 0) return;
+        var (left, right) = SteeringLimits();
         var p = hookTransform!.Position;
-        p.X = Math.Clamp(p.X + dx, leftBound, rightBound);
+        p.X = Math.Clamp(p.X + dx, left, right);
         hookTransform.Position = p;
+    }
+
+    /// <summary>Times the player has steered: each drag of a touch, and each press of a steering key, once.</summary>
+    public int Steers => steers;
+
+    [NotCloned] int steers;
+    [NotCloned] bool dragCounted, keyCounted;
+
+    void CountSteer(bool dragging, bool keyHeld)
+    {
+        var input = Runtime.Input;
+        if (dragging && !dragCounted) steers++;
+        if (dragging) dragCounted = true;
+        else if (!input.IsDown) dragCounted = false;
+        if (keyHeld && !keyCounted) steers++;
+        keyCounted = keyHeld;
     }
 
     void BossCheck(float y)

@@ -54,6 +54,8 @@ public partial class FishingSceneManager
             bossBloodCount = bossData.blood;
         }
         if (bossFishingWheelButton != null) bossFishingWheelButton.Interactable = true;
+        // The bar and the wheel are up: the banner says what they mean.
+        banner?.Show(BossTitleId, BossDetailId, "red");
     }
 
     /// <summary>While the wheel is live the cursor runs down the bar; at its end the boss escapes with the catch.</summary>

@@ -193,6 +193,8 @@ public partial class FishingSceneManager
             if (watched) c *= 3;
             FlyCoinController.Instance?.FlyCoin(c);
             profile.ProfitCoin = 0;
+            // The bag is empty now, not at the next period.
+            ShowProfit();
         }));
     }
 

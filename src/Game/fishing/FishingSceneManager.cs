@@ -16,6 +16,7 @@ public partial class FishingSceneManager : Behaviour
     Node? bossProgressTransform, wheelTransform;
     Node? fishingChartBtnTransform, mapBtnTransform, profitBtnTransform, tapBtnTransform;
     SceneObject? effectBossObj, effectGoldObj;
+    [NotCloned] RoundBanner? banner;
     Button? tapButton;
     Button? settingButton, addDollarButton;
     Label? dolloarText;
@@ -78,6 +79,9 @@ public partial class FishingSceneManager : Behaviour
     public PopupViewType GiftBoxViewType => giftBoxViewType;
     public int HookTimeCount => hookTimeCount;
     public bool IsSettling => settling;
+
+    public const string GoldenRoundTitleId = "2111", GoldenRoundDetailId = "2116";
+    public const string BossTitleId = "2112", BossDetailId = "2117";
 
     [NotCloned] bool settling;
     [NotCloned] bool started;
@@ -163,6 +167,7 @@ public partial class FishingSceneManager : Behaviour
         tapBtnTransform = Find("tap_btn");
         effectBossObj = Find("effect/boss")?.SceneObject;
         effectGoldObj = Find("effect/gold")?.SceneObject;
+        banner = Get<RoundBanner>("banner");
         tapButton = Get<Button>("tap_btn");
         settingButton = Get<Button>("setting");
         addDollarButton = Get<Button>("dollar/add");
@@ -371,6 +376,7 @@ public partial class FishingSceneManager : Behaviour
     IEnumerator GoldenRound()
     {
         effectGoldObj?.SetActive(true);
+        banner?.Show(GoldenRoundTitleId, GoldenRoundDetailId, "gold");
         fishController!.StartGoldFishMode(crazyFishId);
         yield return new WaitSeconds(fishController.goldFishModeDuration);
         // A hook that has already left the golden band (pulled up, reeled in or settled) is left alone.

@@ -61,8 +61,14 @@ public class BossTests
         var wheel = rig.HudPart<Button>("wheel");
         Assert.True(wheel.SceneObject.ActiveSelf);
         Assert.False(wheel.Interactable);
+        Assert.False(rig.Hud("banner/panel").ActiveSelf);
         RunUntilTime(rig, alarm + 4.5f);
         Assert.True(wheel.Interactable);
+        // With the bar and the wheel up, a banner says what they mean.
+        Assert.True(rig.Hud("banner/panel").ActiveSelf);
+        Assert.Equal("Boss!", rig.Text("banner/panel/title"));
+        Assert.Equal("Tap the wheel to empty its bar before the pin runs out!", rig.Text("banner/panel/detail"));
+        Assert.True(rig.Hud("banner/panel/ribbon_red").ActiveSelf);
         Assert.Equal(5f, rig.Manager.BossFleeTime, 1);
         var boss = rig.Fisherman.currentBoss!;
         Assert.True(boss.HookInMouth);

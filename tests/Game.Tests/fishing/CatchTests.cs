@@ -83,6 +83,11 @@ public class CatchTests
         Assert.Equal(0, rig.Profile.GoldFish);
         Assert.Equal(FishermanState.HookUpStart, rig.Fisherman.State);
         Assert.True(rig.Hud("effect/gold").ActiveSelf);
+        // A banner over the scene says what the golden round is, once.
+        Assert.True(rig.Hud("banner/panel").ActiveSelf);
+        Assert.Equal(("Golden round!", "Only golden fish bite!"), (rig.Text("banner/panel/title"), rig.Text("banner/panel/detail")));
+        Assert.True(rig.Hud("banner/panel/ribbon_gold").ActiveSelf);
+        Assert.False(rig.Hud("banner/panel/ribbon_red").ActiveSelf);
         var crazy = rig.Fishes.SeaFishList.Where(f => f.fishId == Golden && f.State == FishState.Swim && !f.isPooled && f.Speed >= 3f).ToList();
         Assert.Equal(gcd.goldFishCount, crazy.Count);
         Assert.All(crazy, f => Assert.True(f.IsGold));
@@ -93,6 +98,7 @@ public class CatchTests
         Assert.Equal(MathF.Abs(down - up) / gcd.fishingSpeed + 1f, duration, 3);
         Assert.All(crazy, f => Assert.InRange(f.Node.LocalPosition.Y, down, up));
         rig.Host.RunSeconds(duration - 0.1f);
+        Assert.False(rig.Hud("banner/panel").ActiveSelf);
         Assert.Equal(GameStatus.GoldFish, rig.Manager.GameStatus);
         Assert.True(rig.RunUntil(() => rig.Manager.GameStatus == GameStatus.Normal, 0.5f));
         Assert.False(rig.Hud("effect/gold").ActiveSelf);

@@ -16,10 +16,10 @@ public sealed class FishingRig : IDisposable
     readonly TempDirectory folder;
 
     public FishingRig(FishingTables? tables = null, int seed = 1234, bool popups = true, Action<Runtime>? beforeScene = null, float frameStep = 1f / 60f,
-        string? dataFolder = null)
+        string? dataFolder = null, Preferences? preferences = null)
     {
         folder = new TempDirectory();
-        Host = new HeadlessHost(seed, frameStep, data: new PersistentData(dataFolder ?? folder.Path));
+        Host = new HeadlessHost(seed, frameStep, preferences: preferences, data: new PersistentData(dataFolder ?? folder.Path));
         var runtime = Host.Runtime;
         var bundle = (tables ?? new FishingTables()).Encrypt();
         runtime.Resources.RegisterText(GameData.BundlePath, () => bundle);

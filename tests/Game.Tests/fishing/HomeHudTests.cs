@@ -184,6 +184,8 @@ public class HomeHudTests
         Assert.Equal(PopupViewType.ProfitCoins, offer.viewType);
         rig.Answer(watched);
         Assert.Equal(0, rig.Profile.ProfitCoin);
+        // The bag's label shows it empty at once, not at the next period.
+        Assert.Equal("0", rig.Text("profit/progress/Text"));
         rig.Host.RunSeconds(1.4f);
         Assert.Equal(paid, rig.Profile.Coin);
     }

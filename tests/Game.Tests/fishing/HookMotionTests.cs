@@ -62,6 +62,9 @@ public class HookMotionTests
         using var rig = new FishingRig(Quiet(), beforeScene: r => { r.ScreenWidth = width; r.ScreenHeight = height; });
         rig.Cast();
         rig.RunUntilState(FishermanState.HookUpStart);
+        // From the middle, where a drag either way has room.
+        var middle = rig.Hook.Position;
+        rig.Hook.Position = new Vector3(0, middle.Y, middle.Z);
         float x0 = rig.Hook.Position.X;
         var start = new Vector2(width * 0.5f, height * 0.5f);
         rig.Host.Drag(start, new Vector2(dragPixels, 0), frames: 4);
@@ -70,18 +73,29 @@ public class HookMotionTests
     }
 
     [Theory]
-    // drag in pixels (far past an edge)
-    [InlineData(3000f)]
-    [InlineData(-3000f)]
-    public void Steering_past_an_edge_holds_the_hook_on_the_edge(float dragPixels)
+    // screen width and height (the portrait game area, and narrower and wider ones), drag in pixels (far past an edge)
+    [InlineData(1080, 1920, 3000f)]
+    [InlineData(1080, 1920, -3000f)]
+    [InlineData(540, 1200, 3000f)]
+    [InlineData(1080, 1440, -3000f)]
+    [InlineData(1920, 1080, 3000f)]
+    public void Steering_past_an_edge_holds_the_whole_hook_inside_the_view(int width, int height, float dragPixels)
     {
-        using var rig = new FishingRig(Quiet());
+        using var rig = new FishingRig(Quiet(), beforeScene: r => { r.ScreenWidth = width; r.ScreenHeight = height; });
         rig.Cast();
         rig.RunUntilState(FishermanState.HookUpStart);
-        rig.Host.Drag(new Vector2(540, 960), new Vector2(dragPixels, 0), frames: 6);
-        float bound = dragPixels > 0 ? rig.Manager.rightBound : rig.Manager.leftBound;
+        rig.Host.Drag(new Vector2(width / 2f, height / 2f), new Vector2(dragPixels, 0), frames: 6);
+        var camera = Camera.GetMain(rig.Runtime)!;
+        float side = MathF.Sign(dragPixels);
+        float edge = camera.Node.Position.X + side * (camera.VisibleHalfWidth - FishermanController.ViewMargin);
+        float bound = side > 0 ? MathF.Min(edge, rig.Manager.rightBound) : MathF.Max(edge, rig.Manager.leftBound);
         Assert.Equal(bound, rig.Hook.Position.X, 4);
         Assert.Equal(bound, rig.Fisherman.HookLine!.GetWorldPoint(1).X, 4);
+        // The hook's picture is whole on screen.
+        var drawer = rig.Fisherman.HookSpriteRenderer!;
+        Assert.True(drawer.TryGetWorldBounds(out var min, out var max));
+        Assert.InRange(camera.WorldToViewportPoint(new Vector3(min, 0)).X, 0f, 1f);
+        Assert.InRange(camera.WorldToViewportPoint(new Vector3(max, 0)).X, 0f, 1f);
     }
 
     [Fact]

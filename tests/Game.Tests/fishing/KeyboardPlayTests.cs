@@ -33,7 +33,7 @@ public class KeyboardPlayTests
 
     public static IEnumerable<object[]> SteeringCases() => new[]
     {
-        // state the hook is in, key held, seconds held; the hook starts its rise left of centre, near the left bound
+        // state the hook is in, key held, seconds held
         new object[] { FishermanState.HookUpStart, Key.Right, 0.5f },
         new object[] { FishermanState.HookUpStart, Key.Left, 0.1f },
         new object[] { FishermanState.HookUpStart, Key.Right, 4f },
@@ -51,15 +51,19 @@ public class KeyboardPlayTests
         rig.Cast();
         rig.RunUntilState(state);
         rig.ClearSea();
+        // From the middle, where either key has room.
+        var middle = rig.Hook.Position;
+        rig.Hook.Position = new Vector3(0, middle.Y, middle.Z);
         float x = rig.Hook.Position.X;
         Hold(rig, key, seconds);
         Assert.Equal(state, rig.Fisherman.State);
 
         float pace = state == FishermanState.HookUpStart ? FishermanController.KeySteeringSpeed : 0f;
         float wanted = x + (key == Key.Right ? 1 : -1) * pace * seconds;
-        float expected = Math.Clamp(wanted, rig.Manager.leftBound, rig.Manager.rightBound);
+        var (left, right) = rig.Fisherman.SteeringLimits();
+        float expected = pace > 0 ? Math.Clamp(wanted, left, right) : x;
         Assert.Equal(expected, rig.Hook.Position.X, 2);
-        if (seconds >= 4f) Assert.Equal(key == Key.Right ? rig.Manager.rightBound : rig.Manager.leftBound, rig.Hook.Position.X, 3);
+        if (seconds >= 4f) Assert.Equal(key == Key.Right ? right : left, rig.Hook.Position.X, 3);
         else if (pace > 0) Assert.True(MathF.Abs(rig.Hook.Position.X - x) > 0.3f, "the hook hardly moved");
     }
 

@@ -11,21 +11,27 @@ public class InviteViewTests : IDisposable
     readonly ScreenFixture f = new();
     public void Dispose() => f.Dispose();
 
+    const string Below = "YOU NEED MORE THAN $10 TO CASH OUT!", Unavailable = "Cash-out is not available in the desktop game.";
+    const string Goal = "Reach $10 to cash out", NotOffered = "Cash-out is not offered in this version";
+
     [Theory]
-    [InlineData(12.5f, 1f, "$12.5")]
-    [InlineData(3.5f, 0.35f, "$3.5")]
-    [InlineData(10f, 1f, "$10")]
-    [InlineData(0.07f, 0.007f, "$0.07")]
-    [InlineData(0f, 0f, "$0")]
-    public void The_bar_and_the_amount_show_the_dollars_against_ten(float dollars, float fill, string label)
+    // dollars, bar, amount, caption, what the cash-out button says
+    [InlineData(12.34f, 1f, "$12.34", NotOffered, Unavailable)]
+    [InlineData(3.5f, 0.35f, "$3.5", Goal, Below)]
+    [InlineData(10f, 1f, "$10", NotOffered, Unavailable)]
+    [InlineData(9.99f, 0.999f, "$9.99", Goal, Below)]
+    [InlineData(0.07f, 0.007f, "$0.07", Goal, Below)]
+    [InlineData(0f, 0f, "$0", Goal, Below)]
+    public void The_bar_the_amount_the_caption_and_the_button_agree_with_the_dollars(float dollars, float fill, string label, string caption, string toast)
     {
         f.Profile.Dollar = dollars;
         f.Open(new InviteViewContext());
         Assert.Equal(fill, f.Node(View, "bg/progress/bar").GetComponent<Image>()!.FillAmount, 4);
         Assert.Equal(label, f.Text(View, "bg/dollar_count"));
+        Assert.Equal(caption, f.Text(View, InviteView.GoalPath));
 
         f.Tap(View, "bg/paypal");
-        Assert.Equal(["YOU NEED MORE THAN $10 TO CASH OUT!"], f.Platform.Toasts);
+        Assert.Equal([toast], f.Platform.Toasts);
         Assert.Equal(dollars, f.Profile.Dollar);
     }
 

@@ -20,6 +20,17 @@ public class RewardedVideoTests
         Assert.Null(f.Ads.rewardVideoCallback);
     }
 
+    [Fact]
+    public void Each_video_on_screen_is_one_log_line()
+    {
+        var f = new AdsFixture();
+        using var log = new Tidecast.Game.Tests.Support.LogCapture();
+        f.Network.RewardedEvents.RaiseDisplayed(f.Config.androidRewardedId);
+        f.Network.RewardedEvents.RaiseDisplayed(f.Config.androidRewardedId);
+        Assert.Equal(2, log.Lines.Count(l => l.Message == "[Ads] rewarded shown"));
+        Assert.DoesNotContain(log.Lines, l => l.Message == "[Ads] interstitial shown");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

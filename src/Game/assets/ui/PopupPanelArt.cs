@@ -32,9 +32,10 @@ static class PopupPanelArt
         return art;
     }
 
-    /// <summary>A bright blue ribbon with folded tails, for the title.</summary>
-    public static VectorArt Ribbon(int width, int height)
+    /// <summary>A bright ribbon with folded tails, for a title; blue unless another palette is given.</summary>
+    public static VectorArt Ribbon(int width, int height, RibbonPalette? palette = null)
     {
+        var c = palette ?? RibbonPalette.Blue;
         var art = new VectorArt(width, height);
         float w = width, h = height;
         float tail = w * 0.14f, bandTop = h * 0.12f, bandBottom = h * 0.78f, sag = h * 0.1f;
@@ -44,10 +45,10 @@ static class PopupPanelArt
             float x0 = left ? 6 : w - 6, x1 = left ? tail + 40 : w - tail - 40, notch = left ? tail * 0.45f : w - tail * 0.45f;
             float top = bandTop + h * 0.16f, bottom = h - 6;
             art.Path(p => p.MoveTo(x0, top).LineTo(x1, top).LineTo(x1, bottom).LineTo(x0, bottom).LineTo(notch, (top + bottom) / 2).Close(),
-                Fill.Linear(0, top, 0, bottom, UiPalette.SeaDeep, UiPalette.SeaDark)).Stroke(UiPalette.Navy, 7, LineJoin.Round);
+                Fill.Linear(0, top, 0, bottom, c.TailTop, c.TailBottom)).Stroke(c.Outline, 7, LineJoin.Round);
             // The fold where the tail tucks under the band.
             float fx = left ? tail : w - tail;
-            art.Path(p => p.MoveTo(fx, bandBottom - 2).LineTo(x1, bandBottom - 2).LineTo(x1, bottom - 4).Close(), UiPalette.NavyDeep.WithAlpha(0.55f));
+            art.Path(p => p.MoveTo(fx, bandBottom - 2).LineTo(x1, bandBottom - 2).LineTo(x1, bottom - 4).Close(), c.Fold.WithAlpha(0.55f));
         }
         // The band: its edges bow gently upwards in the middle.
         var band = art.Path(p => p
@@ -56,11 +57,27 @@ static class PopupPanelArt
             .LineTo(w - tail, bandBottom + sag * 0.6f)
             .QuadTo(w / 2, bandBottom - sag * 1.4f, tail, bandBottom + sag * 0.6f)
             .Close(),
-            Fill.Linear(0, bandTop, 0, bandBottom, UiArtKit.Stop(0, Color.Hex("#6FD0FF")), UiArtKit.Stop(0.45f, UiPalette.Sea), UiArtKit.Stop(1, UiPalette.SeaDeep)));
+            Fill.Linear(0, bandTop, 0, bandBottom, UiArtKit.Stop(0, c.BandLight), UiArtKit.Stop(0.45f, c.Band), UiArtKit.Stop(1, c.BandDeep)));
         band.Inside(i => i.Rect(0, 0, w, bandTop + (bandBottom - bandTop) * 0.42f, Color.White.WithAlpha(0.22f)));
-        band.Stroke(UiPalette.Navy, 8, LineJoin.Round);
+        band.Stroke(c.Outline, 8, LineJoin.Round);
         UiArtKit.Sparkle(art, tail + 38, bandTop + sag + 30, 16, Color.White.WithAlpha(0.9f));
         UiArtKit.Sparkle(art, w - tail - 46, bandTop + sag + 26, 11, Color.White.WithAlpha(0.8f));
+        return art;
+    }
+
+    /// <summary>
+    /// A glow that lies along the screen's edges and leaves its middle clear: warm colour over the whole frame
+    /// without hiding the scene in the middle.
+    /// </summary>
+    public static VectorArt EdgeGlow(int width, int height, Color color)
+    {
+        var art = new VectorArt(width, height);
+        float across = width * 0.22f, down = height * 0.13f;
+        GradientStop[] Fade() => [UiArtKit.Stop(0, color.WithAlpha(0.82f)), UiArtKit.Stop(0.45f, color.WithAlpha(0.38f)), UiArtKit.Stop(1, color.WithAlpha(0))];
+        art.Rect(0, 0, across, height, Fill.Linear(0, 0, across, 0, Fade()));
+        art.Rect(width - across, 0, across, height, Fill.Linear(width, 0, width - across, 0, Fade()));
+        art.Rect(0, 0, width, down, Fill.Linear(0, 0, 0, down, Fade()));
+        art.Rect(0, height - down, width, down, Fill.Linear(0, height, 0, height - down, Fade()));
         return art;
     }
 

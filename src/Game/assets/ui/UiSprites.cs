@@ -35,6 +35,13 @@ public static class UiSprites
     public static Sprite Ribbon(int width, int height) =>
         Get($"ui/ribbon_{width}x{height}", width, height, () => PopupPanelArt.Ribbon(width, height));
 
+    public static Sprite Ribbon(int width, int height, RibbonPalette palette) =>
+        Get($"ui/ribbon_{palette.Name}_{width}x{height}", width, height, () => PopupPanelArt.Ribbon(width, height, palette));
+
+    /// <summary>Gold glowing in from the screen's edges (drawn small; it is soft enough to be stretched).</summary>
+    public static Sprite GoldGlow(int width, int height) =>
+        Get($"ui/gold_glow_{width}x{height}", width, height, () => PopupPanelArt.EdgeGlow(width, height, Color.Hex("#FFAE1A")), renderScale: 1);
+
     public static Sprite Rays(int size) => Get($"ui/rays_{size}", size, size, () => PopupPanelArt.Rays(size), renderScale: 1);
 
     public static Sprite GreenButton(int width, int height) =>

@@ -3,13 +3,19 @@ using System.Globalization;
 using OviGame;
 
 /// <summary>
-/// The dollar screen: the player's dollars against the $10 cash-out threshold, a cash-out button that only explains
-/// the threshold, and a ticker of made-up cash-outs rising and fading. It destroys itself when it is left.
+/// The dollar screen: the player's dollars against the $10 cash-out threshold, a cash-out button that pays nothing,
+/// and a ticker of made-up cash-outs rising and fading. Below the threshold the caption and the button point to it; at
+/// or above it they say that this game offers no cash-out, rather than contradicting the balance. It destroys itself
+/// when it is left.
 /// </summary>
 public class InviteView : BaseView
 {
     public const float CashOutThreshold = 10f;
     public const string CashOutRefusedTextId = "1012";
+    public const string CashOutUnavailableTextId = "1014";
+    public const string GoalTextId = "2501";
+    public const string GoalReachedTextId = "2502";
+    public const string GoalPath = "bg/goal";
     public const string TickerTextId = "2510";
     public const string TickerTimeFormat = "HH:mm dd-MM-yyyy";
     public static readonly Vector3 TickerStart = new(0, -50, 0);
@@ -31,9 +37,21 @@ public class InviteView : BaseView
         float dollars = GameData.Instance.profileList[0].Dollar;
         bar.FillAmount = Math.Clamp(dollars / CashOutThreshold, 0f, 1f);
         count.Text = "$" + dollars.ToString(CultureInfo.InvariantCulture);
+        bool reached = dollars >= CashOutThreshold;
+        ShowGoal(reached ? GoalReachedTextId : GoalTextId);
+        string refusal = reached ? CashOutUnavailableTextId : CashOutRefusedTextId;
         backBtn!.OnClick.AddListener(() => { if (IsOnTop) ContextManager.Instance.Pop(); });
-        cashOut.OnClick.AddListener(() => { if (IsOnTop) Utility.MakeToast(TavLocalization.GetText(CashOutRefusedTextId)); });
+        cashOut.OnClick.AddListener(() => { if (IsOnTop) Utility.MakeToast(TavLocalization.GetText(refusal)); });
         StartSequence(TextScroll());
+    }
+
+    // The caption fills itself from its text id when it starts, so the id is what changes.
+    void ShowGoal(string textId)
+    {
+        var goal = SceneObject.Find(GoalPath);
+        if (goal == null) return;
+        if (goal.GetComponent<OviText>() is { } localized) localized.textKey = textId;
+        if (goal.GetComponent<ITextLabel>() is { } label) label.Text = TavLocalization.GetText(textId);
     }
 
     public override void OnExit(BaseContext context)

@@ -3,6 +3,8 @@ using OviGame;
 /// <summary>
 /// The game's requests to the game server: the save upload and download and the invitation requests. A download
 /// answer decides the synchronisation: a newer server copy replaces the local progress, anything else uploads it.
+/// The player who asked for the download is told in a toast how it ended: restored, up to date and uploaded,
+/// nothing stored for this device, or the server out of reach.
 /// </summary>
 public class ServerController : Behaviour
 {
@@ -12,10 +14,20 @@ public class ServerController : Behaviour
     public const string SubmitInvitationCodeName = WireOperations.SubmitInvitationCode;
     public const string RecieveInvitationPayName = WireOperations.RecieveInvitationPay;
 
+    public const string RestoredTextId = "1015";
+    public const string UpToDateTextId = "1016";
+    public const string UnreachableTextId = "1017";
+    public const string NothingStoredTextId = "1018";
+
     static readonly RuntimeSlot<ServerController> instance = new();
 
-    [NotCloned] NetworkDataHandler? onReadData;
+    /// <summary>A download the player asked for: waiting for its answer, or for the upload that answer started.</summary>
+    enum Restore { None, Reading, Uploading }
+
+    [NotCloned] NetworkDataHandler? onReadData, onSubmitData;
+    [NotCloned] Action<string, string>? onRequestFailed;
     [NotCloned] ServerWrapper? listeningTo;
+    [NotCloned] Restore restore;
 
     public static ServerController? Instance => instance.Value;
 
@@ -30,12 +42,21 @@ public class ServerController : Behaviour
             return;
         }
         onReadData ??= OnReadDataResponse;
+        onSubmitData ??= OnSubmitDataResponse;
+        onRequestFailed ??= OnRequestFailed;
         listeningTo.AddListener(ReadDataName, onReadData);
+        listeningTo.AddListener(SubmitDataName, onSubmitData);
+        listeningTo.RequestFailed += onRequestFailed;
     }
 
     protected override void OnDestroy()
     {
-        if (listeningTo != null && onReadData != null && !listeningTo.IsDestroyed) listeningTo.RemoveListener(ReadDataName, onReadData);
+        if (listeningTo != null && onReadData != null && !listeningTo.IsDestroyed)
+        {
+            listeningTo.RemoveListener(ReadDataName, onReadData);
+            listeningTo.RemoveListener(SubmitDataName, onSubmitData!);
+            listeningTo.RequestFailed -= onRequestFailed;
+        }
         if (instance.Value == this) instance.Value = null;
     }
 
@@ -47,7 +68,12 @@ public class ServerController : Behaviour
         Post(SubmitDataName, model.ToJson());
     }
 
-    public void ReadData() => Post(ReadDataName, Identified().ToJson());
+    /// <summary>The player's download of the saved game: its answer ends in a toast.</summary>
+    public void ReadData()
+    {
+        restore = Restore.Reading;
+        Post(ReadDataName, Identified().ToJson());
+    }
 
     public void ReadInvitationCode() => Post(ReadInvitationCodeName, Identified().ToJson());
 
@@ -69,7 +95,11 @@ public class ServerController : Behaviour
         try
         {
             var server = GameDataModel.FromJson(response);
-            if (server == null) return;
+            if (server == null)
+            {
+                Tell(NothingStoredTextId, Restore.Reading, "nothing stored");
+                return;
+            }
             int local = Profile.Version;
             upload = server.version <= local;
             if (!upload)
@@ -77,6 +107,7 @@ public class ServerController : Behaviour
                 GameData.Instance.WriteStorageJson(server.data);
                 Log.Info($"[ServerController] the server's save (version {server.version}) replaced the local one (version {local})");
                 FishingSceneManager.Instance?.ShowRestoredProgress();
+                Tell(RestoredTextId, Restore.Reading, "restored");
             }
         }
         catch (Exception e)
@@ -84,7 +115,26 @@ public class ServerController : Behaviour
             Log.Info($"[ServerController] the server's save could not be used ({e.GetType().Name}: {e.Message}); uploading the local one");
             upload = true;
         }
-        if (upload) UploadGameData();
+        if (!upload) return;
+        if (restore == Restore.Reading) restore = Restore.Uploading;
+        UploadGameData();
+    }
+
+    void OnSubmitDataResponse(string name, string response) => Tell(UpToDateTextId, Restore.Uploading, "up to date, uploaded");
+
+    void OnRequestFailed(string name, string failure)
+    {
+        if (name == ReadDataName) Tell(UnreachableTextId, Restore.Reading, "server not reachable");
+        else if (name == SubmitDataName) Tell(UnreachableTextId, Restore.Uploading, "server not reachable");
+    }
+
+    /// <summary>Ends the player's restore with a toast, when it stands where this answer belongs.</summary>
+    void Tell(string textId, Restore at, string outcome)
+    {
+        if (restore != at) return;
+        restore = Restore.None;
+        Log.Info("[ServerController] restore: " + outcome);
+        Utility.MakeToast(TavLocalization.GetText(textId));
     }
 
     static Profile Profile => GameData.Instance.profileList[0];

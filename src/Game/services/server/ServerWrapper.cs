@@ -33,6 +33,9 @@ public class ServerWrapper : Behaviour
 
     public static ServerWrapper? Instance => instance.Value;
 
+    /// <summary>A request got no usable answer (with the operation's name and why); its listeners heard nothing.</summary>
+    [field: NotCloned] public event Action<string, string>? RequestFailed;
+
     /// <summary>Requests sent and not answered yet, of every operation.</summary>
     public int RequestsInFlight => requestsInFlight;
 
@@ -85,12 +88,14 @@ public class ServerWrapper : Behaviour
         if (!GameData.Instance.networkDataDictionary.TryGetValue(opName, out var row))
         {
             Log.Error($"[ServerWrapper] no NetworkData row for \"{opName}\"; nothing sent");
+            RequestFailed?.Invoke(opName, "no address");
             yield break;
         }
         // Whether the key is usable is read as an outside setting (a replay knows it); the key itself never leaves here.
         if (Runtime.Outside.Read(SignKeyChannel, static () => key != null ? "usable" : null) == null)
         {
             Log.Error($"[ServerWrapper] the request-signing key ({RequestSignKey.EnvironmentVariable}) must be {RequestSignKey.Length} ASCII characters; \"{opName}\" not sent");
+            RequestFailed?.Invoke(opName, "no signing key");
             yield break;
         }
         var url = ServerAddress.Resolve(row.url, serverAddress);
@@ -112,6 +117,7 @@ public class ServerWrapper : Behaviour
         if (!call.Answer.Succeeded)
         {
             Log.Info($"[ServerWrapper] \"{opName}\" failed: {call.Answer.Text}");
+            RequestFailed?.Invoke(opName, call.Answer.Text);
             yield break;
         }
         if (!handlerDict.TryGetValue(opName, out var handlers)) yield break;

@@ -93,6 +93,38 @@ public class ServerControllerTests
         Assert.Equal(Utility.Md5Sum(upload.Text + "|key=" + RequestSignKey.Value), upload.Sign);
     }
 
+    [Theory]
+    // the download's status and answer, the upload's status, the toast that ends the restore
+    [InlineData(200, "newer", 200, ServerController.RestoredTextId)]
+    [InlineData(200, "same", 200, ServerController.UpToDateTextId)]
+    [InlineData(200, "<html>502 Bad Gateway</html>", 200, ServerController.UpToDateTextId)]
+    [InlineData(200, "same", 500, ServerController.UnreachableTextId)]
+    [InlineData(503, "", 200, ServerController.UnreachableTextId)]
+    [InlineData(200, "null", 200, ServerController.NothingStoredTextId)]
+    public void A_restore_the_player_asked_for_ends_in_a_toast_that_says_how_it_went(int readStatus, string answer, int submitStatus, string textId)
+    {
+        using var f = new ServerFixture();
+        TavLocalizationTables.Register(f.Host.Runtime.Resources);
+        f.Profile.Coin = 98_765;
+        string snapshot = GameData.Instance.ReadStorageJson();
+        f.Profile.Coin = 100;
+        string Model(int version) => JsonSerializer.Serialize(new { game_id = "g", user_id = "u", version, data = snapshot, timestamp = 0 });
+        f.Server.Answer("/ReadData", readStatus, answer switch { "newer" => Model(f.Profile.Version + 1), "same" => Model(f.Profile.Version), _ => answer });
+        f.Server.Answer("/SubmitData", submitStatus, "ok");
+        var toasts = f.Host.Platform.Toasts;
+
+        f.Controller.ReadData();
+        Assert.True(WallClock.StepUntil(f.Host, () => toasts.Count > 0), "the restore ended without a word");
+        f.WaitUntilAnswered();
+        Assert.Equal([TavLocalization.GetText(textId)], toasts);
+        Assert.NotEqual(textId, TavLocalization.GetText(textId));
+
+        // An upload the player did not ask for says nothing.
+        f.Controller.UploadGameData();
+        f.WaitUntilAnswered();
+        Assert.Single(toasts);
+    }
+
     [Fact]
     public void The_controller_stops_listening_when_it_is_destroyed()
     {

@@ -141,17 +141,17 @@ public class ServerWrapperTests
         using var f = new ServerFixture();
         using var log = new LogCapture();
         NetworkDataHandler a = (_, _) => { }, b = (_, _) => { };
-        f.Wrapper.AddListener("SubmitData", a);
-        f.Wrapper.AddListener("SubmitData", b);
+        f.Wrapper.AddListener("ReadInvitationCode", a);
+        f.Wrapper.AddListener("ReadInvitationCode", b);
 
-        f.Wrapper.RemoveListener("SubmitData", a);
-        f.Wrapper.RemoveListener("SubmitData", a);
+        f.Wrapper.RemoveListener("ReadInvitationCode", a);
+        f.Wrapper.RemoveListener("ReadInvitationCode", a);
         Assert.Empty(log.Warnings);
-        Assert.Equal([b], f.Wrapper.handlerDict["SubmitData"]);
+        Assert.Equal([b], f.Wrapper.handlerDict["ReadInvitationCode"]);
 
-        f.Wrapper.RemoveListener("SubmitData", b);
-        Assert.False(f.Wrapper.handlerDict.ContainsKey("SubmitData"));
-        f.Wrapper.RemoveListener("SubmitData", b);
+        f.Wrapper.RemoveListener("ReadInvitationCode", b);
+        Assert.False(f.Wrapper.handlerDict.ContainsKey("ReadInvitationCode"));
+        f.Wrapper.RemoveListener("ReadInvitationCode", b);
         Assert.Equal(["移除时间回调失败，字典中无此类型事件"], log.Warnings);
     }
 

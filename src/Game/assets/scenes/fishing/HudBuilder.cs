@@ -18,7 +18,10 @@ static class HudBuilder
 
         var effect = UiKit.Stretch(hud, "effect");
         UiKit.Tint(effect, "boss", new Color(0.95f, 0.1f, 0.12f, 0.28f)).SceneObject.SetActive(false);
-        var gold = UiKit.Tint(effect, "gold", new Color(1f, 0.82f, 0.2f, 0.16f)).SceneObject;
+        // Gold glowing in from the edges with a light warm cast over the middle: a flat tint over the blue sea reads olive.
+        var gold = UiKit.Tint(effect, "gold", new Color(1f, 0.72f, 0.12f, 0.1f)).SceneObject;
+        var glow = UiKit.Tint(gold, "glow", Color.White);
+        glow.Sprite = UiSprites.GoldGlow(270, 480);
         GoldenSparkles(gold);
         gold.SetActive(false);
 
@@ -34,7 +37,9 @@ static class HudBuilder
         mask.SetActive(false);
 
         FishingGroups(hud);
+        SteerHint(hud);
         BossGroups(hud);
+        Banner(hud);
         tally = Tally(hud, rowTemplate);
         return manager;
     }
@@ -158,6 +163,36 @@ static class HudBuilder
         var bar = UiKit.Bar(gold, "progress", "progress_bg", "progress_gold", UiKit.Centre, new Vector2(36, -26), new Vector2(280, 36));
         bar.FillAmount = 0;
         gold.SetActive(false);
+    }
+
+    /// <summary>"steer_hint": a hand dragging across "Drag to steer" between the two arrow keys, low on the screen.</summary>
+    static void SteerHint(SceneObject hud)
+    {
+        var hint = UiKit.Node(hud, "steer_hint", UiKit.Bottom, new Vector2(0, 330), new Vector2(820, 140));
+        hint.AddComponent<SteerHint>();
+        var panel = UiKit.Picture(hint, "panel", "panel", UiKit.Centre, Vector2.Zero, new Vector2(820, 140), sliced: true).SceneObject;
+        Caption(panel, "label", "2115", 58, Vector2.Zero, new Vector2(520, 100));
+        UiNodes.Picture(panel.Node, "left", UiSprites.KeyCap(96, 96, -1), new Vector2(-340, 0));
+        UiNodes.Picture(panel.Node, "right", UiSprites.KeyCap(96, 96, 1), new Vector2(340, 0));
+        UiKit.Picture(panel, "hand", "hand", UiKit.Centre, new Vector2(40, 120), new Vector2(150, 150));
+        panel.SetActive(false);
+    }
+
+    /// <summary>"banner": a ribbon over the scene with a title and what it means, gold for a golden round and red for a boss.</summary>
+    static void Banner(SceneObject hud)
+    {
+        var banner = UiKit.Node(hud, "banner", UiKit.Centre, new Vector2(0, 430), new Vector2(900, 330));
+        banner.AddComponent<RoundBanner>();
+        var panel = UiKit.Node(banner, RoundBanner.PanelPath, UiKit.Centre, Vector2.Zero, new Vector2(900, 330));
+        UiKit.Picture(panel, "detail_bg", "panel", UiKit.Centre, new Vector2(0, -112), new Vector2(900, 116), sliced: true);
+        UiNodes.Picture(panel.Node, RoundBanner.RibbonPrefix + "gold", UiSprites.Ribbon(860, 200, RibbonPalette.Gold), new Vector2(0, 40));
+        UiNodes.Picture(panel.Node, RoundBanner.RibbonPrefix + "red", UiSprites.Ribbon(860, 200, RibbonPalette.Red), new Vector2(0, 40));
+        var title = UiKit.Node(panel, "title", UiKit.Centre, new Vector2(0, 54), new Vector2(560, 100)).AddComponent<CaptionLabel>();
+        UiKit.Style(title, "", 76, TextAnchor.MiddleCenter, Color.White);
+        var detail = UiKit.Node(panel, "detail", UiKit.Centre, new Vector2(0, -112), new Vector2(840, 100)).AddComponent<CaptionLabel>();
+        UiKit.Style(detail, "", 42, TextAnchor.MiddleCenter, UiKit.Cream);
+        detail.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        panel.SetActive(false);
     }
 
     static void BossGroups(SceneObject hud)
