@@ -32,7 +32,7 @@ public static class Program
         double wall = clock.Elapsed.TotalSeconds;
         var hours = Summary.Hours(records);
         var milestones = Summary.Milestones(records, content.Milestones);
-        Console.WriteLine(Report.Text(options, records, hours, milestones, wall));
+        Console.WriteLine(Report.Text(options, records, hours, milestones, wall, Summary.FirstRounds(records, content.ProfitPerMinute), content.ProfitPerMinute));
         try
         {
             CsvOutput.Write(options.OutDir, hours, milestones, records);

@@ -24,4 +24,28 @@ public class LogWatchTests
             LogWatch.Stop();
         }
     }
+
+    [Fact]
+    public void The_coins_of_each_settled_round_are_read_from_its_log_line_on_the_watched_thread()
+    {
+        LogWatch.Install();
+        var rounds = new List<long>();
+        LogWatch.Start(rounds);
+        try
+        {
+            var other = new Thread(() => Log.Info("[Round] settled 999"));
+            other.Start();
+            other.Join();
+            Log.Info("[Round] settled 125");
+            Log.Info("[Round] cast, 19 hooks left");
+            Log.Info("[Round] settled 0");
+            Log.Info("[Round] settled -4");
+        }
+        finally
+        {
+            LogWatch.Stop();
+        }
+        Log.Info("[Round] settled 7");
+        Assert.Equal([125L, 0L], rounds);
+    }
 }

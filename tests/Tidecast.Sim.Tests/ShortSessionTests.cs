@@ -35,6 +35,9 @@ public class ShortSessionTests
             Assert.True(r.Milestones.ContainsKey(RunRecorder.FirstUpgrade), $"seed {r.Seed} bought nothing");
             Assert.Single(r.Hours);
             Assert.True(r.Hours[0].Coins >= 0 && r.Hours[0].Species > 0);
+            // Every settled round's own log line was heard, with what it paid.
+            Assert.InRange(r.SettledRounds.Count, r.Rounds - 1, r.Rounds);
+            Assert.All(r.SettledRounds, coins => Assert.True(coins >= 0));
         }
     }
 

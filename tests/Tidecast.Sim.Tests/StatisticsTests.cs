@@ -43,6 +43,27 @@ public class StatisticsTests
     }
 
     [Fact]
+    public void The_first_rounds_take_percentiles_over_the_runs_that_played_them_and_count_those_above_the_bag()
+    {
+        RunRecord Rounds(string policy, params long[] paid)
+        {
+            var r = new RunRecord(policy, 1);
+            r.SettledRounds.AddRange(paid);
+            return r;
+        }
+        var runs = new[] { Rounds("cheapest", 40, 100, 90), Rounds("cheapest", 80, 61), Rounds("cheapest", 60), Rounds("line-first", 5) };
+        var rows = Summary.FirstRounds(runs, profitPerMinute: 60);
+        var first = rows.Single(r => r.Policy == "cheapest" && r.Round == 1);
+        Assert.Equal((3, 60.0), (first.Runs, first.Median));
+        Assert.Equal(1 / 3.0, first.AboveProfit, 9);
+        var second = rows.Single(r => r.Policy == "cheapest" && r.Round == 2);
+        Assert.Equal((2, 80.5, 1.0), (second.Runs, second.Median, second.AboveProfit));
+        Assert.Equal(1, rows.Single(r => r.Policy == "cheapest" && r.Round == 3).Runs);
+        Assert.DoesNotContain(rows, r => r.Round == 4);
+        Assert.Equal(0, rows.Single(r => r.Policy == "line-first").AboveProfit);
+    }
+
+    [Fact]
     public void Milestones_count_the_runs_that_reached_them_and_take_percentiles_over_those()
     {
         var runs = new[] { Run("cheapest", 1, 0.1), Run("cheapest", 2, 0.3), Run("cheapest", 3, null), Run("line-first", 1, 0.2) };

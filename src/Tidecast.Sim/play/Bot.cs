@@ -90,7 +90,7 @@ sealed class Bot
         playBefore = playSoFar;
         calendarBefore = calendarSoFar;
         sessionLength = length;
-        LogWatch.Start();
+        LogWatch.Start(recorder.Record.SettledRounds);
         try
         {
             runtime.MakeCurrent();

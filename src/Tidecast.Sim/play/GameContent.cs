@@ -6,8 +6,9 @@ namespace Tidecast.Sim;
 /// </summary>
 public sealed class GameContent
 {
-    GameContent(SoundClipSet clips, List<string> milestones, List<string> mapNames, int speciesTotal)
+    GameContent(SoundClipSet clips, List<string> milestones, List<string> mapNames, int speciesTotal, long profitPerMinute)
     {
+        ProfitPerMinute = profitPerMinute;
         Clips = clips;
         Milestones = milestones;
         MapNames = mapNames;
@@ -20,6 +21,9 @@ public sealed class GameContent
 
     /// <summary>The species of the collection (the dollar fish has no place in it).</summary>
     public int SpeciesTotal { get; }
+
+    /// <summary>What the profit bag gathers in a minute: its coins per period, a period every so many seconds.</summary>
+    public long ProfitPerMinute { get; }
 
     public static GameContent Load()
     {
@@ -49,7 +53,8 @@ public sealed class GameContent
         milestones.AddRange(data.boatDataList.Skip(1).Select(b => RunRecorder.BoatMilestone(b.name)));
         milestones.Add(RunRecorder.FirstBoss);
         milestones.Add(RunRecorder.Collection);
-        return new GameContent(SoundLibrary.Build(data.globalConstDataList[0].catchedGoldFish), milestones,
-            data.mapDataList.Select(m => m.name).ToList(), data.fishDataList.Count(f => f.sprite != "-1"));
+        var gcd = data.globalConstDataList[0];
+        return new GameContent(SoundLibrary.Build(gcd.catchedGoldFish), milestones,
+            data.mapDataList.Select(m => m.name).ToList(), data.fishDataList.Count(f => f.sprite != "-1"), 60L * gcd.profitCoin);
     }
 }

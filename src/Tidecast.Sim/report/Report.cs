@@ -6,7 +6,7 @@ namespace Tidecast.Sim;
 public static class Report
 {
     public static string Text(SimOptions o, IReadOnlyList<RunRecord> records, IReadOnlyList<HourRow> hours, IReadOnlyList<MilestoneRow> marks,
-        double wallSeconds)
+        double wallSeconds, IReadOnlyList<FirstRoundRow>? firstRounds = null, long profitPerMinute = 0)
     {
         var sb = new StringBuilder();
         sb.Append(FormattableString.Invariant(
@@ -41,6 +41,13 @@ public static class Report
             foreach (var r in marks.Where(r => r.Policy == policy))
                 m.Add(r.Name, $"{r.Reached}/{r.Runs}", Clock(r.Median), Clock(r.P10), Clock(r.P90), Clock(r.CalendarMedian));
             sb.Append(m);
+            if (firstRounds == null) continue;
+            sb.Append('\n').Append(FormattableString.Invariant(
+                $"first rounds (coins a round paid before the golden hook and the videos; a minute of the profit bag pays {profitPerMinute})\n"));
+            var f = new TextTable("round", "runs", "median", "p10", "p90", "above the bag");
+            foreach (var r in firstRounds.Where(r => r.Policy == policy))
+                f.Add(F(r.Round, "0"), F(r.Runs, "0"), F(r.Median, "0"), F(r.P10, "0"), F(r.P90, "0"), F(r.AboveProfit * 100, "0") + " %");
+            sb.Append(f);
         }
         return sb.ToString();
     }

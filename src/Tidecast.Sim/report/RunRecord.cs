@@ -22,6 +22,9 @@ public sealed class RunRecord
     /// <summary>Milestone name → hours since the first launch, breaks included.</summary>
     public Dictionary<string, double> CalendarMilestones { get; } = new();
 
+    /// <summary>What each round paid before the golden hook and the videos, in order.</summary>
+    public List<long> SettledRounds { get; } = new();
+
     public double PlaySeconds { get; set; }
     public double CalendarSeconds { get; set; }
     public double WallSeconds { get; set; }

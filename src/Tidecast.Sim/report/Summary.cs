@@ -9,6 +9,9 @@ public sealed record HourRow(string Policy, double Hours, int Runs, double Calen
 public sealed record MilestoneRow(string Policy, string Name, int Reached, int Runs, double Median, double P10, double P90,
     double CalendarMedian);
 
+/// <summary>One policy's n-th round, over its runs: what it paid before any multiplier, and how often that beat a minute of the profit bag.</summary>
+public sealed record FirstRoundRow(string Policy, int Round, int Runs, double Median, double P10, double P90, double AboveProfit);
+
 /// <summary>One policy at one chart point, over its runs.</summary>
 public sealed record ChartRow(string Policy, double Hours, int Runs, double EarnedPerMinute, double EarnedP10, double EarnedP90, double Map, double Species);
 
@@ -47,6 +50,23 @@ public static class Summary
                     Percentiles.Median(Of(h => h.BossesCaught)), Percentiles.Median(Of(h => h.BossesFled)), Percentiles.Median(Of(h => h.Videos))));
             }
         }
+        return rows;
+    }
+
+    /// <summary>The rounds a new player meets first.</summary>
+    public static readonly int[] FirstRoundNumbers = [1, 2, 3, 4, 5, 10, 20, 30];
+
+    public static List<FirstRoundRow> FirstRounds(IReadOnlyList<RunRecord> records, long profitPerMinute)
+    {
+        var rows = new List<FirstRoundRow>();
+        foreach (var group in records.GroupBy(r => r.Policy))
+            foreach (int n in FirstRoundNumbers)
+            {
+                var paid = group.Where(r => r.SettledRounds.Count >= n).Select(r => (double)r.SettledRounds[n - 1]).ToList();
+                if (paid.Count == 0) continue;
+                rows.Add(new FirstRoundRow(group.Key, n, paid.Count, Percentiles.Median(paid), Percentiles.Of(paid, 10), Percentiles.Of(paid, 90),
+                    paid.Count(p => p > profitPerMinute) / (double)paid.Count));
+            }
         return rows;
     }
 

@@ -252,6 +252,34 @@ public sealed class EconomyTests : IDisposable
 
         Assert.True(2 * perCast >= firstUpgrade, $"two casts earn {2 * perCast:0}, the first upgrade costs {firstUpgrade}");
         Assert.True(perCast < firstUpgrade, "but one cast does not buy everything");
+        // Fishing pays: the first cast earns more than a minute of the profit bag (its coins per second, 60 times).
+        long bagMinute = 60L * constants.profitCoin;
+        Assert.True(perCast > bagMinute, $"a cast earns {perCast:0}, a minute of the profit bag {bagMinute}");
+    }
+
+    [Fact]
+    public void Every_line_upgrade_reaches_a_species_the_line_before_did_not()
+    {
+        // A species swims once the line passes the top of its band, and bites where the hook turns, a braking
+        // distance above the line's end.
+        int last = data.mapDataList[^1].maxDepth;
+        for (int line = start.Deepth + 10; line <= last; line += 10)
+        {
+            int before = line - 10, turn = line - (int)MathF.Ceiling(constants.fishSpace);
+            Assert.True(data.fishDataList.Any(f => f.count > 0 && f.depthRange[0] >= before && f.depthRange[0] < turn),
+                $"the line at {line} m reaches no new species");
+        }
+    }
+
+    [Fact]
+    public void Every_offline_upgrade_adds_at_least_a_tenth()
+    {
+        for (var row = data.offlineDataDictionary[Text(start.OfflineCoin)]; row.nextId != "-1";)
+        {
+            var next = data.offlineDataDictionary[row.nextId];
+            Assert.True(next.earning >= row.earning * 1.1, $"{row.earning}/MIN -> {next.earning}/MIN");
+            row = next;
+        }
     }
 
     [Fact]

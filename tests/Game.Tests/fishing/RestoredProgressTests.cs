@@ -30,11 +30,11 @@ public class RestoredProgressTests
         using var rig = new FishingRig(new FishingTables().Profile(coin: 0, deepth: 30));
         var save = ServerSave(rig, p =>
         {
-            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (50, 5, 44, 12, 3);
+            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (50, 5, 63, 12, 3);
             (p.Coin, p.Dollar, p.ProfitCoin) = (4_321, 3.5f, 210);
         }, p =>
         {
-            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (30, 3, 10, 20, 0);
+            (p.Deepth, p.Capacity, p.OfflineCoin, p.Hook, p.GoldFish) = (30, 3, 40, 20, 0);
             (p.Coin, p.Dollar, p.ProfitCoin) = (0, 0, 0);
         });
         // The profit bar credits its first coins on the first frame.
@@ -51,7 +51,7 @@ public class RestoredProgressTests
         Assert.Equal("$3.5", rig.Text("dollar/count"));
         Assert.Equal(("50m", Money(UpgradeTrack.Line.Price(data, p), 3)), (rig.Text("line/length"), rig.Text("line/cost")));
         Assert.Equal(("x5", Money(UpgradeTrack.Capacity.Price(data, p), 3)), (rig.Text("capacity/capacity"), rig.Text("capacity/cost")));
-        Assert.Equal(("44/MIN", Money(UpgradeTrack.Offline.Price(data, p), 3)), (rig.Text("offline/earning"), rig.Text("offline/cost")));
+        Assert.Equal(("63/MIN", Money(UpgradeTrack.Offline.Price(data, p), 3)), (rig.Text("offline/earning"), rig.Text("offline/cost")));
         Assert.Equal("12/20", rig.Text("tap_btn/hook/count"));
         Assert.Equal(Money(210, 3), rig.Text("profit/progress/Text"));
         Assert.Equal(3f / rig.Gcd.catchedGoldFish, rig.HudPart<Image>("gold_progress/progress").FillAmount, 4);

@@ -10,18 +10,18 @@ public class UpgradeTrackTests
         // track, tables, price, at maximum, value after one step
         { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", "price", "1000"), 1000, false, 60 },
         // The step is 10 m whatever row the depth row names as its next.
-        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", "nextId", "70"), 132, false, 60 },
+        { "line", new FishingTables().Profile(deepth: 50).Cell(FishingTables.DepthSection, "50", "nextId", "70"), 528, false, 60 },
         // Map 100 ends at 100 m although the depth table goes on.
-        { "line", new FishingTables().Profile(deepth: 100), 266, true, 110 },
+        { "line", new FishingTables().Profile(deepth: 100), 1060, true, 110 },
         { "line", new FishingTables().Profile(mapId: "105", deepth: 600), 0, true, 610 },
         // A length with no row of its own cannot be priced.
         { "line", new FishingTables().Profile(deepth: 55), 0, true, 65 },
-        { "capacity", new FishingTables().Profile(capacity: 3), 40, false, 4 },
+        { "capacity", new FishingTables().Profile(capacity: 3), 160, false, 4 },
         { "capacity", new FishingTables().Profile(capacity: 30), 0, true, 31 },
-        // Offline moves to the earning of the row named next, which skips 12.
-        { "offline", new FishingTables().Profile(offlineCoin: 11), 69, false, 13 },
-        { "offline", new FishingTables().Profile(offlineCoin: 2580), 0, true, 2580 },
-        { "offline", new FishingTables().Profile(offlineCoin: 10).Cell(FishingTables.OfflineSection, "10", "nextId", "12"), 60, true, 10 },
+        // Offline moves to the earning of the row named next, which skips 46 to 49.
+        { "offline", new FishingTables().Profile(offlineCoin: 45), 276, false, 50 },
+        { "offline", new FishingTables().Profile(offlineCoin: 10300), 0, true, 10300 },
+        { "offline", new FishingTables().Profile(offlineCoin: 40).Cell(FishingTables.OfflineSection, "40", "nextId", "12"), 240, true, 40 },
     };
 
     [Theory, MemberData(nameof(Steps))]
@@ -38,9 +38,9 @@ public class UpgradeTrackTests
 
     [Theory]
     // track, profile value, price of that step, value after it
-    [InlineData("line", 50, 132, 60)]
-    [InlineData("capacity", 3, 40, 4)]
-    [InlineData("offline", 11, 69, 13)]
+    [InlineData("line", 50, 528, 60)]
+    [InlineData("capacity", 3, 160, 4)]
+    [InlineData("offline", 45, 276, 50)]
     public void Buying_pays_the_price_once_and_moves_one_step(string name, int start, long price, long next)
     {
         foreach (long coins in new[] { price - 1, price, price + 5 })
@@ -70,7 +70,7 @@ public class UpgradeTrackTests
     public void At_the_maximum_no_amount_of_coins_buys_a_step(string name)
     {
         using var dir = new TempDirectory();
-        var tables = new FishingTables().Profile(coin: 1_000_000, deepth: 100, capacity: 30, offlineCoin: 2580);
+        var tables = new FishingTables().Profile(coin: 1_000_000, deepth: 100, capacity: 30, offlineCoin: 10300);
         var data = new GameDataHost(dir.Path, tables.Encrypt()).Launch();
         var profile = data.profileList[0];
         var track = Track(name);

@@ -122,7 +122,7 @@ public class FishChartViewTests
         Assert.Equal(colour ? Color.White : card.darkColor, card.boatImage!.Color);
         Assert.Equal(tappable, card.button!.Interactable);
         Assert.Equal(unlock == 0, card.lockObj!.ActiveSelf);
-        if (unlock == 0) Assert.Equal("Unlocks at 80/MIN", card.requirementText!.Text);
+        if (unlock == 0) Assert.Equal("Unlocks at 344/MIN", card.requirementText!.Text);
 
         // Every card has the same name, so it is tapped where it shows.
         f.Host.Tap(f.Host.ScreenCenterOf(card.Node));

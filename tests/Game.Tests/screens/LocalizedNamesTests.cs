@@ -35,7 +35,7 @@ public class LocalizedNamesTests
         using var f = InGerman(new FishingTables().Profile(deepth: 200));
         f.OpenMap(new List<string>());
         Assert.Equal("ÄGYPTEN", f.Text("MapView/bg/island3/name"));
-        Assert.Equal("Frei ab 300 m", f.Text("MapView/bg/island3/info/Text"));
+        Assert.Equal("Frei ab 290 m", f.Text("MapView/bg/island3/info/Text"));
         Assert.Equal("ZAUBERLAND", f.Text("MapView/bg/island5/name"));
     }
 

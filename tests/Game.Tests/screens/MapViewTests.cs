@@ -15,7 +15,7 @@ public class MapViewTests
         { 0, false, null, "+5%" },
         { 1, false, null, null },
         { 2, false, null, "+20%" },
-        { 3, true, "300m to unlock", "+30%" },
+        { 3, true, "290m to unlock", "+30%" },
         { 5, true, "500m to unlock", "+50%" },
     };
 
