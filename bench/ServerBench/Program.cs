@@ -22,7 +22,8 @@ int rounds = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) 
 Console.WriteLine($"Tidecast server benchmark: {Workers} concurrent clients, {rounds} rounds of {seconds:0.#} s per endpoint and store after one "
                   + $"unmeasured warm-up round, stores and endpoints alternating, {Environment.ProcessorCount} cores, load average {LoadAverage()}");
 Console.WriteLine("figures are medians over the rounds (a ratio is taken against the same store's /times.php of the same round); the request");
-Console.WriteLine("log line is formatted for every request and thrown away; rate limits are off; alloc is what the server allocated per request");
+Console.WriteLine("log line is formatted for every request and thrown away; rate limits are off and the limits per address too high to reach;");
+Console.WriteLine("alloc is what the server allocated per request; the clients send their players' secrets as the game does");
 Console.WriteLine();
 
 var stores = new List<(string Name, string[] Args, Action Stop, Func<double> DatabaseCpu)>();
@@ -38,7 +39,9 @@ try
     foreach (var (_, storeArgs, _, _) in stores)
     {
         var host = await ServerHost.CreateAsync(
-            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", "--Limits:RefusedPerMinute", "0", .. storeArgs],
+            ["--urls", "http://127.0.0.1:0", "--Limits:PlayerPerMinute", "0", "--Limits:AddressPerMinute", "0", "--Limits:NewPlayersPerHour", "0", "--Limits:RefusedPerMinute", "0",
+                // The connection and request limits per address are at work, but too high for one client machine to reach.
+                "--Limits:ConnectionsPerAddress", "10000", "--Limits:RequestsPerAddress", "10000", .. storeArgs],
             builder =>
             {
                 builder.Logging.ClearProviders();

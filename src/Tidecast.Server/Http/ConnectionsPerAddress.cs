@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
 
@@ -10,7 +9,7 @@ namespace Tidecast.Server.Http;
 /// </summary>
 public sealed class ConnectionsPerAddress(int limit, IReadOnlyList<IPNetwork> exempt)
 {
-    readonly ConcurrentDictionary<IPAddress, int> open = new();
+    readonly AddressCounts open = new();
 
     public ConnectionDelegate Wrap(ConnectionDelegate next) => async connection =>
     {
@@ -20,24 +19,14 @@ public sealed class ConnectionsPerAddress(int limit, IReadOnlyList<IPNetwork> ex
             await next(connection);
             return;
         }
-        address = address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
-        if (open.AddOrUpdate(address, 1, (_, n) => n + 1) > limit)
-        {
-            Leave(address);
-            return;
-        }
+        var (count, now) = open.Enter(address);
         try
         {
-            await next(connection);
+            if (now <= limit) await next(connection);
         }
         finally
         {
-            Leave(address);
+            count.Leave();
         }
     };
-
-    void Leave(IPAddress address)
-    {
-        if (open.AddOrUpdate(address, 0, (_, n) => n - 1) <= 0) open.TryRemove(KeyValuePair.Create(address, 0));
-    }
 }

@@ -242,8 +242,10 @@ public sealed class GameApi(ServerSettings settings, IGameStore store, RequestSi
         }
     }
 
+    // The game's own header is taken without parsing it.
     static bool IsJson(string? contentType)
-        => MediaTypeHeaderValue.TryParse(contentType, out var type)
+        => contentType == WireHeaders.ContentType
+           || MediaTypeHeaderValue.TryParse(contentType, out var type)
            && type.MediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
            && (type.Charset.Length == 0 || type.Charset.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 

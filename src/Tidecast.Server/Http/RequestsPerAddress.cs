@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Net;
 
 namespace Tidecast.Server.Http;
@@ -9,19 +8,19 @@ namespace Tidecast.Server.Http;
 /// </summary>
 public sealed class RequestsPerAddress(RequestDelegate next, ServerSettings settings)
 {
-    readonly ConcurrentDictionary<IPAddress, int> serving = new();
+    readonly AddressCounts serving = new();
 
     public async Task InvokeAsync(HttpContext context)
     {
-        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
         if (settings.RequestsPerAddress <= 0 || GameApi.KindOf(context.Request.Path.Value) == GameApi.RouteKind.Probe)
         {
             await next(context);
             return;
         }
+        var (count, now) = serving.Enter(context.Connection.RemoteIpAddress ?? IPAddress.None);
         try
         {
-            if (serving.AddOrUpdate(address, 1, (_, n) => n + 1) > settings.RequestsPerAddress)
+            if (now > settings.RequestsPerAddress)
             {
                 RequestNote.For(context).Reason = "too many requests from this address at once";
                 context.Response.StatusCode = 429;
@@ -32,7 +31,7 @@ public sealed class RequestsPerAddress(RequestDelegate next, ServerSettings sett
         }
         finally
         {
-            if (serving.AddOrUpdate(address, 0, (_, n) => n - 1) <= 0) serving.TryRemove(KeyValuePair.Create(address, 0));
+            count.Leave();
         }
     }
 }

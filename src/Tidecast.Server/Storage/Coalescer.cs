@@ -27,12 +27,15 @@ sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
         this.lanes = Enumerable.Range(0, lanes).Select(_ => Task.Run(LaneAsync)).ToArray();
     }
 
-    public async Task<TResult> RunAsync(TRequest request, CancellationToken ct = default)
+    /// <summary>
+    /// Serves the request with the next batch; a request whose token is cancelled by the time its batch is made up is
+    /// cancelled instead (the caller stops waiting on its own).
+    /// </summary>
+    public Task<TResult> RunAsync(TRequest request, CancellationToken ct = default)
     {
-        var pending = new Pending(request);
-        await using var _ = ct.Register(() => pending.Done.TrySetCanceled(ct));
+        var pending = new Pending(request, ct);
         if (!queue.Writer.TryWrite(pending)) throw new ObjectDisposedException(nameof(Coalescer<TRequest, TResult>));
-        return await pending.Done.Task;
+        return pending.Done.Task;
     }
 
     async Task LaneAsync()
@@ -43,7 +46,11 @@ sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
         {
             while (batch.Count < maxBatch && queue.Reader.TryRead(out var pending))
             {
-                if (pending.Done.Task.IsCompleted) continue;
+                if (pending.GivenUp.IsCancellationRequested)
+                {
+                    pending.Done.TrySetCanceled(pending.GivenUp);
+                    continue;
+                }
                 batch.Add(pending);
                 requests.Add(pending.Request);
             }
@@ -80,9 +87,10 @@ sealed class Coalescer<TRequest, TResult> : IAsyncDisposable
         await Task.WhenAll(lanes);
     }
 
-    sealed class Pending(TRequest request)
+    sealed class Pending(TRequest request, CancellationToken givenUp)
     {
         public TRequest Request { get; } = request;
+        public CancellationToken GivenUp { get; } = givenUp;
         // The lane goes on to its next batch at once; the requests resume on threads of their own.
         public TaskCompletionSource<TResult> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

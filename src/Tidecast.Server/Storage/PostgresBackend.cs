@@ -42,6 +42,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
 
     public override ISaveBatches Batches => this;
 
+    public override bool KeepsDeletedRows => true;
+
     public override int FilesAtMost => source.ConnectionString is var cs ? new NpgsqlConnectionStringBuilder(cs).MaxPoolSize : 100;
 
     public override Task CreateSchemaAsync(CancellationToken ct) => WriteAsync(async s =>
@@ -49,7 +51,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         await s.ExecuteAsync("SELECT pg_advisory_xact_lock(@k)", ("@k", SchemaLock));
         foreach (var statement in Schema.Statements(bigInt: "BIGINT", identity: "BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY"))
             await s.ExecuteAsync(statement);
-        foreach (var (table, column, type) in Schema.AddedColumns(bigInt: "BIGINT"))
+        foreach (var (table, column, type) in Schema.AddedColumns)
             await s.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN IF NOT EXISTS {column} {type}");
         return 0;
     }, ct);
@@ -75,7 +77,8 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
     /// <summary>The saves of several players in one query; a player without a row is not known yet.</summary>
     public async Task<SaveLookup[]> ReadSavesAsync(IReadOnlyList<string> userIds)
     {
-        await using var command = source.CreateCommand("SELECT user_id, game_id, version, data, saved_at, secret_digest FROM players WHERE user_id = ANY($1)");
+        await using var command = source.CreateCommand(
+            "SELECT user_id, game_id, version, data, saved_at, secret_digest FROM players WHERE user_id = ANY($1)");
         command.Parameters.Add(new NpgsqlParameter<string[]> { TypedValue = [.. userIds] });
         var found = new Dictionary<string, SaveLookup>(userIds.Count, StringComparer.Ordinal);
         await using (var r = await command.ExecuteReaderAsync())
@@ -134,7 +137,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
             trim.BatchCommands.Add(Statement("DELETE FROM save_history WHERE id = ANY(@ids)", ("ids", drop.ToArray())));
             if (floors.Count > 0)
                 trim.BatchCommands.Add(Statement(
-                    "UPDATE players SET history_floor = f.floor FROM unnest(@users, @floors) AS f(user_id, floor) WHERE players.user_id = f.user_id",
+                    "INSERT INTO history_floors (user_id, floor) SELECT * FROM unnest(@users, @floors) ON CONFLICT (user_id) DO UPDATE SET floor = excluded.floor",
                     ("users", floors.Keys.ToArray()), ("floors", floors.Values.ToArray())));
             await trim.ExecuteNonQueryAsync();
         }

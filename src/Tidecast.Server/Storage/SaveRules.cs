@@ -32,16 +32,17 @@ static class SaveRules
 
     /// <summary>
     /// What the trim looks at, oldest first, from the index alone: the entries from the player's floor on (the oldest
-    /// entry the last trim kept), so that entries already let go, which PostgreSQL keeps until it vacuums, are not
-    /// walked again by every upload.
+    /// entry the last trim kept, where a database keeps deleted rows until it cleans up), so that entries already let
+    /// go are not walked again by every upload.
     /// </summary>
     public const string HistoryKeys =
-        "SELECT id, version, saved_at FROM save_history WHERE user_id = @u AND id >= COALESCE((SELECT history_floor FROM players WHERE user_id = @u), 0) ORDER BY id";
+        "SELECT id, version, saved_at FROM save_history WHERE user_id = @u AND id >= COALESCE((SELECT floor FROM history_floors WHERE user_id = @u), 0) ORDER BY id";
 
     public const string DropEntry = "DELETE FROM save_history WHERE id = @id";
 
     /// <summary>After a trim: @f the oldest entry kept.</summary>
-    public const string RaiseFloor = "UPDATE players SET history_floor = @f WHERE user_id = @u";
+    public const string RaiseFloor =
+        "INSERT INTO history_floors (user_id, floor) VALUES (@u, @f) ON CONFLICT (user_id) DO UPDATE SET floor = excluded.floor";
 
     /// <summary>Minutes, hours and days: the newest entry of each of the last few that have one is kept.</summary>
     static readonly (long Seconds, int Count)[] Spread = [(60, 10), (3600, 24), (86_400, 30)];

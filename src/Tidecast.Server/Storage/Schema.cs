@@ -1,22 +1,22 @@
 namespace Tidecast.Server.Storage;
 
 /// <summary>
-/// The tables, created when missing: one row per player with the stored save and the invitation state, and the save
-/// history. The databases differ only in the type of 64-bit columns and of the history's generated key, and in how
-/// a column that a later version added is added to an older database.
+/// The tables, created when missing: one row per player with the digest of their secret, the stored save and the
+/// invitation state; the save history; and where each player's history starts, apart from the player's row so that
+/// moving it does not write the large save again. The databases differ only in the type of 64-bit columns and of the
+/// history's generated key, and in how a column that a later version added is added to an older database.
 /// </summary>
 static class Schema
 {
+    /// <summary>Columns an older database lacks: table, column, type.</summary>
+    public static readonly (string Table, string Column, string Type)[] AddedColumns =
+    [
+        ("players", "secret_digest", "TEXT NULL"),
+    ];
+
     /// <summary>The readiness probe's write: one row, written again each time.</summary>
     public const string ReadinessProbe =
         "INSERT INTO readiness (id, checked_at) VALUES (1, @t) ON CONFLICT (id) DO UPDATE SET checked_at = excluded.checked_at";
-
-    /// <summary>Columns an older database lacks: table, column, type.</summary>
-    public static (string Table, string Column, string Type)[] AddedColumns(string bigInt) =>
-    [
-        ("players", "secret_digest", "TEXT NULL"),
-        ("players", "history_floor", $"{bigInt} NULL"),
-    ];
 
     public static string[] Statements(string bigInt, string identity) =>
     [
@@ -26,15 +26,15 @@ static class Schema
             code INTEGER NOT NULL UNIQUE,
             game_id TEXT NOT NULL,
             first_seen {bigInt} NOT NULL,
+            secret_digest TEXT NULL,
             version INTEGER NULL,
             data TEXT NULL,
             saved_at {bigInt} NULL,
             invited_by TEXT NULL,
             invited_at {bigInt} NULL,
-            invite_paid INTEGER NOT NULL DEFAULT 0,
-            secret_digest TEXT NULL,
-            history_floor {bigInt} NULL)
+            invite_paid INTEGER NOT NULL DEFAULT 0)
         """,
+        $"CREATE TABLE IF NOT EXISTS history_floors (user_id TEXT PRIMARY KEY NOT NULL, floor {bigInt} NOT NULL)",
         "CREATE INDEX IF NOT EXISTS players_invited_by ON players (invited_by)",
         $"CREATE TABLE IF NOT EXISTS readiness (id INTEGER PRIMARY KEY NOT NULL, checked_at {bigInt} NOT NULL)",
         $"""

@@ -19,6 +19,12 @@ public abstract class SqlBackend : IAsyncDisposable
     public virtual async Task<bool> CanWriteAsync(CancellationToken ct)
         => await WriteAsync(async s => await s.ExecuteAsync(Schema.ReadinessProbe, ("@t", DateTimeOffset.UtcNow.ToUnixTimeSeconds())), ct) == 1;
 
+    /// <summary>
+    /// Whether deleted rows stay in the table until the database cleans up (PostgreSQL's versions of rows), so that a
+    /// player's history floor is worth keeping; where they go at once (SQLite) the floor is never moved.
+    /// </summary>
+    public virtual bool KeepsDeletedRows => false;
+
     /// <summary>The most files (connections among them) the backend holds open at once, which the server's connection limit leaves room for.</summary>
     public abstract int FilesAtMost { get; }
 

@@ -204,7 +204,7 @@ public sealed class SqlGameStore : IGameStore
             while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
         var (drop, floor) = SaveRules.Trim(keys, historyDepth);
         foreach (long id in drop) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
-        if (floor is { } f) await s.ExecuteAsync(SaveRules.RaiseFloor, ("@f", f), ("@u", userId));
+        if (floor is { } f && backend.KeepsDeletedRows) await s.ExecuteAsync(SaveRules.RaiseFloor, ("@f", f), ("@u", userId));
     }
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)

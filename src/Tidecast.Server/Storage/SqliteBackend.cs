@@ -55,7 +55,7 @@ public sealed class SqliteBackend : SqlBackend
     {
         foreach (var statement in Schema.Statements(bigInt: "INTEGER", identity: "INTEGER PRIMARY KEY AUTOINCREMENT"))
             await s.ExecuteAsync(statement);
-        foreach (var (table, column, type) in Schema.AddedColumns(bigInt: "INTEGER"))
+        foreach (var (table, column, type) in Schema.AddedColumns)
             if (Convert.ToInt64(await s.ScalarAsync($"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = '{column}'")) == 0)
                 await s.ExecuteAsync($"ALTER TABLE {table} ADD COLUMN {column} {type}");
         return 0;

@@ -8,7 +8,7 @@ namespace Tidecast.Server.Storage;
 /// </summary>
 public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameStore
 {
-    static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(1);
+    readonly Deadlines calls = new(timeout), probes = new(TimeSpan.FromSeconds(1));
 
     public IGameStore Inner => inner;
 
@@ -17,8 +17,7 @@ public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameSt
 
     public Task<Checked<StoredSave?>> ReadSaveAsync(PlayerKey player, CancellationToken ct) => Timed(t => inner.ReadSaveAsync(player, t), ct);
 
-    // An upload is not given up because its client hung up, only when the database does not take it in time.
-    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload upload, CancellationToken ct) => Timed(t => inner.SubmitSaveAsync(upload, t), CancellationToken.None);
+    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload upload, CancellationToken ct) => Timed(t => inner.SubmitSaveAsync(upload, t), ct);
 
     public Task<Checked<InvitationStatus>> ReadInvitationsAsync(PlayerKey player, CancellationToken ct) => Timed(t => inner.ReadInvitationsAsync(player, t), ct);
 
@@ -38,7 +37,7 @@ public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameSt
     {
         try
         {
-            return await Timed(inner.IsReachableAsync, ct, ProbeTimeout);
+            return await Timed(inner.IsReachableAsync, ct, probes);
         }
         catch (TimeoutException)
         {
@@ -46,18 +45,19 @@ public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameSt
         }
     }
 
-    async Task<T> Timed<T>(Func<CancellationToken, Task<T>> call, CancellationToken ct, TimeSpan? limit = null)
+    // The call is given the deadline as its token and is not waited on past it, whatever it does. A client that hangs
+    // up does not cut a call short: the deadline does.
+    async Task<T> Timed<T>(Func<CancellationToken, Task<T>> call, CancellationToken ct, Deadlines? deadlines = null)
     {
-        var within = limit ?? timeout;
-        using var timer = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        timer.CancelAfter(within);
+        deadlines ??= calls;
+        var deadline = deadlines.FromNow();
         try
         {
-            return await call(timer.Token).WaitAsync(within, ct);
+            return await call(deadline).WaitAsync(deadline);
         }
-        catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
-            throw new TimeoutException($"the database did not answer within {within.TotalSeconds:0.#} s");
+            throw new TimeoutException($"the database did not answer within {deadlines.Within.TotalSeconds:0.#} s");
         }
     }
 

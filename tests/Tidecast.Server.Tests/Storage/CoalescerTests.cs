@@ -86,8 +86,8 @@ public class CoalescerTests
         var given = coalescer.RunAsync(2, giveUp.Token);
         var alsoKept = coalescer.RunAsync(3);
         giveUp.Cancel();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => given);
         gate.SetResult();
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => given);
         int[] results = [await first, await kept, await alsoKept];
         Assert.Equal([0, 1, 3], results);
         Assert.Equal([[0], [1, 3]], batches);
