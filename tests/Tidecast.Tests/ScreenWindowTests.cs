@@ -19,7 +19,7 @@ public sealed class ScreenWindowTests : IDisposable
     static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (487, 47), WinSettingsButton = (50, 55);
     static readonly (int X, int Y) SoundRow = (270, 242), RateUs = (270, 397), Restore = (352, 617), CloseSettings = (478, 102);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
-    static readonly (int X, int Y) AccessibilityTab = (368, 160), MotionRow = (270, 250), HoldRow = (270, 552), Wheel = (270, 785);
+    static readonly (int X, int Y) AccessibilityTab = (368, 160), MotionRow = (270, 272), HoldRow = (270, 604), Wheel = (270, 785);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
     // A lit star's face: gold under a glassy sheen.
     static readonly (int, int, int) LitStar = (255, 215, 100);
@@ -32,8 +32,8 @@ public sealed class ScreenWindowTests : IDisposable
     // The red face of the settings panel's close button, left of its white cross.
     static bool SettingsOpen(Picture p) => p.ShareNear(452, 95, 464, 111, (240, 80, 65), 50) > 0.5;
     static bool SoundOn(Picture p) => p.ShareNear(355, 228, 385, 253, Green, 50) > 0.4;
-    // The accessibility tab's lit blue face, and a switch of its page that shows green (on).
-    static bool AccessibilityShown(Picture p) => p.ShareNear(320, 163, 360, 177, (0x23, 0x8B, 0xE0), 50) > 0.5;
+    // The accessibility tab's lit blue face under its name, and a switch of its page that shows green (on).
+    static bool AccessibilityShown(Picture p) => p.ShareNear(330, 174, 450, 179, (0x23, 0x8B, 0xE0), 50) > 0.6;
     static bool SwitchOn(Picture p, (int X, int Y) row) => p.ShareNear(355, row.Y - 14, 385, row.Y + 12, Green, 50) > 0.4;
     // The green face of the rating screen's Submit button, beside its label.
     static bool RatingOpen(Picture p) => p.ShareNear(298, 664, 312, 678, (72, 201, 77), 45) > 0.5;

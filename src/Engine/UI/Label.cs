@@ -153,8 +153,17 @@ public class Label : Graphic
     void Relayout(UiRect rect, ITextMeasurer m, int metricsVersion, float scale)
     {
         layout ??= new LabelLayout();
-        int size = bestFit ? FindBestFit(m, rect, Math.Min(minSize, maxSize), Scaled(maxSize))
-            : scale > 1f ? FindBestFit(m, rect, fontSize, Scaled(fontSize)) : Scaled(fontSize);
+        int size = fontSize;
+        if (bestFit)
+        {
+            // Fitting need not grow steadily with the size (a larger size may break a word better), so a larger text
+            // size searches upward from the size the label fits at without it: never below it.
+            size = FindBestFit(m, rect, Math.Min(minSize, maxSize), maxSize);
+            if (scale > 1f) size = FindBestFit(m, rect, size, Scaled(maxSize));
+            else if (scale < 1f) size = FindBestFit(m, rect, Scaled(Math.Min(minSize, maxSize)), Scaled(maxSize));
+        }
+        else if (scale > 1f) size = FindBestFit(m, rect, fontSize, Scaled(fontSize));
+        else size = Scaled(fontSize);
         int count = TextWrapper.Break(m, text, size, WrapWidth(rect), spans, out float widest);
         float lineHeight = m.LineHeight(size);
         float advance = lineHeight * lineSpacing;

@@ -1,4 +1,5 @@
 using OviGame;
+using Xunit.Abstractions;
 using Tidecast.Engine;
 using Tidecast.Engine.Raylib;
 
@@ -14,26 +15,47 @@ public sealed class LayoutCollection
 /// <summary>
 /// Every screen and popup in every language, laid out with the fonts the window draws with: no text leaves its box
 /// or its picture, runs under a neighbouring control or off the screen, or is shrunk below a readable size; at each
-/// of the text sizes a player can choose.
+/// of the text sizes a player can choose. At a larger size every label must also be drawn at least as large as at
+/// 100 %, and the test tells how many reach their whole larger size (the others grow as far as their boxes take).
 /// </summary>
 [Collection(LayoutCollection.Name)]
-public sealed class EveryWordFitsTests
+public sealed class EveryWordFitsTests(ITestOutputHelper output)
 {
     [Theory]
     [InlineData(100)]
+    [InlineData(125)]
+    [InlineData(150)]
     public void Every_label_of_every_screen_fits_in_every_language(int textSize)
     {
         var previous = TextMetrics.Measurer;
         using var fonts = new FontChain(GameFonts.Measuring);
         TextMetrics.Measurer = new UiTextMeasurer(new RaylibTextMeasurer(fonts));
-        var audit = new LayoutAudit();
+        LayoutAudit? baseline = null;
+        LayoutAudit audit;
         try
         {
+            if (textSize != 100)
+            {
+                baseline = new LayoutAudit();
+                foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, 100, baseline);
+            }
+            audit = new LayoutAudit { Baseline = baseline?.Sizes };
             foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, textSize, audit);
         }
         finally
         {
             TextMetrics.Measurer = previous;
+        }
+        if (baseline != null)
+        {
+            // Each label once, wherever it was seen: the screen it belongs to, in each language.
+            var labels = audit.Sizes.GroupBy(s => (s.Key.Language, s.Key.Path, s.Key.Text)).Select(g => g.First()).ToList();
+            int full = labels.Count(l => audit.AtFullSize.Contains(l.Key));
+            int grown = labels.Count(l => baseline.Sizes.TryGetValue(l.Key, out int before) && l.Value > before);
+            output.WriteLine($"At {textSize} %: of {labels.Count} labels in ten languages, {full} ({100 * full / Math.Max(1, labels.Count)} %) reach their whole size "
+                + $"and {grown} are larger than at 100 %; the others keep their size, held by their boxes:");
+            foreach (var (path, count) in labels.Where(l => !audit.AtFullSize.Contains(l.Key)).GroupBy(l => l.Key.Path).Select(g => (g.Key, g.Count())).OrderByDescending(g => g.Item2))
+                output.WriteLine($"  {path} ({count})");
         }
 
         Assert.Empty(fonts.MissingCharacters);

@@ -12,6 +12,8 @@ sealed record LayoutFault(string Screen, string Language, string Path, string Te
 /// Looks at every label a screen shows, as laid out by the measurer the labels use, and finds the ones whose text
 /// leaves its box, leaves the picture it sits on, runs under or over a neighbouring control, runs off the screen, or
 /// was fitted below a readable size. World texts (the depth signs) are checked against the sign they are written on.
+/// At a larger text size it also counts the labels that reach their whole larger size, and, given the sizes of the
+/// same labels at 100 %, finds any that the larger size drew smaller.
 /// </summary>
 sealed class LayoutAudit
 {
@@ -40,6 +42,15 @@ sealed class LayoutAudit
     readonly List<UiRect> backdrops = new();
 
     public List<LayoutFault> Faults { get; } = new();
+
+    /// <summary>The size each label was drawn at, by screen, language, path and text.</summary>
+    public Dictionary<(string Screen, string Language, string Path, string Text), int> Sizes { get; } = new();
+
+    /// <summary>The sizes of the same tour at 100 %: no label may be drawn smaller than there.</summary>
+    public IReadOnlyDictionary<(string Screen, string Language, string Path, string Text), int>? Baseline { get; init; }
+
+    /// <summary>The labels (as <see cref="Sizes"/> keys them) drawn at no less than the readable share of their whole scaled size.</summary>
+    public HashSet<(string Screen, string Language, string Path, string Text)> AtFullSize { get; } = new();
 
     /// <summary>A visible graphic, where it is drawn and where its visible pixels are, in screen pixels.</summary>
     readonly record struct Shape(Graphic Graphic, UiRect Rect, UiRect Ink, int Order);
@@ -103,8 +114,14 @@ sealed class LayoutAudit
         var letters = ScreenRect(label, TextRect(label, layout, withOutline: false));
         if (letters.Width > box.Width + Slack || letters.Height > box.Height + Slack)
             Fault("box", $"text {Size(letters)} does not fit its box {Size(box)}");
-        // The size it was designed at, as the player's text size draws it.
-        int designed = label.Scaled(label.BestFit ? Math.Max(label.MaxSize, label.FontSize) : label.FontSize);
+        // Readability is judged against the size the label was designed at; a larger text size grows it from there as
+        // far as its box takes.
+        int designed = label.BestFit ? Math.Max(label.MaxSize, label.FontSize) : label.FontSize;
+        var key = (screen, language, label.Node.Path, label.Text);
+        Sizes[key] = layout.FontSize;
+        if (layout.FontSize >= label.Scaled(designed) * MinReadableShare) AtFullSize.Add(key);
+        if (Baseline != null && Baseline.TryGetValue(key, out int before) && layout.FontSize < before)
+            Fault("shrunk", $"drawn at size {layout.FontSize}, smaller than the {before} it has at 100 %");
         if (layout.FontSize < designed * MinReadableShare)
             Fault("size", $"fitted at size {layout.FontSize} of {designed} ({100 * layout.FontSize / designed} %), below the readable {MinReadableShare:P0}");
         else if (layout.FontSize < ReadableFloor)

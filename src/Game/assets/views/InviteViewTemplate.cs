@@ -26,7 +26,8 @@ public static class InviteViewTemplate
         int m = UiSprites.PanelShadowMargin;
         UiNodes.Picture(bg, "card", UiSprites.Panel(CardWidth + 2 * m, CardHeight + 2 * m), new Vector2(0, CardY));
         float top = CardY + CardHeight / 2f;
-        PopupFrame.RibbonWithTitle(bg, "2500", top + 4);
+        // The ribbon sits high enough on the card that a title of the largest text size stays on it, clear of the card.
+        PopupFrame.RibbonWithTitle(bg, "2500", top + 30);
 
         var well = PopupFrame.Box(bg, top - 250, 360);
         UiNodes.Picture(well, "money", UiSprites.MoneyStack(520, 330), new Vector2(0, -6));

@@ -4,7 +4,8 @@
 /// </summary>
 static class KeyboardLegend
 {
-    const int Width = 780, ContentWidth = 720, TopPad = 14, HeadingHeight = 48, RowHeight = 56, BottomPad = 12;
+    // A row's text takes two lines before it shrinks, so it can grow with the player's text size.
+    const int Width = 780, ContentWidth = 720, TopPad = 14, HeadingHeight = 56, RowHeight = 76, BottomPad = 12;
     const int CapHeight = 42, CapGap = 6, GroupGap = 18, CapColumnRight = -140, TextLeft = -120;
     const string LeftArrow = "←", RightArrow = "→";
 

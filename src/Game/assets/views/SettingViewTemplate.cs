@@ -21,7 +21,8 @@ public static class SettingViewTemplate
     const int TabsDepth = 160, PageTop = 115;
     /// <summary>From the panel's top edge to the version line's centre, the general page's last line.</summary>
     const int VersionDepth = 1215 + PageTop;
-    const int SwitchHeight = 170, TextSizeHeight = 220, RowGap = 15, KeysGap = 25, BottomPad = 46;
+    // The accessibility page's rows leave their words room to grow with the text size.
+    const int SwitchHeight = 190, TextSizeHeight = 250, RowGap = 12, KeysGap = 22, BottomPad = 40;
     /// <summary>The accessibility page's first row starts where the general page's sound row does.</summary>
     const int AccessTop = 200 + PageTop - 68;
     static int AccessHeight => AccessTop + 3 * (SwitchHeight + RowGap) + TextSizeHeight + KeysGap + KeyboardLegend.Height + BottomPad;
@@ -65,17 +66,18 @@ public static class SettingViewTemplate
 
     static void Tab(Node well, string name, Glyph glyph, string textId, float x)
     {
-        var tab = UiNodes.Button(well, name, UiSprites.WhiteButton(384, 96), new Vector2(x, 2));
+        var tab = UiNodes.Button(well, name, UiSprites.WhiteButton(384, 104), new Vector2(x, 2));
         tab.ScaleOnPress = false;
         TabFace(tab.Node, glyph, textId, UiPalette.Ink, null);
-        var lit = UiNodes.Picture(tab.Node, LitName, UiSprites.BlueButton(384, 96));
+        var lit = UiNodes.Picture(tab.Node, LitName, UiSprites.BlueButton(384, 104));
         TabFace(lit.Node, glyph, textId, Color.White, UiPalette.Navy);
     }
 
+    /// <summary>The tab's badge and its name, which takes two lines before it shrinks.</summary>
     static void TabFace(Node face, Glyph glyph, string textId, Color text, Color? outline)
     {
-        UiNodes.Picture(face, "icon", UiSprites.SettingsBadge(glyph, 70, inverted: outline != null), new Vector2(-140, 4));
-        UiNodes.LocalizedText(face, "label", textId, new Vector2(250, 70), new Vector2(36, 6), 40, text, outline, 4f);
+        UiNodes.Picture(face, "icon", UiSprites.SettingsBadge(glyph, 64, inverted: outline != null), new Vector2(-148, 4));
+        UiNodes.LocalizedText(face, "label", textId, new Vector2(296, 90), new Vector2(30, 6), 36, text, outline, 4f).LineSpacing = 0.9f;
     }
 
     /// <summary>The accessibility page: its switches, the text sizes and the keys, hidden until its tab is chosen.</summary>
@@ -103,17 +105,19 @@ public static class SettingViewTemplate
         var row = UiNodes.Button(parent, name, UiSprites.Well(RowWidth, noteId == null ? 136 : SwitchHeight), new Vector2(0, y));
         row.ScaleOnPress = false;
         UiNodes.Picture(row.Node, "icon", UiSprites.SettingsBadge(glyph, 104), new Vector2(-312, 2));
+        float switchY = 0;
         if (noteId == null) Name(row.Node, textId, new Vector2(330, 80), new Vector2(-80, 0), 54);
         else
         {
-            // Both lines run from the badge to a little short of the switch.
-            Name(row.Node, textId, new Vector2(385, 64), new Vector2(-52, 34), 46);
-            Note(row.Node, noteId, new Vector2(385, 76), new Vector2(-52, -36));
+            // The name runs from the badge to the row's end; the note under it stops short of the switch beside it.
+            Name(row.Node, textId, new Vector2(620, 66), new Vector2(60, 54), 46);
+            Note(row.Node, noteId, new Vector2(385, 104), new Vector2(-52, -36));
+            switchY = -36;
         }
-        var on = UiNodes.Picture(row.Node, "on", UiSprites.Switch(210, 104, true), new Vector2(262, 0));
+        var on = UiNodes.Picture(row.Node, "on", UiSprites.Switch(210, 104, true), new Vector2(262, switchY));
         // Each word takes the free half of its track, up to the knob: room for a long one ("KAPALI").
         UiNodes.LocalizedText(on.Node, "label", "2420", new Vector2(114, 60), new Vector2(-42, 4), 38, Color.White, UiPalette.GreenDark, 4f);
-        var off = UiNodes.Picture(row.Node, "off", UiSprites.Switch(210, 104, false), new Vector2(262, 0));
+        var off = UiNodes.Picture(row.Node, "off", UiSprites.Switch(210, 104, false), new Vector2(262, switchY));
         UiNodes.LocalizedText(off.Node, "label", "2421", new Vector2(114, 60), new Vector2(42, 4), 38, Color.White, UiPalette.SilverDark, 4f);
     }
 
@@ -121,23 +125,23 @@ public static class SettingViewTemplate
         UiNodes.LocalizedText(row, "label", textId, size, at, fontSize, UiPalette.Ink).Alignment = TextAnchor.MiddleLeft;
 
     static void Note(Node row, string textId, Vector2 size, Vector2 at) =>
-        UiNodes.LocalizedText(row, "note", textId, size, at, 32, UiPalette.SeaDark).Alignment = TextAnchor.MiddleLeft;
+        UiNodes.LocalizedText(row, "note", textId, size, at, 30, UiPalette.SeaDark).Alignment = TextAnchor.MiddleLeft;
 
     /// <summary>The text sizes: the row's badge, name and note, and a button for each size, the chosen one lit.</summary>
     static void TextSizeRow(Node page, float y)
     {
         var row = UiNodes.Picture(page, "textsize", UiSprites.Well(RowWidth, TextSizeHeight), new Vector2(0, y)).Node;
-        UiNodes.Picture(row, "icon", UiSprites.SettingsBadge(Glyph.TextSize, 104), new Vector2(-312, 40));
-        Name(row, "2436", new Vector2(600, 64), new Vector2(55, 66), 46);
-        Note(row, "2437", new Vector2(600, 50), new Vector2(55, 18));
+        UiNodes.Picture(row, "icon", UiSprites.SettingsBadge(Glyph.TextSize, 104), new Vector2(-312, 62));
+        Name(row, "2436", new Vector2(620, 66), new Vector2(60, 84), 46);
+        Note(row, "2437", new Vector2(620, 76), new Vector2(60, 16));
         var sizes = AccessibilitySettings.TextSizes;
         for (int i = 0; i < sizes.Length; i++)
         {
-            var at = new Vector2(-60 + 175 * i, -56);
-            var choice = UiNodes.Button(row, sizes[i].ToString(System.Globalization.CultureInfo.InvariantCulture), UiSprites.WhiteButton(160, 84), at);
+            var at = new Vector2(-70 + 180 * i, -70);
+            var choice = UiNodes.Button(row, sizes[i].ToString(System.Globalization.CultureInfo.InvariantCulture), UiSprites.WhiteButton(170, 88), at);
             choice.ScaleOnPress = false;
             SizeFace(choice.Node, sizes[i], UiPalette.Ink, null);
-            var lit = UiNodes.Picture(choice.Node, LitName, UiSprites.BlueButton(160, 84));
+            var lit = UiNodes.Picture(choice.Node, LitName, UiSprites.BlueButton(170, 88));
             SizeFace(lit.Node, sizes[i], Color.White, UiPalette.Navy);
         }
     }
@@ -145,7 +149,7 @@ public static class SettingViewTemplate
     /// <summary>"125%" in the player's way of writing a percentage.</summary>
     static void SizeFace(Node face, int percent, Color text, Color? outline)
     {
-        var label = UiNodes.Text<UiText>(face, "label", new Vector2(136, 60), new Vector2(0, 6), 38, text, outline, 4f);
+        var label = UiNodes.Text<UiText>(face, "label", new Vector2(150, 66), new Vector2(0, 6), 38, text, outline, 4f);
         label.BestFit = true;
         label.MinSize = 19;
         label.SceneObject.AddComponent<PercentText>().percent = percent;
