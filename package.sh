@@ -48,6 +48,7 @@ $2
 
 Saves and settings live in the user's data folder ($3), the same folder a game started from the sources uses.
 Options: run the program with --help.
+The fonts (the fonts folder beside the program) are open fonts under the SIL Open Font License 1.1, with their licences.
 EOF
 }
 
@@ -55,8 +56,8 @@ EOF
 step "linux-x64"
 linux=$stage/tidecast-$version-linux-x64
 publish src/Tidecast/Tidecast.csproj linux-x64 "$linux"
-readme "Linux (x86-64)" "Start it with ./Tidecast in this folder. It needs the OpenGL and X11 libraries and a font (on Debian:
-apt-get install libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 fonts-dejavu-core)." \
+readme "Linux (x86-64)" "Start it with ./Tidecast in this folder. It needs the OpenGL and X11 libraries (on Debian:
+apt-get install libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6)." \
   '~/.local/share/Tidecast' >"$linux/README.txt"
 cp "$icons/tidecast-256.png" "$linux/tidecast.png"
 tar -C "$stage" -czf "$dist/tidecast-$version-linux-x64.tar.gz" "$(basename "$linux")"
@@ -111,6 +112,8 @@ deb=$stage/deb
 mkdir -p "$deb/DEBIAN" "$deb/opt/tidecast" "$deb/usr/bin" "$deb/usr/share/applications" "$deb/usr/share/doc/tidecast"
 install -m 755 "$linux/Tidecast" "$deb/opt/tidecast/Tidecast"
 install -m 644 "$linux/libraylib.so" "$deb/opt/tidecast/libraylib.so"
+install -d "$deb/opt/tidecast/fonts"
+install -m 644 "$linux"/fonts/* "$deb/opt/tidecast/fonts/"
 ln -s /opt/tidecast/Tidecast "$deb/usr/bin/tidecast"
 for png in "$icons"/tidecast-*.png; do
   size=$(basename "$png" .png); size=${size#tidecast-}
@@ -132,9 +135,10 @@ StartupWMClass=Tidecast
 EOF
 cat >"$deb/usr/share/doc/tidecast/copyright" <<EOF
 Tidecast $version
-Everything in this package, art and sound included, is made by the Tidecast developers.
+Everything in this package, art and sound included, is made by the Tidecast developers, except the fonts in
+/opt/tidecast/fonts: open fonts under the SIL Open Font License 1.1, each with its licence beside it.
 EOF
-# The window's libraries and the fonts the texts are drawn with; alternatives cover later Debian releases.
+# The window's libraries; alternatives cover later Debian releases. The fonts travel in the package.
 cat >"$deb/DEBIAN/control" <<EOF
 Package: tidecast
 Version: $version
@@ -144,8 +148,7 @@ Architecture: amd64
 Maintainer: Tidecast developers <support@tidecast.example>
 Installed-Size: $(du -sk "$deb" --exclude=DEBIAN | cut -f1)
 Depends: libgl1, libglx-mesa0, libgl1-mesa-dri, libx11-6, libxcursor1, libxrandr2, libxinerama1, libxi6, libxext6,
- libxrender1, libasound2 | libasound2t64, libicu72 | libicu74 | libicu76, fontconfig, fonts-dejavu-core,
- fonts-droid-fallback, fonts-tlwg-loma-ttf, xdg-utils
+ libxrender1, libasound2 | libasound2t64, libicu72 | libicu74 | libicu76, xdg-utils
 Description: casual idle fishing game
  A fisherman sits in a boat; one tap casts; the hook sinks to the line's depth and every fish it touches on the
  way up hangs on it. Coins buy a longer line, a bigger hook and higher offline earnings, which open new seas and

@@ -10,6 +10,13 @@ scripts/deps.sh test
 version=$(dotnet msbuild src/Tidecast/Tidecast.csproj -getProperty:Version -nologo)
 dist=$PWD/dist
 fail() { echo "package check: $*" >&2; exit 1; }
+# The fonts the texts are drawn with, each with its licence, beside the program.
+has_fonts() { # folder of the program
+  for font in Nunito-ExtraBold.ttf NotoSansSC-Bold.otf NotoSansThai-Bold.ttf; do
+    [ -s "$1/fonts/$font" ] || fail "$1 lacks fonts/$font"
+    [ -s "$1/fonts/${font%%-*}-OFL.txt" ] || fail "$1 lacks the licence of $font"
+  done
+}
 
 # Everything the tests need is built once; the window tests then start the packaged program instead of their own.
 dotnet build tests/Tidecast.Tests/Tidecast.Tests.csproj -c Release -v quiet -nologo -clp:NoSummary
@@ -25,6 +32,7 @@ echo "== the Debian package"
 DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --reinstall "$dist/tidecast_${version}_amd64.deb" >/dev/null
 [ "$(readlink -f "$(command -v tidecast)")" = /opt/tidecast/Tidecast ] || fail "the tidecast command is not the installed game"
 [ -f /usr/share/applications/tidecast.desktop ] || fail "no .desktop entry"
+has_fonts /opt/tidecast
 for size in 16 32 48 64 128 256 512; do
   [ -f /usr/share/icons/hicolor/${size}x${size}/apps/tidecast.png ] || fail "no ${size}x${size} icon"
 done
@@ -37,7 +45,8 @@ trap 'rm -rf "$unpacked"' EXIT
 tar -C "$unpacked" -xzf "$dist/tidecast-$version-linux-x64.tar.gz"
 program=$unpacked/tidecast-$version-linux-x64/Tidecast
 [ -x "$program" ] || fail "the Linux archive holds no Tidecast program"
-window_tests "FullyQualifiedName~The_game_boots_through_its_loading_screen_into_the_fishing_scene|FullyQualifiedName~Tapping_the_start_button_plays_a_round" "$PWD/scripts/without-dotnet.sh" "$program"
+has_fonts "$(dirname "$program")"
+window_tests "FullyQualifiedName~The_game_boots_through_its_loading_screen_into_the_fishing_scene|FullyQualifiedName~Tapping_the_start_button_plays_a_round|FullyQualifiedName~FontWindowTests" "$PWD/scripts/without-dotnet.sh" "$program"
 
 echo "== the Windows and macOS archives"
 # The tables and texts are resources of the game's assembly, which the single-file program carries inside it.
@@ -51,6 +60,7 @@ exe=$windows/tidecast-$version-win-x64/Tidecast.exe
 [ "$(head -c 2 "$exe")" = MZ ] || fail "Tidecast.exe is not a Windows program"
 [ -f "$windows/tidecast-$version-win-x64/raylib.dll" ] || fail "the Windows archive has no raylib.dll"
 holds_game "$exe"
+has_fonts "$windows/tidecast-$version-win-x64"
 for rid in osx-x64 osx-arm64; do
   mac=$(mktemp -d); tar -C "$mac" -xzf "$dist/tidecast-$version-$rid.tar.gz"
   app=$mac/tidecast-$version-$rid/Tidecast.app/Contents
@@ -58,6 +68,7 @@ for rid in osx-x64 osx-arm64; do
   [ -f "$app/MacOS/libraylib.dylib" ] || fail "$rid: no libraylib.dylib"
   [ -f "$app/Info.plist" ] && [ -f "$app/Resources/Tidecast.icns" ] || fail "$rid: Info.plist or icon missing"
   holds_game "$app/MacOS/Tidecast"
+  has_fonts "$app/MacOS"
   rm -rf "$mac"
 done
 rm -rf "$windows"

@@ -4,9 +4,12 @@
 set -euo pipefail
 mode=${1:-play}
 
+# The game ships its fonts; the system's only fill in characters they lack.
 packages=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1 libxrandr2 libxinerama1 libxi6 libxext6 libxrender1
-          libasound2 libicu72 fontconfig fonts-dejavu-core fonts-droid-fallback fonts-tlwg-loma-ttf xdg-utils)
+          libasound2 libicu72 xdg-utils)
 if [ "$mode" = test ]; then
+  # The text tests read system fonts of each kind (a collection among them) and compare with fontconfig's list.
+  packages+=(fontconfig fonts-dejavu-core fonts-droid-fallback fonts-tlwg-loma-ttf fonts-wqy-microhei)
   # pulseaudio and its tools: the sound test plays the game into a private null sink and records it.
   packages+=(xvfb xauth xdotool openssl postgresql pulseaudio pulseaudio-utils)
 fi

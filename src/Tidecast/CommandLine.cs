@@ -52,12 +52,15 @@ public sealed record CommandLine
                                             and stage a rare moment: boss (the boss bites) or golden
                                             (a golden round)
           --showcase lists                  show the loop lists (carousel, endless strip, 1000 rows)
+          --showcase texts                  show every text of the language's table, a page at a time
           --export-icons DIR                write the icon files of the release packages into DIR and quit
           --resource-report PATH            boot, idle at the home screen, play one round, then quit and
                                             write the boot time, memory and allocation figures to PATH
         Keys: Escape closes the screen on top (on the bare home screen it asks whether to quit), F11 toggles
         fullscreen, F12 saves a screenshot into the data folder.
         """;
+
+    static readonly string[] ShowcaseKinds = [.. ListShowcase.Kinds, TextShowcase.Kind];
 
     /// <summary>Parses the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -93,7 +96,7 @@ public sealed record CommandLine
                     break;
                 case "--showcase":
                     var showcase = Next("a showcase name").ToLowerInvariant();
-                    if (Array.IndexOf(ListShowcase.Kinds, showcase) < 0) throw new ArgumentException($"--showcase wants one of {string.Join(", ", ListShowcase.Kinds)}, not '{showcase}'");
+                    if (Array.IndexOf(ShowcaseKinds, showcase) < 0) throw new ArgumentException($"--showcase wants one of {string.Join(", ", ShowcaseKinds)}, not '{showcase}'");
                     c = c with { Showcase = showcase };
                     break;
                 case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;

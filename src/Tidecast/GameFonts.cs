@@ -8,7 +8,7 @@ namespace Tidecast;
 /// </summary>
 public static class GameFonts
 {
-    public static FontChainOptions Options { get; } = new();
+    public static FontChainOptions Options { get; } = new() { BundledFonts = ShippedFonts.In(AppContext.BaseDirectory) };
 
     /// <summary>The same chain for measuring only: no textures, no window.</summary>
     public static FontChainOptions Measuring => Options with { MeasureOnly = true };

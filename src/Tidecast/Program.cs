@@ -83,6 +83,11 @@ public static class Program
                 if (options.ResourceReport != null) ResourceReport.InstallForDemo(options.ResourceReport);
                 host.Runtime.Scenes.LoadScene(DemoScene.Name);
             }
+            else if (options.Showcase == TextShowcase.Kind)
+            {
+                TextShowcase.Register(host.Runtime);
+                host.Runtime.Scenes.LoadScene(TextShowcase.Name);
+            }
             else if (options.Showcase != null)
             {
                 ListShowcase.Register(host.Runtime);

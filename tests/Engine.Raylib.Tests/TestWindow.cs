@@ -4,9 +4,10 @@ namespace Tidecast.Engine.Raylib.Tests;
 public static class TestWindow
 {
     /// <param name="dir">The data folder (where screenshots go too); a fresh one when none is given.</param>
-    public static RaylibHost Open(string? dir = null) => new(new RaylibHostOptions
+    /// <param name="fonts">The fonts text is drawn with; the system's when none are given.</param>
+    public static RaylibHost Open(string? dir = null, FontChainOptions? fonts = null) => new(new RaylibHostOptions
     {
         Data = new PersistentData(dir ?? TestImages.TempDir()), WindowSize = new WindowSize(540, 960), RememberWindowSize = false,
-        TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false,
+        TargetFps = 0, FixedStep = 1f / 60f, EnableAudio = false, Fonts = fonts ?? new FontChainOptions(),
     });
 }

@@ -415,7 +415,7 @@ public sealed class Draw2D
                     open = true;
                 }
                 float x0 = pen + q.X0 * size + offset.X, x1 = x0 + q.Width * size;
-                float top = baseline + q.Top * size + offset.Y, bottom = top - q.Height * size;
+                float top = baseline + (q.Top + run.Lifts[i]) * size + offset.Y, bottom = top - q.Height * size;
                 Vertex(m, x0, top, q.U0, q.V0);
                 Vertex(m, x0, bottom, q.U0, q.V1);
                 Vertex(m, x1, bottom, q.U1, q.V1);

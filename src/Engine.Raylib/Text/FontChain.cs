@@ -4,10 +4,11 @@ using RL = Raylib_cs.Raylib;
 namespace Tidecast.Engine.Raylib;
 
 /// <summary>
-/// The fonts text is drawn with: a Latin font first, then CJK, then Thai (found through fontconfig by the characters
-/// they cover, or given), then any font fontconfig finds for a character none of them has, and Raylib's built-in
-/// font last. Each character is drawn from the first font that has it. Fonts load lazily with just the characters
-/// needed; loading needs the window.
+/// The fonts text is drawn with: the fonts shipped with the program first, then a system Latin font, CJK font and
+/// Thai font for whichever of those scripts the shipped ones lack (found by the characters they cover, through
+/// fontconfig or the system's font folders), then any system font that has a character none of them has, and
+/// Raylib's built-in font last. Each character is drawn from the first font that has it. Fonts load lazily with just
+/// the characters needed; loading needs the window.
 /// </summary>
 public sealed class FontChain : IDisposable
 {
@@ -23,21 +24,23 @@ public sealed class FontChain : IDisposable
     readonly List<FontFace> reloadScratch = new();
     readonly HashSet<int> missing = new();
     FontFace? builtin;
+    bool builtinUsed;
     bool disposed;
 
     public FontChain(FontChainOptions? options = null, FontDiscovery? discovery = null)
     {
         Options = options ?? new FontChainOptions();
-        this.discovery = discovery ?? new FontDiscovery();
+        this.discovery = discovery ?? Options.SystemFonts ?? new FontDiscovery();
         if (Options.FontFiles != null)
         {
             foreach (var f in Options.FontFiles) AddFile(f);
         }
         else
         {
-            AddFile(FindLatin());
-            AddFile(FindCovering(0x4E2D));   // 中: Chinese, and usually Japanese kana and Korean too
-            AddFile(FindCovering(0x0E01, Options.ThaiFamilies));   // ก: Thai
+            foreach (var f in Options.BundledFonts) AddFile(f);
+            AddFace(FindLatin());
+            AddFace(FindCovering(0x4E2D));   // 中: Chinese, and usually Japanese kana and Korean too
+            AddFace(FindCovering(0x0E01, Options.ThaiFamilies));   // ก: Thai
         }
         if (faces.Count == 0) Log.Warning("no font files found; text uses Raylib's built-in font");
         var primary = faces.Count > 0 ? faces[0] : null;
@@ -83,28 +86,30 @@ public sealed class FontChain : IDisposable
     /// <summary>Loads the glyphs of a text ahead of time (a loading screen passes every text it has).</summary>
     public void Require(string text) => GetRun(text);
 
-    string? FindLatin()
+    FontCandidate? FindLatin()
     {
+        if (faces.Exists(f => f.Covers('A'))) return null;
         foreach (var family in Options.LatinFamilies)
         {
             var best = FontDiscovery.PickBest(discovery.OfFamily(family), Options.Weight);
-            if (best != null && string.Equals(best.Value.Family, family, StringComparison.OrdinalIgnoreCase)) return best.Value.File;
+            if (best != null && string.Equals(best.Value.Family, family, StringComparison.OrdinalIgnoreCase)) return best;
         }
         return FindCovering('A');
     }
 
-    string? FindCovering(int codepoint, IReadOnlyList<string>? familyOrder = null)
+    FontCandidate? FindCovering(int codepoint, IReadOnlyList<string>? familyOrder = null)
     {
         foreach (var f in faces) if (f.Covers(codepoint)) return null;
-        return FontDiscovery.PickBest(discovery.Covering(codepoint), Options.Weight, familyOrder)?.File;
+        return FontDiscovery.PickBest(discovery.Covering(codepoint), Options.Weight, familyOrder);
     }
 
-    bool AddFile(string? file)
+    bool AddFace(FontCandidate? candidate) => candidate is { } c && AddFile(c.File, c.Face);
+
+    bool AddFile(string file, int faceIndex = 0)
     {
-        if (file == null) return false;
-        foreach (var f in faces) if (string.Equals(f.File, file, StringComparison.Ordinal)) return false;
-        if (file.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase)) { Log.Warning($"font '{file}' skipped: collections cannot be loaded"); return false; }
-        var face = FontFace.FromFile(file);
+        foreach (var f in faces)
+            if (string.Equals(f.File, file, StringComparison.Ordinal) && f.FaceIndex == faceIndex) return false;
+        var face = FontFace.FromFile(file, faceIndex);
         if (face == null) return false;
         faces.Add(face);
         faceByCodepoint.Clear();
@@ -122,7 +127,7 @@ public sealed class FontChain : IDisposable
         if (Options.SearchForMissingCharacters && Options.FontFiles == null && searched.Add(codepoint))
         {
             var found = FontDiscovery.PickBest(discovery.Covering(codepoint), Options.Weight);
-            if (found != null && AddFile(found.Value.File) && faces[^1].Covers(codepoint))
+            if (AddFace(found) && faces[^1].Covers(codepoint))
             {
                 faceByCodepoint[codepoint] = (short)(faces.Count - 1);
                 return faces.Count - 1;
@@ -130,6 +135,11 @@ public sealed class FontChain : IDisposable
         }
         if (!allowBuiltin || Options.MeasureOnly) return -1;
         int result = Builtin.Covers(codepoint) ? faces.Count : -1;
+        if (result >= 0 && !builtinUsed)
+        {
+            builtinUsed = true;
+            Log.Warning($"no font file has U+{codepoint:X4}; it and others like it are drawn with Raylib's built-in font");
+        }
         faceByCodepoint[codepoint] = (short)result;
         return result;
     }
@@ -207,6 +217,7 @@ public sealed class FontChain : IDisposable
         }
         run.LineWidths[line] = width;
         run.MaxWidth = Math.Max(max, width);
+        ThaiMarks.Lift(run, this);
         run.Generation = Generation;
     }
 

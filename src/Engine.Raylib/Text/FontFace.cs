@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Tidecast.Engine.Raylib;
 
 /// <summary>
-/// One font of the chain: a TrueType/OpenType file loaded with exactly the characters the game's texts have asked
+/// One font of the chain: a TrueType/OpenType file (or one face of a collection) loaded with exactly the characters the game's texts have asked
 /// for so far (rasterized again with the union when new ones are needed), or Raylib's built-in font. Its texture
 /// holds premultiplied alpha, like the sprite atlas, so both draw under the same blending.
 /// </summary>
@@ -20,9 +20,10 @@ internal sealed class FontFace : IDisposable
     Font font;           // the built-in font's glyph table (files keep only their texture and quads)
     Texture2D texture;
 
-    FontFace(string? file, TrueTypeFile? info)
+    FontFace(string? file, int faceIndex, TrueTypeFile? info)
     {
         File = file;
+        FaceIndex = faceIndex;
         Info = info;
         if (info != null)
         {
@@ -41,6 +42,8 @@ internal sealed class FontFace : IDisposable
 
     /// <summary>The file, or null for Raylib's built-in font.</summary>
     public string? File { get; }
+    /// <summary>The face of a collection file; 0 for a plain font file.</summary>
+    public int FaceIndex { get; }
     public TrueTypeFile? Info { get; }
     public float AscentEm { get; }
     public float DescentEm { get; }
@@ -51,13 +54,15 @@ internal sealed class FontFace : IDisposable
     public int LoadedCount => loadedSet.Count;
     public int ReloadCount { get; private set; }
 
-    public static FontFace? FromFile(string file)
+    public static FontFace? FromFile(string file, int faceIndex = 0)
     {
         try
         {
-            return new FontFace(file, TrueTypeFile.Parse(System.IO.File.ReadAllBytes(file)));
+            var info = TrueTypeFile.Load(file, faceIndex);
+            if (!info.HasOutlines) throw new InvalidDataException("the font has no outlines");
+            return new FontFace(file, faceIndex, info);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException or OverflowException)
+        catch (Exception e) when (TrueTypeFile.IsUnreadable(e))
         {
             Log.Warning($"font '{file}' skipped: {e.Message}");
             return null;
@@ -67,7 +72,7 @@ internal sealed class FontFace : IDisposable
     /// <summary>Raylib's built-in font: always there, few characters, the last resort.</summary>
     public static unsafe FontFace Builtin()
     {
-        var face = new FontFace(null, null) { font = RL.GetFontDefault() };
+        var face = new FontFace(null, 0, null) { font = RL.GetFontDefault() };
         var img = RL.LoadImageFromTexture(face.font.Texture);
         RL.ImageAlphaPremultiply(ref img);
         face.texture = RL.LoadTextureFromImage(img);
@@ -102,8 +107,9 @@ internal sealed class FontFace : IDisposable
     public unsafe void Reload(int baseSize, bool metricsOnly = false)
     {
         if (IsBuiltin || wanted.Count == 0) return;
-        try { fileBytes ??= System.IO.File.ReadAllBytes(File!); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // The rasterizer reads a plain font file only: a face of a collection is copied out of it first.
+        try { fileBytes ??= SfntDirectory.StandaloneFace(System.IO.File.ReadAllBytes(File!), FaceIndex); }
+        catch (Exception e) when (TrueTypeFile.IsUnreadable(e))
         {
             Log.Warning($"font '{File}' could not be read again ({e.Message}); its characters fall back to the next font");
             Broken = true;

@@ -14,6 +14,8 @@ internal sealed class TextRun
     public int[] Codepoints = new int[16];
     public short[] Faces = new short[16];
     public int[] Glyphs = new int[16];
+    /// <summary>How far each glyph is raised above its font's place for it, in ems (stacked Thai marks).</summary>
+    public float[] Lifts = new float[16];
     public int LineCount;
     public int[] LineStarts = new int[2];
     public float[] LineWidths = new float[2];
@@ -42,6 +44,7 @@ internal sealed class TextRun
         Array.Resize(ref Codepoints, size);
         Faces = new short[size];
         Glyphs = new int[size];
+        Lifts = new float[size];
     }
 
     /// <summary>

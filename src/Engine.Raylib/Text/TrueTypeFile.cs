@@ -3,9 +3,9 @@ using System.Buffers.Binary;
 namespace Tidecast.Engine.Raylib;
 
 /// <summary>
-/// What the text layout needs to know of a TrueType/OpenType font file without loading it: the characters it
-/// covers (from its character map) and its vertical metrics (the ones the glyph rasterizer scales by).
-/// Collections (.ttc) are refused: the font loader cannot pick a face out of one.
+/// What the text layout and the font search need to know of one face of a TrueType/OpenType file without
+/// rasterizing it: the characters it covers (from its character map), its vertical metrics (the ones the glyph
+/// rasterizer scales by), and its family, weight, slant and width. A face of a collection (.ttc) reads the same.
 /// </summary>
 public sealed class TrueTypeFile
 {
@@ -29,6 +29,16 @@ public sealed class TrueTypeFile
     public int Descender { get; }
     public int LineGap { get; }
     public int RangeCount => rangeStarts.Length;
+    /// <summary>Faces in the file this face came from (1 for a plain font).</summary>
+    public int FaceCount { get; private init; } = 1;
+    /// <summary>The typographic family ("Noto Sans CJK SC"); empty when the file names none.</summary>
+    public string Family { get; private init; } = "";
+    /// <summary>Weight, slant and width on fontconfig's scales (80 regular, 200 bold; 0 upright; 100 normal).</summary>
+    public int Weight { get; private init; } = 80;
+    public int Slant { get; private init; }
+    public int Width { get; private init; } = 100;
+    /// <summary>Whether the face has outlines the rasterizer can draw (TrueType or CFF), not only bitmaps.</summary>
+    public bool HasOutlines { get; private init; }
 
     public bool Covers(int codepoint)
     {
@@ -43,52 +53,70 @@ public sealed class TrueTypeFile
         return false;
     }
 
-    public static TrueTypeFile Load(string path) => Parse(File.ReadAllBytes(path));
+    /// <summary>Reads only the tables it needs from the file, so a large collection is never loaded whole.</summary>
+    public static TrueTypeFile Load(string path, int face = 0)
+    {
+        using var file = File.OpenHandle(path);
+        return Read(SfntDirectory.OnFile(file), face);
+    }
 
-    public static bool TryLoad(string path, out TrueTypeFile? font)
+    public static bool TryLoad(string path, out TrueTypeFile? font, int face = 0)
     {
         font = null;
         try
         {
-            font = Load(path);
+            font = Load(path, face);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        catch (Exception e) when (IsUnreadable(e))
         {
             return false;
         }
     }
 
-    public static TrueTypeFile Parse(ReadOnlySpan<byte> data)
+    /// <summary>What a damaged or unreadable font file throws.</summary>
+    public static bool IsUnreadable(Exception e) =>
+        e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentOutOfRangeException
+            or IndexOutOfRangeException or OverflowException;
+
+    public static TrueTypeFile Parse(byte[] data, int face = 0) => Read(SfntDirectory.InMemory(data), face);
+
+    static TrueTypeFile Read(SfntDirectory.Reader read, int face)
     {
-        if (data.Length < 12) throw new InvalidDataException("too short for a font file");
-        uint version = U32(data, 0);
-        if (version == 0x74746366) throw new InvalidDataException("font collections (.ttc) are not supported");
-        if (version is not (0x00010000 or 0x4F54544F or 0x74727565)) throw new InvalidDataException("not a TrueType/OpenType font");
-        int numTables = U16(data, 4);
-        int head = -1, hhea = -1, cmap = -1;
-        for (int i = 0; i < numTables; i++)
-        {
-            int rec = 12 + i * 16;
-            uint tag = U32(data, rec);
-            int offset = checked((int)U32(data, rec + 8));
-            switch (tag)
-            {
-                case 0x68656164: head = offset; break; // head
-                case 0x68686561: hhea = offset; break; // hhea
-                case 0x636D6170: cmap = offset; break; // cmap
-            }
-        }
-        if (head < 0 || hhea < 0 || cmap < 0) throw new InvalidDataException("font lacks head, hhea or cmap");
-        int upm = U16(data, head + 18);
+        var dir = SfntDirectory.Read(read, face);
+        var head = dir.Table(read, "head");
+        var hhea = dir.Table(read, "hhea");
+        var cmap = dir.Table(read, "cmap");
+        if (head == null || hhea == null || cmap == null) throw new InvalidDataException("font lacks head, hhea or cmap");
+        int upm = U16(head, 18);
         if (upm == 0) throw new InvalidDataException("font has no units per em");
-        int asc = I16(data, hhea + 4), desc = I16(data, hhea + 6), gap = I16(data, hhea + 8);
-        var (starts, ends) = ReadCoverage(data, cmap);
-        return new TrueTypeFile(upm, asc, desc, gap, starts, ends);
+        int asc = I16(hhea, 4), desc = I16(hhea, 6), gap = I16(hhea, 8);
+        var (starts, ends) = ReadCoverage(cmap);
+        var os2 = dir.Table(read, "OS/2");
+        int macStyle = U16(head, 44);
+        int weight = 400, widthClass = 5, selection = 0;
+        if (os2 != null && os2.Length >= 64)
+        {
+            weight = U16(os2, 4);
+            widthClass = U16(os2, 6);
+            selection = U16(os2, 62);
+        }
+        else if ((macStyle & 1) != 0) weight = 700;
+        var name = dir.Table(read, "name");
+        return new TrueTypeFile(upm, asc, desc, gap, starts, ends)
+        {
+            FaceCount = dir.FaceCount,
+            HasOutlines = dir.Has("glyf") || dir.Has("CFF "),
+            Family = name != null ? FontNames.Family(name) : "",
+            Weight = FontconfigScale.Weight(weight),
+            Slant = (selection & 0x200) != 0 ? 110 : (selection & 1) != 0 || (macStyle & 2) != 0 ? 100 : 0,
+            Width = FontconfigScale.Width(widthClass),
+        };
     }
 
-    static (int[], int[]) ReadCoverage(ReadOnlySpan<byte> data, int cmap)
+    static (int[], int[]) ReadCoverage(ReadOnlySpan<byte> data)
     {
+        const int cmap = 0;
         int count = U16(data, cmap + 2);
         int best = -1, bestRank = int.MaxValue;
         for (int i = 0; i < count; i++)

@@ -65,6 +65,91 @@ public sealed class TextDrawingTests
         }
     }
 
+    [WindowFact]
+    public void A_face_of_a_collection_draws_its_glyphs()
+    {
+        var dir = TestImages.TempDir();
+        var shot = Path.Combine(dir, "collection.png");
+        using var host = TestWindow.Open(dir, new FontChainOptions
+        {
+            BundledFonts = [TestFonts.Installed(TestFonts.DejaVuBold)],
+            SystemFonts = TestFonts.Only(TestFonts.MicroHei),
+        });
+        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Grey);
+        host.DrawUi = d => d.DrawText("中文字", new Vector2(60, 500), 80, Color.White);
+        host.RunFrame();
+        host.SaveScreenshot(shot);
+        host.RunFrame();
+        Assert.Equal("wqy-microhei.ttc", Path.GetFileName(host.Fonts.FontFileFor(0x4E2D)));
+        Assert.Empty(host.Fonts.MissingCharacters);
+        var img = RL.LoadImage(shot);
+        try
+        {
+            // Three ideographs of about 80 px each, ink across the whole run.
+            var (left, right) = InkSpan(img, 960 - 500 - 30, 0, 540, IsWhite);
+            Assert.InRange(right - left, 180, 260);
+        }
+        finally { RL.UnloadImage(img); }
+    }
+
+    [WindowFact]
+    public void Characters_left_to_the_built_in_font_are_logged()
+    {
+        var lines = new List<string>();
+        Log.Sink sink = (_, m) => { lock (lines) lines.Add(m); };
+        Log.AddSink(sink);
+        try
+        {
+            // The only font has no Latin: the letters fall to Raylib's pixel font, which the player must never see.
+            using var host = TestWindow.Open(fonts: new FontChainOptions { FontFiles = [TestFonts.Installed(TestFonts.Droid)] });
+            host.DrawUi = d => d.DrawText("Cast 中", new Vector2(60, 500), 40, Color.White);
+            host.RunFrame();
+            Assert.Null(host.Fonts.FontFileFor('C'));
+        }
+        finally { Log.RemoveSink(sink); }
+        lock (lines) Assert.Single(lines, l => l.Contains("built-in font") && l.Contains("U+0043"));
+    }
+
+    [WindowTheory]
+    [InlineData("NotoSansThai-Bold.ttf")]   // places tone marks low and leaves stacking to its positioning tables
+    [InlineData(TestFonts.LomaBold)]        // places them high already
+    public void A_thai_tone_mark_over_an_upper_vowel_sits_above_it(string font)
+    {
+        var file = Path.IsPathRooted(font) ? TestFonts.Installed(font) : TestFonts.Shipped(font);
+        var dir = TestImages.TempDir();
+        var shot = Path.Combine(dir, "thai.png");
+        const float Size = 120;
+        using var host = TestWindow.Open(dir, new FontChainOptions { FontFiles = [file] });
+        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Grey);
+        // ที with and without the tone mark ่ (ที่), and น้ำ, whose mark must clear sara am's ring.
+        host.DrawUi = d =>
+        {
+            d.DrawText("ที", new Vector2(40, 400), Size, Color.White);
+            d.DrawText("ที่", new Vector2(220, 400), Size, Color.White);
+            d.DrawText("นำ", new Vector2(40, 700), Size, Color.White);
+            d.DrawText("น้ำ", new Vector2(220, 700), Size, Color.White);
+        };
+        host.RunFrame();
+        host.SaveScreenshot(shot);
+        host.RunFrame();
+        var img = RL.LoadImage(shot);
+        try
+        {
+            // With the mark, ink reaches well above the vowel: the mark is not drawn into it.
+            Assert.True(InkTop(img, 220, 380) - InkTop(img, 40, 200) > Size * 0.12f, $"the tone mark sits on the vowel ({shot})");
+            Assert.True(InkTop(img, 220, 380, 700) - InkTop(img, 40, 200, 700) > Size * 0.12f, $"the tone mark sits on sara am's ring ({shot})");
+        }
+        finally { RL.UnloadImage(img); }
+    }
+
+    // The highest inked row (in window rows, counted down from the top) between two columns, above a baseline.
+    static int InkTop(RlImage img, int x0, int x1, int baseline = 400)
+    {
+        for (int y = 960 - baseline - 200; y < 960 - baseline; y++)
+            if (InkSpan(img, y, x0, x1, IsWhite).Item1 >= 0) return 960 - y;
+        return 0;
+    }
+
     static Color Pixel(RlImage img, int x, int y)
     {
         var c = RL.GetImageColor(img, x, y);

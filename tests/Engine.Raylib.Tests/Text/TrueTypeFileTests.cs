@@ -1,17 +1,11 @@
 namespace Tidecast.Engine.Raylib.Tests.Text;
 
-/// <summary>Reads the fonts the game depends on (fonts-dejavu-core, fonts-droid-fallback, fonts-tlwg-loma-ttf).</summary>
+/// <summary>Reads real font files and collections (see <see cref="TestFonts"/>).</summary>
 public sealed class TrueTypeFileTests
 {
-    public const string DejaVuBold = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-    public const string Droid = "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf";
-    public const string Loma = "/usr/share/fonts/truetype/tlwg/Loma.ttf";
+    const string DejaVuBold = TestFonts.DejaVuBold, Droid = TestFonts.Droid, Loma = TestFonts.Loma, MicroHei = TestFonts.MicroHei;
 
-    static TrueTypeFile Load(string path)
-    {
-        Assert.True(File.Exists(path), $"{path} is missing: install fonts-dejavu-core, fonts-droid-fallback and fonts-tlwg-loma-ttf");
-        return TrueTypeFile.Load(path);
-    }
+    static TrueTypeFile Load(string path, int face = 0) => TrueTypeFile.Load(TestFonts.Installed(path), face);
 
     [Theory]
     [InlineData(DejaVuBold, 'A', true)]
@@ -29,9 +23,54 @@ public sealed class TrueTypeFileTests
     [InlineData(Loma, 0x4E2D, false)]
     [InlineData(DejaVuBold, 0x1F600, true)]    // 😀, beyond the basic plane: read from the full-repertoire map
     [InlineData(DejaVuBold, 0x1F9A0, false)]
+    [InlineData(MicroHei, 0x4E2D, true)]       // a face of a collection
+    [InlineData(MicroHei, 'A', true)]
+    [InlineData(MicroHei, 0x0E01, false)]
     public void The_character_map_tells_which_characters_a_file_has(string file, int codepoint, bool covered)
     {
         Assert.Equal(covered, Load(file).Covers(codepoint));
+    }
+
+    [Theory]
+    [InlineData(DejaVuBold, 0, "DejaVu Sans", 200, 0, 1)]
+    [InlineData(TestFonts.DejaVu, 0, "DejaVu Sans", 80, 0, 1)]
+    [InlineData(TestFonts.LomaBoldOblique, 0, "Loma", 200, 110, 1)]   // oblique, as fontconfig says
+    [InlineData(MicroHei, 0, "WenQuanYi Micro Hei", 80, 0, 2)]
+    [InlineData(MicroHei, 1, "WenQuanYi Micro Hei Mono", 80, 0, 2)]
+    public void Family_weight_and_slant_are_read_from_the_face(string file, int face, string family, int weight, int slant, int faces)
+    {
+        var font = Load(file, face);
+        Assert.Equal((family, weight, slant, 100, faces), (font.Family, font.Weight, font.Slant, font.Width, font.FaceCount));
+        Assert.True(font.HasOutlines);
+    }
+
+    [Fact]
+    public void A_face_copied_out_of_a_collection_is_a_font_file_of_its_own()
+    {
+        var collection = File.ReadAllBytes(TestFonts.Installed(MicroHei));
+        var mono = SfntDirectory.StandaloneFace(collection, 1);
+        Assert.True(mono.Length < collection.Length);
+        var alone = TrueTypeFile.Parse(mono);
+        var inside = Load(MicroHei, 1);
+        Assert.Equal((1, "WenQuanYi Micro Hei Mono"), (alone.FaceCount, alone.Family));
+        Assert.Equal((inside.UnitsPerEm, inside.Ascender, inside.Descender, inside.RangeCount), (alone.UnitsPerEm, alone.Ascender, alone.Descender, alone.RangeCount));
+        // Every table lies inside the new file, four-byte aligned, with the collection's bytes.
+        var dir = SfntDirectory.Read(mono);
+        Assert.Equal(SfntDirectory.Read(collection, 1).TableCount, dir.TableCount);
+        Assert.Equal(SfntDirectory.Read(collection, 1).Table(SfntDirectory.InMemory(collection), "cmap"), dir.Table(SfntDirectory.InMemory(mono), "cmap"));
+        // A plain font file is already one face.
+        var plain = File.ReadAllBytes(TestFonts.Installed(DejaVuBold));
+        Assert.Same(plain, SfntDirectory.StandaloneFace(plain, 0));
+    }
+
+    [Theory]
+    [InlineData(MicroHei, 2)]
+    [InlineData(MicroHei, -1)]
+    [InlineData(DejaVuBold, 1)]
+    public void A_face_the_file_does_not_have_is_refused(string file, int face)
+    {
+        Assert.False(TrueTypeFile.TryLoad(TestFonts.Installed(file), out var font, face));
+        Assert.Null(font);
     }
 
     [Theory]
@@ -54,15 +93,16 @@ public sealed class TrueTypeFileTests
     }
 
     [Theory]
-    [InlineData(new byte[] { 0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 1 })]   // a collection header
+    [InlineData(new byte[] { 0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 1 })]   // a collection header and no faces
+    [InlineData(new byte[] { 0x74, 0x74, 0x63, 0x66, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 16, 0, 1, 0, 0 })]   // a face cut short
     [InlineData(new byte[] { 0x3C, 0x68, 0x74, 0x6D, 0x6C, 0x3E, 0, 0, 0, 0, 0, 0 })]   // not a font at all
     [InlineData(new byte[] { 0, 1, 0, 0 })]                                             // cut short
     [InlineData(new byte[] { 0, 1, 0, 0, 0, 9, 0, 0, 0, 0, 0, 0 })]                     // tables promised, none there
-    public void Files_that_are_not_a_single_font_are_refused(byte[] data)
+    public void Files_that_are_not_a_font_are_refused(byte[] data)
     {
         bool refused;
         try { TrueTypeFile.Parse(data); refused = false; }
-        catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException) { refused = true; }
+        catch (Exception e) when (TrueTypeFile.IsUnreadable(e)) { refused = true; }
         Assert.True(refused);
         var path = Path.Combine(TestImages.TempDir(), "bad.ttf");
         File.WriteAllBytes(path, data);

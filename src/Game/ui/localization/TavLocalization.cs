@@ -96,6 +96,21 @@ public sealed class TavLocalization
         return NoDefine + key;
     }
 
+    /// <summary>Every text id the loaded tables hold (loading them on first use): the chosen table's, then the English extras.</summary>
+    public static IReadOnlyList<string> TextIds
+    {
+        get
+        {
+            if (mInstance == null) Init();
+            var ids = new List<string>();
+            foreach (var id in mInstance!.textData.Keys) if (id != "LanguageType") ids.Add(id);
+            if (mInstance.defaultTextData != null)
+                foreach (var id in mInstance.defaultTextData.Keys)
+                    if (id != "LanguageType" && !mInstance.textData.ContainsKey(id)) ids.Add(id);
+            return ids;
+        }
+    }
+
     /// <summary>The text for the id from the loaded tables (loading them on first use); false when no table holds it.</summary>
     internal static bool TryGetText(string key, out string text)
     {
