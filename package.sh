@@ -101,7 +101,7 @@ EOF
   arch=$([ "$rid" = osx-arm64 ] && echo "Apple silicon" || echo "Intel")
   readme "macOS ($arch)" "Move Tidecast.app to Applications and open it. The app is not signed: the first time, open it with a
 right click and Open (or allow it under System Settings, Privacy & Security)." \
-    '~/Library/Application Support/Tidecast or ~/.config/Tidecast' >"$folder/README.txt"
+    '~/Library/Application Support/Tidecast' >"$folder/README.txt"
   tar -C "$stage" -czf "$dist/tidecast-$version-$rid.tar.gz" "$(basename "$folder")"
   done_
 done

@@ -27,7 +27,7 @@ public static class Program
         }
 
         PersistentData data;
-        var dataDir = options.DataDir ?? PersistentData.DefaultPath("Tidecast");
+        var dataDir = options.DataDir ?? SaveFolder.Prepare("Tidecast");
         try { data = new PersistentData(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

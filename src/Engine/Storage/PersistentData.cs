@@ -20,20 +20,6 @@ public sealed class PersistentData
         Directory.CreateDirectory(Path);
     }
 
-    /// <summary>XDG data home on Linux ("~/.local/share/Tidecast"), the platform's application data folder elsewhere.</summary>
-    public static string DefaultPath(string appName)
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (OperatingSystem.IsLinux())
-        {
-            var root = !string.IsNullOrEmpty(xdg)
-                ? xdg
-                : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return System.IO.Path.Combine(root, appName);
-        }
-        return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), appName);
-    }
-
     /// <summary>Joins a name such as "/json/Profile_1" to the folder (the leading slash is the game's own convention).</summary>
     public string Resolve(string relative) => System.IO.Path.Combine(Path, relative.TrimStart('/', '\\'));
 }
