@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Builds the release packages and checks them as a player gets them: installs the Debian package and plays the
-# installed command, unpacks the Linux archive into an empty folder and plays it with .NET hidden, and looks inside
-# the Windows and macOS archives. Needs root (apt-get install, and a private mount to hide .NET).
+# installed command, unpacks the Linux archive into an empty folder and plays it with .NET hidden, starts the
+# Windows archive under Wine, and looks inside the macOS archives. Needs root (apt-get install, and a private mount
+# to hide .NET).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 scripts/deps.sh test
@@ -48,19 +49,43 @@ program=$unpacked/tidecast-$version-linux-x64/Tidecast
 has_fonts "$(dirname "$program")"
 window_tests "FullyQualifiedName~The_game_boots_through_its_loading_screen_into_the_fishing_scene|FullyQualifiedName~Tapping_the_start_button_plays_a_round|FullyQualifiedName~FontWindowTests" "$PWD/scripts/without-dotnet.sh" "$program"
 
-echo "== the Windows and macOS archives"
-# The tables and texts are resources of the game's assembly, which the single-file program carries inside it.
-holds_game() { # program
+echo "== the Windows archive, started under Wine"
+# The tables and texts are resources of the game's assembly: inside the single-file program on macOS, a file of
+# its own beside the program on Windows.
+holds_game() { # program or assembly
   for marker in Tidecast.Game.dll Tidecast.TableBundle TavLocalization/EN; do
     grep -q -a -F "$marker" "$1" || fail "$1 lacks $marker"
   done
 }
 windows=$(mktemp -d); unzip -q "$dist/tidecast-$version-win-x64.zip" -d "$windows"
-exe=$windows/tidecast-$version-win-x64/Tidecast.exe
+win=$windows/tidecast-$version-win-x64
+exe=$win/Tidecast.exe
 [ "$(head -c 2 "$exe")" = MZ ] || fail "Tidecast.exe is not a Windows program"
-[ -f "$windows/tidecast-$version-win-x64/raylib.dll" ] || fail "the Windows archive has no raylib.dll"
-holds_game "$exe"
-has_fonts "$windows/tidecast-$version-win-x64"
+[ -f "$win/raylib.dll" ] || fail "the Windows archive has no raylib.dll"
+holds_game "$win/Tidecast.Game.dll"
+has_fonts "$win"
+# Wine runs the Windows build in the virtual screen: it boots, saves a screenshot and quits by itself, in Chinese
+# with no font of this machine to lean on, then plays the window tests that boot it and play a round.
+if [ ! -x /usr/lib/wine/wine64 ]; then
+  apt-get update -qq
+  DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends wine64 >/dev/null
+fi
+export WINEPREFIX=$windows/prefix WINEDEBUG=-all
+xvfb-run -a -s "-screen 0 1280x1024x24" /usr/lib/wine/wine64 wineboot --init >/dev/null 2>&1 || true
+wine_log=$windows/wine.log
+xvfb-run -a -s "-screen 0 1280x1024x24" timeout 300 /usr/lib/wine/wine64 "$exe" --data-dir 'C:\tidecast-check' --language CN \
+  --window 540x960 --fixed-step --screenshot-after 8 'C:\tidecast-check\shot.png' --exit-after 9 >"$wine_log" 2>&1 \
+  || { cat "$wine_log" >&2; fail "the Windows build did not run to its end under Wine"; }
+shot=$WINEPREFIX/drive_c/tidecast-check/shot.png
+grep -q "scene 'FishingScene' is live" "$wine_log" || { cat "$wine_log" >&2; fail "the Windows build never reached the fishing scene"; }
+[ "$(head -c 4 "$shot" | tail -c 3)" = PNG ] || fail "the Windows build saved no screenshot"
+! grep -E "drawn as '\?'|built-in font|shipped font" "$wine_log" >&2 || fail "the Windows build lacks fonts"
+mkdir -p "$dist/checks" && cp "$shot" "$dist/checks/windows-under-wine.png"
+window_tests "FullyQualifiedName~The_game_boots_through_its_loading_screen_into_the_fishing_scene|FullyQualifiedName~Tapping_the_start_button_plays_a_round" /usr/lib/wine/wine64 "$exe"
+unset WINEPREFIX WINEDEBUG
+rm -rf "$windows"
+
+echo "== the macOS archives"
 for rid in osx-x64 osx-arm64; do
   mac=$(mktemp -d); tar -C "$mac" -xzf "$dist/tidecast-$version-$rid.tar.gz"
   app=$mac/tidecast-$version-$rid/Tidecast.app/Contents
@@ -71,7 +96,6 @@ for rid in osx-x64 osx-arm64; do
   has_fonts "$app/MacOS"
   rm -rf "$mac"
 done
-rm -rf "$windows"
 
 if [ -f "$dist/tidecast-server-$version-linux-x64.tar.gz" ]; then
   echo "== the server archive"

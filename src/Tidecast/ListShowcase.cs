@@ -24,16 +24,8 @@ public static class ListShowcase
 
     static void Build()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#3AA9E0");
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>().MatchWidthOrHeight = 0.5f;
-        var water = UiNodes.Stretch(canvas.Node, "water").SceneObject.AddComponent<Image>();
-        water.Sprite = MapSprites.Water();
-        water.RaycastTarget = false;
+        var canvas = ShowcaseBackdrop.Build();
         var root = canvas.Node;
-
-        UiNodes.Picture(root, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, 830));
         Caption(root, "title", "Loop lists", new Vector2(0, 840), 60);
 
         var starter = canvas.AddComponent<ShowcaseStarter>();

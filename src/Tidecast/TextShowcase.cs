@@ -28,16 +28,8 @@ public static class TextShowcase
 
     static void Build()
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().BackgroundColor = Color.Hex("#3AA9E0");
-        var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<Canvas>().MatchWidthOrHeight = 0.5f;
-        var water = UiNodes.Stretch(canvas.Node, "water").SceneObject.AddComponent<Image>();
-        water.Sprite = MapSprites.Water();
-        water.RaycastTarget = false;
+        var canvas = ShowcaseBackdrop.Build();
         var root = canvas.Node;
-
-        UiNodes.Picture(root, "ribbon", UiSprites.Ribbon(720, 190), new Vector2(0, 830));
         var sheet = canvas.AddComponent<TextSheet>();
         sheet.title = UiNodes.Line(root, "title", new Vector2(640, 90), new Vector2(0, 840), 60, Color.White, UiPalette.Navy, 5f);
         for (int i = 0; i < RowsPerPage; i++)

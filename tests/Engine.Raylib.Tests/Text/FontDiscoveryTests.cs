@@ -1,3 +1,5 @@
+using Tidecast.Tests.Shared;
+
 namespace Tidecast.Engine.Raylib.Tests.Text;
 
 public sealed class FontDiscoveryTests
@@ -50,19 +52,13 @@ public sealed class FontDiscoveryTests
     [Fact]
     public void Without_fontconfigs_tools_the_font_folders_answer()
     {
-        var lines = new List<string>();
-        Log.Sink sink = (_, m) => { lock (lines) lines.Add(m); };
-        Log.AddSink(sink);
-        try
-        {
-            var fontconfig = new Fontconfig("fc-list-not-installed");
-            var discovery = new FontDiscovery(fontconfig, new FontFolders([TestFonts.Folder(TestFonts.MicroHei, TestFonts.LomaBold)]));
-            Assert.Equal([0, 1], discovery.Covering(0x4E2D).Select(c => c.Face).Order().ToArray());
-            Assert.False(fontconfig.Available);
-            Assert.Equal("Loma-Bold.ttf", Path.GetFileName(Assert.Single(discovery.OfFamily("Loma")).File));
-        }
-        finally { Log.RemoveSink(sink); }
-        lock (lines) Assert.Single(lines, l => l.Contains("fontconfig (fc-list-not-installed) is not available") && l.Contains("font folders"));
+        using var log = new LogCapture();
+        var fontconfig = new Fontconfig("fc-list-not-installed");
+        var discovery = new FontDiscovery(fontconfig, new FontFolders([TestFonts.Folder(TestFonts.MicroHei, TestFonts.LomaBold)]));
+        Assert.Equal([0, 1], discovery.Covering(0x4E2D).Select(c => c.Face).Order().ToArray());
+        Assert.False(fontconfig.Available);
+        Assert.Equal("Loma-Bold.ttf", Path.GetFileName(Assert.Single(discovery.OfFamily("Loma")).File));
+        lock (log.Lines) Assert.Single(log.Lines, l => l.Message.Contains("fontconfig (fc-list-not-installed) is not available") && l.Message.Contains("font folders"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tidecast.Tests.Shared;
 using RL = Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;
 
@@ -95,10 +96,7 @@ public sealed class TextDrawingTests
     [WindowFact]
     public void Characters_left_to_the_built_in_font_are_logged()
     {
-        var lines = new List<string>();
-        Log.Sink sink = (_, m) => { lock (lines) lines.Add(m); };
-        Log.AddSink(sink);
-        try
+        using var log = new LogCapture();
         {
             // The only font has no Latin: the letters fall to Raylib's pixel font, which the player must never see.
             using var host = TestWindow.Open(fonts: new FontChainOptions { FontFiles = [TestFonts.Installed(TestFonts.Droid)] });
@@ -106,8 +104,7 @@ public sealed class TextDrawingTests
             host.RunFrame();
             Assert.Null(host.Fonts.FontFileFor('C'));
         }
-        finally { Log.RemoveSink(sink); }
-        lock (lines) Assert.Single(lines, l => l.Contains("built-in font") && l.Contains("U+0043"));
+        lock (log.Lines) Assert.Single(log.Warnings, l => l.Contains("built-in font") && l.Contains("U+0043"));
     }
 
     [WindowTheory]

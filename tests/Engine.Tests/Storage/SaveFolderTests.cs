@@ -1,22 +1,23 @@
+using Tidecast.Tests.Shared;
+
 namespace Tidecast.Engine.Tests.Storage;
 
 /// <summary>Where each system keeps the saves, and the one-time move of the folder earlier builds used on macOS.</summary>
 public sealed class SaveFolderTests : IDisposable
 {
     readonly string home = Directory.CreateTempSubdirectory("tidecast-home").FullName;
-    readonly List<string> lines = new();
-    readonly Log.Sink sink;
-
-    public SaveFolderTests()
-    {
-        sink = (_, m) => { if (m.Contains(home, StringComparison.Ordinal)) lock (lines) lines.Add(m); };
-        Log.AddSink(sink);
-    }
+    readonly LogCapture log = new();
 
     public void Dispose()
     {
-        Log.RemoveSink(sink);
+        log.Dispose();
         Directory.Delete(home, true);
+    }
+
+    // What this test's moves logged (other tests may log at the same time).
+    List<string> Lines()
+    {
+        lock (log.Lines) return log.Lines.Select(l => l.Message).Where(m => m.Contains(home, StringComparison.Ordinal)).ToList();
     }
 
     string Earlier => Path.Combine(home, ".config", "Tidecast");
@@ -53,7 +54,7 @@ public sealed class SaveFolderTests : IDisposable
         Assert.Equal("""{"sound":1}""", File.ReadAllText(Path.Combine(Now, "prefs.json")));
         // Later starts find the saves in place and move nothing.
         Assert.Equal(Now, Mac());
-        lock (lines) Assert.Equal([$"[Saves] moved the saves from '{Earlier}' to '{Now}'"], lines);
+        Assert.Equal([$"[Saves] moved the saves from '{Earlier}' to '{Now}'"], Lines());
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public sealed class SaveFolderTests : IDisposable
         Assert.Equal(Now, Mac());
         Assert.Equal("""{"sound":1}""", File.ReadAllText(Path.Combine(Earlier, "prefs.json")));
         Assert.Equal("""{"sound":0}""", File.ReadAllText(Path.Combine(Now, "prefs.json")));
-        lock (lines) Assert.Contains(lines, l => l.Contains("both") && l.Contains("is left as it is"));
+        Assert.Contains(Lines(), l => l.Contains("both") && l.Contains("is left as it is"));
     }
 
     [Fact]
@@ -86,7 +87,7 @@ public sealed class SaveFolderTests : IDisposable
         File.WriteAllText(Path.Combine(home, "Library", "Application Support"), "in the way");
         Assert.Equal(Earlier, Mac());
         Assert.Equal("""{"coin":1234}""", File.ReadAllText(Path.Combine(Earlier, "json", "Profile_1")));
-        lock (lines) Assert.Contains(lines, l => l.Contains("could not move") && l.Contains("stay where they are"));
+        Assert.Contains(Lines(), l => l.Contains("could not move") && l.Contains("stay where they are"));
     }
 
     [Theory]
@@ -97,6 +98,6 @@ public sealed class SaveFolderTests : IDisposable
         WriteEarlierSaves();
         SaveFolder.Prepare("Tidecast", platform, home, null, Path.Combine(home, "roaming"));
         Assert.True(File.Exists(Path.Combine(Earlier, "prefs.json")));
-        lock (lines) Assert.Empty(lines);
+        Assert.Empty(Lines());
     }
 }

@@ -1,7 +1,9 @@
-namespace Tidecast.Game.Audio.Tests;
+using Tidecast.Engine;
+
+namespace Tidecast.Tests.Shared;
 
 /// <summary>Collects what is logged while it is alive.</summary>
-sealed class LogCapture : IDisposable
+public sealed class LogCapture : IDisposable
 {
     readonly Log.Sink sink;
 
