@@ -58,7 +58,7 @@ public sealed class TextSheet : Behaviour
     public List<Label> ids = new();
     public List<Label> texts = new();
 
-    IReadOnlyList<string> textIds = [];
+    [NotCloned] IReadOnlyList<string> textIds = [];
     int current = -1;
     int pages;
     float shownFor;
