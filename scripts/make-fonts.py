@@ -83,6 +83,22 @@ def load(path, family):
     sys.exit(f"{path} has no face named {family}")
 
 
+# The line the Latin font sets, in ems: the game's layouts were drawn up with these proportions (DejaVu Sans's
+# 1901 and 483 of 2048), and Nunito's own (1.011 and 0.353, room for stacked Vietnamese marks it does not ship
+# here) would shrink every label that is fitted to its height.
+LINE_ASCENT, LINE_DESCENT = 0.928, 0.236
+
+
+def set_line(path):
+    font = TTFont(path, recalcTimestamp=False)
+    upm = font["head"].unitsPerEm
+    ascent, descent = round(LINE_ASCENT * upm), -round(LINE_DESCENT * upm)
+    font["hhea"].ascent, font["hhea"].descent, font["hhea"].lineGap = ascent, descent, 0
+    os2 = font["OS/2"]
+    os2.sTypoAscender, os2.sTypoDescender, os2.sTypoLineGap = ascent, descent, 0
+    font.save(path)
+
+
 def cut(source, face, unicodes, out_path):
     options = subset.Options()
     options.font_number = face
@@ -131,6 +147,8 @@ def main():
         covered |= keep
         out_path = os.path.join(args.out, name)
         cut(path, face, keep, out_path)
+        if name.startswith("Nunito"):
+            set_line(out_path)
         copyright_line = font["name"].getDebugName(0)
         stem = name.rsplit(".", 1)[0].split("-")[0]
         with open(os.path.join(args.out, stem + "-OFL.txt"), "w", encoding="utf-8", newline="\n") as f:
