@@ -36,7 +36,19 @@ def ranges(*pairs):
 # Blocks each font keeps in full where it has them: cheap, and they spare a new cut for most new words.
 LATIN_BLOCKS = ranges((0x20, 0x7E), (0xA0, 0x17F), (0x400, 0x45F), (0x490, 0x491), (0x2010, 0x2027),
                       (0x2030, 0x203A), (0x20AC, 0x20AC), (0x2122, 0x2122), (0x2190, 0x2193), (0x2212, 0x2212))
-CJK_BLOCKS = ranges((0x3000, 0x303F), (0xFF01, 0xFF5E))
+def common_hanzi():
+    """GB 2312's first level: the 3,755 most common Chinese characters, so most new texts need no new cut."""
+    out = set()
+    for row in range(0xB0, 0xD8):
+        for cell in range(0xA1, 0xFF):
+            try:
+                out.add(ord(bytes([row, cell]).decode("gb2312")))
+            except UnicodeDecodeError:
+                pass
+    return out
+
+
+CJK_BLOCKS = ranges((0x3000, 0x303F), (0xFF01, 0xFF5E)) | common_hanzi()
 THAI_BLOCKS = ranges((0x0E01, 0x0E3A), (0x0E3F, 0x0E5B))
 
 
