@@ -28,6 +28,7 @@ public static class Program
         if (Wanted("memory")) Memory();
         if (Wanted("fill")) Fill();
         if (Wanted("cpu")) Processor();
+        if (Wanted("replay")) Replay();
         return 0;
     }
 
@@ -151,6 +152,21 @@ public static class Program
         Console.WriteLine($"  while catching       {f.MicrosPerFrameCatching,10:F1} µs, {f.BytesPerFrameCatching:F1} B per frame");
         Console.WriteLine();
         LoopListFlingBench.Report(FrameBudgetMicros);
+    }
+
+    static void Replay()
+    {
+        var r = ReplayBench.MeasureRecording();
+        Console.WriteLine($"recording a session, a finger moving every frame (so every frame writes a record), {r.Frames} frames:");
+        Console.WriteLine($"  recording per frame  {r.MicrosPerFrame,10:F3} µs   (a bare frame {r.BareMicros:F3} µs, recorded {r.RecordedMicros:F3} µs)");
+        Console.WriteLine($"  allocated per frame  {r.AllocatedPerFrame,10:F3} B    (target 0)");
+        Console.WriteLine($"  written per frame    {r.WrittenPerFrame,10:F1} B    (frames that change nothing are counted, not written)");
+        Console.WriteLine($"  heaviest fishing     {r.HeaviestMicros,10:F1} µs a frame, recorded {r.HeaviestRecordedMicros:F1} µs");
+        var s = ReplayBench.MeasureReplay();
+        Console.WriteLine($"replaying headless a recorded session of {s.Rounds} rounds at 60 fps:");
+        Console.WriteLine($"  replay               {s.GameSeconds / s.WallSeconds,10:F0} × real time   ({s.GameSeconds:F0} s of game in {s.WallSeconds:F2} s, boot included: {s.Verdict})");
+        Console.WriteLine($"  balance simulator    {s.SimulatorSpeed,10:F0} × real time   (one player, one core: the bot's frames out of the water are 0.1 s long)");
+        Console.WriteLine();
     }
 
     static void Window()

@@ -28,6 +28,12 @@ public sealed record CommandLine
     public string? ExportIcons { get; init; }
     /// <summary>Plays a short scripted session, writes its memory and allocation figures here, and quits.</summary>
     public string? ResourceReport { get; init; }
+    /// <summary>Plays this replay instead of a new session, and tells whether it matches.</summary>
+    public string? Replay { get; init; }
+    /// <summary>Plays the replay without a window, as fast as the machine allows.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Prints the version and build (what a replay names) and quits.</summary>
+    public bool ShowVersion { get; init; }
 
     public const string Usage = """
         Usage: Tidecast [options]
@@ -56,8 +62,14 @@ public sealed record CommandLine
           --export-icons DIR                write the icon files of the release packages into DIR and quit
           --resource-report PATH            boot, idle at the home screen, play one round, then quit and
                                             write the boot time, memory and allocation figures to PATH
+          --replay FILE                     play a replay (every session writes one into the data folder's
+                                            replays) from its recorded start in a temporary folder, then say
+                                            "replay matches" or the first saved record that differs
+          --headless                        with --replay: play it without a window, as fast as possible
+          --version                         print the version and build and quit
         Keys: Escape closes the screen on top (on the bare home screen it asks whether to quit), F11 toggles
-        fullscreen, F12 saves a screenshot into the data folder.
+        fullscreen, F12 saves a screenshot into the data folder,
+        F9 writes a report (this session's replay, the log, a screenshot) into the data folder's report.
         """;
 
     static readonly string[] ShowcaseKinds = [.. ListShowcase.Kinds, TextShowcase.Kind];
@@ -102,9 +114,13 @@ public sealed record CommandLine
                 case "--export-icons": c = c with { ExportIcons = Next("a folder") }; break;
                 case "--resource-report": c = c with { ResourceReport = Next("a file path") }; break;
                 case "--seed": c = c with { Seed = ParseInt(a, Next("a number"), int.MinValue, int.MaxValue) }; break;
+                case "--replay": c = c with { Replay = Next("a replay file") }; break;
+                case "--headless": c = c with { Headless = true }; break;
+                case "--version": c = c with { ShowVersion = true }; break;
                 default: throw new ArgumentException($"unknown option '{a}' (see --help)");
             }
         }
+        if (c.Headless && c.Replay == null) throw new ArgumentException("--headless plays a replay: give it with --replay FILE");
         return c;
     }
 

@@ -19,11 +19,21 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine("Tidecast " + BuildIdentity.Current);
+            return 0;
+        }
 
         if (options.ExportIcons != null)
         {
             IconFiles.Write(options.ExportIcons, WindowIconArt.Render);
             return 0;
+        }
+        if (options.Replay != null)
+        {
+            if (options.Language != null) Log.Warning("--language does not change a replay: it plays in the language it was recorded in");
+            return ReplayCommand.Run(options);
         }
 
         PersistentData data;
@@ -35,26 +45,12 @@ public static class Program
             return 1;
         }
 
+        var log = RunLog.Start();
+        int seed = options.Seed ?? Environment.TickCount;
         RaylibHost host;
         try
         {
-            host = new RaylibHost(new RaylibHostOptions
-            {
-                Data = data,
-                Preferences = new Preferences(data.Resolve("prefs.json")),
-                Seed = options.Seed ?? Environment.TickCount,
-                WindowSize = options.Window is { } w ? new WindowSize(w.Width, w.Height) : null,
-                Fullscreen = options.Fullscreen,
-                TargetFps = options.Fps,
-                FixedStep = options.FixedStep ? 1f / options.Fps : null,
-                ExitAfterSeconds = options.ExitAfter,
-                ScreenshotAfterSeconds = options.ScreenshotAfter,
-                ScreenshotPath = options.ScreenshotPath,
-                RecordFramesFolder = options.RecordFrames,
-                Icon = WindowIconArt.Render,
-                PausedText = TidecastGame.PausedText,
-                Fonts = GameFonts.Options,
-            });
+            host = GameWindow.Open(data, options, seed, options.Window is { } w ? new WindowSize(w.Width, w.Height) : null, replaying: false);
         }
         catch (NoDisplayException e)
         {
@@ -64,12 +60,6 @@ public static class Program
 
         using (host)
         {
-            WindowDrawing.Attach(host);
-            host.Platform.Vibrated += level =>
-            {
-                var (strength, duration) = CameraShake.ForLevel(level);
-                CameraShake.Of(host.Runtime).Start(strength, duration);
-            };
             if (options.Language != null)
             {
                 if (OviGame.TavLocalization.TryParseLanguageCode(options.Language, out var language))
@@ -77,6 +67,7 @@ public static class Program
                 else Log.Warning($"unknown language '{options.Language}', using the system language");
             }
 
+            SessionRecorder? recorder = null;
             if (options.Demo)
             {
                 DemoScene.Register(host.Runtime);
@@ -95,11 +86,24 @@ public static class Program
             }
             else
             {
-                if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);
+                // A measuring run plays a script of its own and is not recorded (recording would be in its figures).
                 if (options.ResourceReport != null) ResourceReport.InstallForGame(options.ResourceReport);
+                else recorder = SessionRecording.Start(host, data, seed, options);
+                if (options.OpenPopup != null) PopupShowcase.Install(host.Runtime, options.OpenPopup);
                 TidecastGame.Start(host.Runtime);
             }
-            host.Run();
+            host.ReportRequested += () => SessionReport.Write(host, data, recorder, log);
+            try
+            {
+                host.Run();
+            }
+            catch
+            {
+                // A crash keeps what was recorded up to it (without the end, which the files would not match).
+                recorder?.Dispose();
+                throw;
+            }
+            if (recorder != null) SessionRecording.Finish(recorder, data);
         }
         return 0;
     }

@@ -18,6 +18,11 @@ public class CommandLineTests
         Assert.True(c.FixedStep);
         Assert.Equal(-7, c.Seed);
         Assert.False(c.ShowHelp);
+
+        var replay = CommandLine.Parse(["--replay", "/tmp/r.replay", "--headless"]);
+        Assert.Equal("/tmp/r.replay", replay.Replay);
+        Assert.True(replay.Headless);
+        Assert.True(CommandLine.Parse(["--version"]).ShowVersion);
     }
 
     [Theory]
@@ -29,6 +34,8 @@ public class CommandLineTests
     [InlineData("--bogus", null, "unknown option")]
     [InlineData("--data-dir", null, "needs")]
     [InlineData("--showcase", "menus", "--showcase")]
+    [InlineData("--replay", null, "needs a replay file")]
+    [InlineData("--headless", null, "--headless plays a replay")]
     public void Bad_options_say_what_is_wrong(string option, string? value, string expected)
     {
         var args = value == null ? new[] { option } : new[] { option, value };

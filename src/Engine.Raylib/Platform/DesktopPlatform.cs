@@ -62,6 +62,11 @@ public sealed class DesktopPlatform : IPlatform
             Log.Warning("refused to open an address that is not http, https or mailto");
             return false;
         }
+        if (!Options.OpenUrls)
+        {
+            Log.Info("an address the game asked to open was not opened (a recording is playing)");
+            return true;
+        }
         try
         {
             // The address is one argument to the opener itself: no shell ever sees it.

@@ -119,6 +119,16 @@ public sealed class RaylibHost : IDisposable
     public Action<Draw2D>? DrawUi { get; set; }
     /// <summary>Raised with the full path of each screenshot written.</summary>
     public event Action<string>? ScreenshotSaved;
+    /// <summary>Raised with the full path of each screenshot that could not be written.</summary>
+    public event Action<string>? ScreenshotFailed;
+    /// <summary>The report key (F9) was pressed.</summary>
+    public event Action? ReportRequested;
+
+    /// <summary>
+    /// Runs the game's part of each frame in place of the measured frame's steps (a replay plays its recorded frame
+    /// here); called with the frame's time.
+    /// </summary>
+    public Action<float>? StepGame { get; set; }
 
     /// <summary>The game area in window pixels (y down); its size is the runtime's screen size.</summary>
     public PixelRect GameArea => area;
@@ -148,7 +158,11 @@ public sealed class RaylibHost : IDisposable
         float measured = presence.FrameTime();
         float dt = Options.FixedStep ?? Math.Clamp(measured, 0f, Options.FrameLimit);
         // Without the focus the game stands still under the veil.
-        if (focused) stepper.Run(Runtime, dt);
+        if (focused)
+        {
+            if (StepGame != null) StepGame(dt);
+            else stepper.Run(Runtime, dt);
+        }
         veil.Update(!focused, dt);
         toast.Update(dt);
         runTime += dt;
@@ -231,7 +245,8 @@ public sealed class RaylibHost : IDisposable
 
     void ReadInput()
     {
-        bool nowFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        // A window that plays a recording takes no input for the game and does not pause it: the recording has both.
+        bool nowFocused = !Options.GameInput || (RL.IsWindowFocused() && !RL.IsWindowMinimized());
         if (nowFocused != focused)
         {
             focused = nowFocused;
@@ -240,15 +255,20 @@ public sealed class RaylibHost : IDisposable
         // Without the focus no input is read, so no stale key or click waits for the way back.
         if (!focused) return;
 
-        var input = Runtime.Input;
         // A tap shorter than a frame never shows in the key state, but it does reach the queue.
         tappedKeys.Clear();
         for (var k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed()) tappedKeys.Add(k);
-        if (Pressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         bool enter = Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter);
-        if (Pressed(KeyboardKey.F11) || (alt && enter)) ToggleFullscreen();
-        else if (enter) input.ReportKey(Key.Enter);
+        bool fullscreen = Pressed(KeyboardKey.F11) || (alt && enter);
+        if (fullscreen) ToggleFullscreen();
+        if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
+        if (Pressed(KeyboardKey.F9)) ReportRequested?.Invoke();
+        if (!Options.GameInput) return;
+
+        var input = Runtime.Input;
+        if (Pressed(KeyboardKey.Escape)) input.ReportKey(Key.Back);
+        if (enter && !fullscreen) input.ReportKey(Key.Enter);
         if (Pressed(KeyboardKey.Space)) input.ReportKey(Key.Space);
         // Held confirm keys keep a repeating button going (the boss wheel held down).
         if (RL.IsKeyDown(KeyboardKey.Space)) input.ReportKeyHeld(Key.Space);
@@ -258,7 +278,6 @@ public sealed class RaylibHost : IDisposable
         if (RL.IsKeyDown(KeyboardKey.Left) || RL.IsKeyDown(KeyboardKey.A)) input.ReportKeyHeld(Key.Left);
         if (RL.IsKeyDown(KeyboardKey.Right) || RL.IsKeyDown(KeyboardKey.D)) input.ReportKeyHeld(Key.Right);
         if (Pressed(KeyboardKey.F3)) input.ReportKey(Key.ToggleFps);
-        if (Pressed(KeyboardKey.F12)) SaveScreenshot(NewScreenshotPath());
 
         // The mouse is the touch: a press counts when it starts inside the game area, and then follows the
         // pointer anywhere until the button is released.
@@ -304,7 +323,11 @@ public sealed class RaylibHost : IDisposable
                     Log.Info($"screenshot saved: {path}");
                     ScreenshotSaved?.Invoke(path);
                 }
-                else Log.Warning($"screenshot could not be written: {path}");
+                else
+                {
+                    Log.Warning($"screenshot could not be written: {path}");
+                    ScreenshotFailed?.Invoke(path);
+                }
             }
         }
         finally

@@ -44,6 +44,11 @@ public sealed class RaylibHostOptions
     /// hides. Off: every quad of every frame is drawn, to compare pictures against.
     /// </summary>
     public bool SkipRedundantDrawing { get; init; } = true;
+    /// <summary>
+    /// Whether the player's mouse, keys and the window's focus reach the game; off for a window that plays a
+    /// recording (the window's own keys, fullscreen and screenshots, still work).
+    /// </summary>
+    public bool GameInput { get; init; } = true;
     /// <summary>The window's icon drawn at a size in pixels (square), asked for at each of <see cref="WindowIcon.Sizes"/>.</summary>
     public Func<int, RgbaImage>? Icon { get; init; }
     /// <summary>The word on the veil while the window has lost the focus.</summary>

@@ -17,15 +17,13 @@ public sealed class ReplayFile
     /// <summary>Reads a replay; throws <see cref="InvalidDataException"/> with a message for a player when it is none.</summary>
     public static ReplayFile Load(string path) => Parse(File.ReadAllBytes(path));
 
-    /// <summary>The number of records of the player's input (pointer, keys, wheel) the replay holds.</summary>
-    public int InputCount
+    /// <summary>The records of the player's input (pointer, keys, wheel) the replay holds, in order.</summary>
+    public List<ReplayInput> Inputs()
     {
-        get
-        {
-            int n = 0;
-            foreach (var (record, _, _) in Records()) if (record.IsInput) n++;
-            return n;
-        }
+        var inputs = new List<ReplayInput>();
+        foreach (var (record, _, _) in Records())
+            if (record.IsInput) inputs.Add(new ReplayInput(record.Tag == ReplayFormat.Pointer, record.Flag, new System.Numerics.Vector2(record.X, record.Y)));
+        return inputs;
     }
 
     /// <summary>

@@ -35,6 +35,8 @@ public sealed class ReplayPlayer : IOutsideReplay
 
     public ReplayHeader Header { get; }
     public long FramesPlayed { get; private set; }
+    /// <summary>True once <see cref="PlayFrame"/> found no frame left.</summary>
+    public bool IsAtEnd { get; private set; }
     /// <summary>The files the recorded session left; null when it did not end normally (its replay has no end).</summary>
     public IReadOnlyList<SavedFile>? FinalFiles { get; private set; }
     /// <summary>Set when the replay ends in the middle of a record (the recording was cut off while writing).</summary>
@@ -53,7 +55,11 @@ public sealed class ReplayPlayer : IOutsideReplay
         }
         while (true)
         {
-            if (items.Count == 0 && !ReadRecord()) return false;
+            if (items.Count == 0 && !ReadRecord())
+            {
+                IsAtEnd = true;
+                return false;
+            }
             if (items.Count == 0) continue;
             var item = items.Dequeue();
             var input = runtime.Input;

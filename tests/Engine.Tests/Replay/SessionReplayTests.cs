@@ -17,11 +17,13 @@ public sealed class SessionReplayTests : IDisposable
     /// <summary>Counts taps and steering, draws luck on each tap, takes an outside answer and a reading; saves what it knows.</summary>
     sealed class TapGame : Behaviour
     {
-        public static int LiveQuestions;
-        public int Taps, Luck, Pauses, ScreenWidthSeen;
+        public static int LiveQuestions, WorkRuns;
+        /// <summary>How long the game's own work on another thread takes this time.</summary>
+        public static int WorkMilliseconds = 20;
+        public int Taps, Luck, Pauses, ScreenWidthSeen, WorkSeenAt = -1;
         public float Steered, Scrolled;
         public string Answer = "", Setting = "";
-        OutsideCall? call;
+        OutsideCall? call, work;
 
         protected internal override void Start()
         {
@@ -32,6 +34,12 @@ public sealed class SessionReplayTests : IDisposable
                 return Task.Delay(40).ContinueWith(_ => OutsideAnswer.Of("forty-two"));
             });
             Setting = Runtime.Outside.Read("setting", () => "live " + Environment.ProcessId) ?? "";
+            int ms = WorkMilliseconds;
+            work = Runtime.Outside.Await("work", Task.Run(() =>
+            {
+                Interlocked.Increment(ref WorkRuns);
+                Thread.Sleep(ms);
+            }));
             Save();
         }
 
@@ -41,6 +49,12 @@ public sealed class SessionReplayTests : IDisposable
             {
                 Answer = call.Answer.Text + " at " + Runtime.Clock.FrameCount;
                 call = null;
+                Save();
+            }
+            if (work is { IsDone: true })
+            {
+                WorkSeenAt = Runtime.Clock.FrameCount;
+                work = null;
                 Save();
             }
             ScreenWidthSeen = Runtime.ScreenWidth;
@@ -62,7 +76,7 @@ public sealed class SessionReplayTests : IDisposable
         }
 
         void Save() => AtomicFile.WriteAllText(Runtime.Data!.Resolve("state.json"), string.Create(CultureInfo.InvariantCulture,
-            $$"""{"taps":{{Taps}},"luck":{{Luck}},"steered":{{Steered:0.000}},"scrolled":{{Scrolled}},"pauses":{{Pauses}},"answer":"{{Answer}}","setting":"{{Setting}}"}"""));
+            $$"""{"taps":{{Taps}},"luck":{{Luck}},"steered":{{Steered:0.000}},"scrolled":{{Scrolled}},"pauses":{{Pauses}},"work":{{WorkSeenAt}},"answer":"{{Answer}}","setting":"{{Setting}}"}"""));
     }
 
     string Folder(string name) => Directory.CreateDirectory(Path.Combine(root, name)).FullName;
@@ -71,6 +85,7 @@ public sealed class SessionReplayTests : IDisposable
     string RecordSession()
     {
         var folder = Folder("played");
+        TapGame.WorkMilliseconds = 20;
         File.WriteAllText(Path.Combine(folder, "start.txt"), "a file the session starts with");
         var host = new HeadlessHost(seed: 77, data: new PersistentData(folder));
         var path = Path.Combine(root, "session" + ReplayFolder.Extension);
@@ -91,6 +106,7 @@ public sealed class SessionReplayTests : IDisposable
             if (f == 70) host.Runtime.SetPaused(true);
             if (f == 71) host.Runtime.SetPaused(false);
             if (f == 90 && game.Answer == "") Thread.Sleep(60);
+            if (f is > 3 and < 60) Thread.Sleep(1);
             if (f == 100) host.Runtime.ScreenWidth = 540;
             host.RunFrame(frames[f % frames.Length]);
         }
@@ -115,7 +131,9 @@ public sealed class SessionReplayTests : IDisposable
     public void A_replay_plays_the_session_again_without_asking_outside()
     {
         var path = RecordSession();
-        int asked = TapGame.LiveQuestions;
+        int asked = TapGame.LiveQuestions, worked = TapGame.WorkRuns;
+        // The worker is slower this time: the replay waits for it at the frame the session saw it done.
+        TapGame.WorkMilliseconds = 300;
         var file = ReplayFile.Load(path);
         Assert.Equal("test build", file.Header.Build);
         Assert.Equal("none", file.Header.Options["moment"]);
@@ -128,6 +146,8 @@ public sealed class SessionReplayTests : IDisposable
         Assert.Null(player.Divergence);
         Assert.Null(player.FirstUntakenAnswer());
         Assert.Equal(asked, TapGame.LiveQuestions);
+        Assert.Equal(worked + 1, TapGame.WorkRuns);
+        Assert.InRange(game.WorkSeenAt, 1, 100);
         Assert.Equal(12, game.Taps);
         Assert.Equal(1, game.Pauses);
         Assert.Equal(1.5f, game.Scrolled);
@@ -140,7 +160,8 @@ public sealed class SessionReplayTests : IDisposable
         var file = ReplayFile.Load(RecordSession());
         // The inputs begin with a press, a move and a release: without the release the next press is only a move.
         var mutated = ReplayFile.Parse(file.DroppingInput(2));
-        Assert.Equal(file.InputCount - 1, mutated.InputCount);
+        Assert.Equal(file.Inputs().Count - 1, mutated.Inputs().Count);
+        Assert.False(file.Inputs()[2].Down);
         var (player, left, game) = Replay(mutated);
         Assert.Equal(11, game.Taps);
         var difference = SaveFolderComparison.FirstDifference(player.FinalFiles!, left);

@@ -1,0 +1,336 @@
+using System.Globalization;
+using OviGame;
+using Tidecast.Engine;
+
+namespace Tidecast.Tests;
+
+/// <summary>
+/// Real sessions recorded in the window and in the headless host, each played back by the program without a window
+/// and in the window, which must say "replay matches"; the same replay with one input dropped must not. What each
+/// session held (a boss, a golden round, a video, an offline claim, the chart and the map) is checked by replaying
+/// it here and watching the game.
+/// </summary>
+[Collection("window")]
+public sealed class ReplayTests : IDisposable
+{
+    readonly string dir = Directory.CreateTempSubdirectory("tidecast-replays").FullName;
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    /// <summary>Short ads, so a video fits in a test.</summary>
+    static readonly Dictionary<string, string> QuickAds = new()
+    {
+        ["TIDECAST_AD_LATENCY"] = "0.2",
+        ["TIDECAST_AD_REWARDED_SECONDS"] = "1.5",
+        ["TIDECAST_AD_INTERSTITIAL_SECONDS"] = "1.5",
+        ["TIDECAST_AD_SKIP_AFTER"] = "0.5",
+    };
+
+    string Folder(string name) => Directory.CreateDirectory(Path.Combine(dir, name)).FullName;
+
+    /// <summary>
+    /// A player back after an hour away (the offline coins wait), with a 150 m line that has opened the second sea,
+    /// a few fish caught and some coins.
+    /// </summary>
+    static void WriteReturningPlayer(string data)
+    {
+        var json = Directory.CreateDirectory(Path.Combine(data, "json")).FullName;
+        File.WriteAllText(Path.Combine(json, "Profile_1"),
+            """{"version":3,"coin":1200,"dollar":0.0,"mapId":"100","deepth":150,"capacity":3,"offlineCoin":30,"hook":20,"goldFish":0,"ads":0,"profitCoin":0,"boatId":"1"}""");
+        File.WriteAllText(Path.Combine(json, "MapData_101"), """{"unlock":1}""");
+        foreach (var fish in new[] { "10001", "10002", "10005" }) File.WriteAllText(Path.Combine(json, "FishData_" + fish), """{"unlock":1}""");
+        // The game's clock without a time server: the local time read as UTC.
+        int now = TimeManager.LocalFallback(DateTime.Now);
+        File.WriteAllText(Path.Combine(data, "prefs.json"),
+            "{\"ints\":{\"" + FishingSceneManager.GameLaunchTimeKey + "\":" + (now - 3600).ToString(CultureInfo.InvariantCulture) + "},\"strings\":{}}");
+    }
+
+    static string OnlyReplay(string data) => Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.Name), "*" + ReplayFolder.Extension));
+
+    /// <summary>Plays a replay with the program; its exit code and what it said.</summary>
+    (int Code, string Output) PlayWithProgram(string replay, bool headless)
+    {
+        var args = new List<string> { "--replay", replay };
+        if (headless) args.Add("--headless");
+        else args.AddRange(["--fps", "240"]);
+        using var program = new GameProcess(Folder("unused-" + Guid.NewGuid().ToString("N")), [.. args]);
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(240)), "the replay did not end:\n" + program.Output);
+        program.WaitForExit(TimeSpan.FromSeconds(5));
+        return (program.ExitCode, program.Output);
+    }
+
+    void AssertMatchesInBothHosts(string replay)
+    {
+        foreach (bool headless in new[] { true, false })
+        {
+            var (code, output) = PlayWithProgram(replay, headless);
+            Assert.True(code == 0 && output.Contains(ReplayVerdict.MatchText, StringComparison.Ordinal),
+                $"{(headless ? "headless" : "window")} replay, exit {code}:\n{output}");
+        }
+    }
+
+    /// <summary>
+    /// Drops one press of the pointer, the first whose loss changes the game (a press that hit nothing changes
+    /// nothing), and checks that the program finds the difference.
+    /// </summary>
+    void AssertADroppedPressIsFound(string replay)
+    {
+        var file = ReplayFile.Load(replay);
+        var inputs = file.Inputs();
+        for (int i = 0; i < inputs.Count; i++)
+        {
+            if (inputs[i] is not { IsPointer: true, Down: true } || (i > 0 && inputs[i - 1] is { IsPointer: true, Down: true })) continue;
+            var mutated = ReplayFile.Parse(file.DroppingInput(i));
+            if (HeadlessReplay.Play(mutated).Matches) continue;
+            var path = Path.Combine(dir, "mutated" + ReplayFolder.Extension);
+            File.WriteAllBytes(path, file.DroppingInput(i));
+            var (code, output) = PlayWithProgram(path, headless: true);
+            Assert.True(code == 1 && output.Contains("replay differs: ", StringComparison.Ordinal), $"exit {code}:\n{output}");
+            return;
+        }
+        Assert.Fail("no press of the session changed the game when dropped");
+    }
+
+    /// <summary>What a replay showed, watched frame by frame by playing it here.</summary>
+    sealed class Moments
+    {
+        public bool BossCaught, GoldenRound, VideoRewarded, MapChanged;
+        public readonly HashSet<string> Screens = new();
+        public long CoinsAtStart = -1, Coins;
+        public ReplayVerdict? Verdict;
+
+        public void Look(Runtime runtime)
+        {
+            var profile = GameData.Instance.profileList.Count > 0 ? GameData.Instance.profileList[0] : null;
+            if (profile == null || FishingSceneManager.Instance is not { } scene) return;
+            if (CoinsAtStart < 0) CoinsAtStart = profile.Coin;
+            Coins = profile.Coin;
+            if (scene.GameStatus == GameStatus.GoldFish) GoldenRound = true;
+            if (scene.GameStatus == GameStatus.Boss && FishermanController.Instance?.State == FishermanState.HookUpEnd) BossCaught = true;
+            if ((PluginManager.Instance.adsManager?.Network as DesktopAdNetwork)?.Playing is { Format: AdFormat.Rewarded, RewardEarned: true }) VideoRewarded = true;
+            if (ContextManager.Instance.PeekOrNull() is { } top)
+                Screens.Add(top is FreeCoinViewContext coins ? coins.ViewType.Name + ":" + coins.viewType : top.GetType().Name);
+            if (profile.MapId != "100") MapChanged = true;
+        }
+    }
+
+    static Moments Watch(string replay)
+    {
+        var moments = new Moments();
+        moments.Verdict = HeadlessReplay.Play(ReplayFile.Load(replay), moments.Look);
+        return moments;
+    }
+
+    [Fact]
+    public void A_window_session_with_a_boss_and_a_video_replays_the_same_in_both_hosts()
+    {
+        var data = Folder("boss");
+        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "5", "--open-popup", "boss", "--exit-after", "55"))
+        {
+            game.WaitForOutput("a boss comes up", TimeSpan.FromSeconds(90));
+            // The wheel goes live a few seconds after the alarm; ten taps within its time catch the boss.
+            Thread.Sleep(3500);
+            game.TapKey("space", 40, 150);
+            game.WaitForOutput("the boss is caught", TimeSpan.FromSeconds(30));
+            // The win popup's video button once the popup is up, pressed again until the video has paid; then Space
+            // collects what follows.
+            Thread.Sleep(5000);
+            var end = DateTime.UtcNow + TimeSpan.FromSeconds(40);
+            while (GameProcess.SavedCoins(data) <= 0 && DateTime.UtcNow < end && !game.HasExited)
+            {
+                game.Click(270, 579);
+                Thread.Sleep(4000);
+            }
+            for (int i = 0; i < 4 && !game.HasExited; i++)
+            {
+                game.SendKey("space");
+                Thread.Sleep(800);
+            }
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end:\n" + game.Output);
+        }
+        var replay = OnlyReplay(data);
+
+        var seen = Watch(replay);
+        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        Assert.True(seen.BossCaught, "no boss was caught");
+        Assert.True(seen.VideoRewarded, "no video paid its reward");
+        Assert.Contains(nameof(WinViewContext), seen.Screens);
+
+        AssertMatchesInBothHosts(replay);
+        AssertADroppedPressIsFound(replay);
+    }
+
+    /// <summary>Where the chart's and the map's buttons lie in the 540×960 window, found by opening them in the headless host.</summary>
+    static (int X, int Y) ChartBack, MapBack, SecondIsland;
+
+    void FindScreenButtons()
+    {
+        using var g = new HeadlessGame(Folder("layout"), 1);
+        g.RunUntil(() => g.IsShown("FishingUI/tap_btn") && ContextManager.Instance.PeekOrNull() == null, 60, "the home screen");
+        g.Tap("FishingUI/fishchart");
+        g.RunSeconds(1.5);
+        ChartBack = g.WindowPoint("UIRoot/FishChartView/bg/Back");
+        g.Tap("UIRoot/FishChartView/bg/Back");
+        g.RunSeconds(1);
+        g.Tap("FishingUI/map");
+        g.RunSeconds(1.5);
+        MapBack = g.WindowPoint("UIRoot/MapView/bg/Back");
+        SecondIsland = g.WindowPoint("UIRoot/MapView/bg/island1");
+    }
+
+    static string SavedMap(string data)
+    {
+        try { return System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "json", "Profile_1"))).RootElement.GetProperty("mapId").GetString() ?? ""; }
+        catch (Exception e) when (e is IOException or System.Text.Json.JsonException) { return ""; }
+    }
+
+    /// <summary>Waits for the condition; <paramref name="meanwhile"/> runs between looks (a key the popup needs, given time to act).</summary>
+    static void Until(GameProcess game, Func<bool> condition, TimeSpan limit, string what, Action? meanwhile = null)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (!condition())
+        {
+            Assert.False(game.HasExited, $"the game ended before {what}:\n{game.Output}");
+            Assert.True(DateTime.UtcNow < end, $"no {what} within {limit.TotalSeconds} s:\n{game.Output}");
+            meanwhile?.Invoke();
+            // The coins land in the counter a moment after the popup closes: a second key too soon would cast a round.
+            Thread.Sleep(meanwhile != null ? 3000 : 500);
+        }
+    }
+
+    [Fact]
+    public void A_window_session_with_an_offline_claim_a_golden_round_the_chart_and_the_map_replays_the_same_in_both_hosts()
+    {
+        FindScreenButtons();
+        var data = Folder("golden");
+        WriteReturningPlayer(data);
+        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "7", "--open-popup", "golden", "--exit-after", "90"))
+        {
+            game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
+            Thread.Sleep(2000);
+            // Space takes the offline coins plainly; then the golden round is staged and played.
+            Until(game, () => GameProcess.SavedCoins(data) > 1200, TimeSpan.FromSeconds(30), "offline coins", () => game.SendKey("space"));
+            game.WaitForOutput("staging the golden round", TimeSpan.FromSeconds(40));
+            long afterOffline = GameProcess.SavedCoins(data);
+            Thread.Sleep(4000);
+            Until(game, () => GameProcess.SavedCoins(data) > afterOffline, TimeSpan.FromSeconds(60), "coins for the golden round", () => game.SendKey("space"));
+            Thread.Sleep(2000);
+
+            game.SendKey("F9");
+            game.WaitForOutput("report written into", TimeSpan.FromSeconds(20));
+
+            game.Click(48, 148);
+            Thread.Sleep(1500);
+            game.Click(ChartBack.X, ChartBack.Y);
+            Thread.Sleep(1200);
+            game.Click(48, 760);
+            Thread.Sleep(1500);
+            game.Click(SecondIsland.X, SecondIsland.Y);
+            Until(game, () => SavedMap(data) == "101", TimeSpan.FromSeconds(15), "a move to the second sea");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end:\n" + game.Output);
+        }
+        var replay = OnlyReplay(data);
+
+        var seen = Watch(replay);
+        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        Assert.True(seen.GoldenRound, "no golden round");
+        Assert.Contains("FreeCoinView:" + PopupViewType.OfflineCoins, seen.Screens);
+        Assert.Contains(nameof(FishChartViewContext), seen.Screens);
+        Assert.Contains(nameof(MapViewContext), seen.Screens);
+        Assert.True(seen.MapChanged, "the map did not change");
+        AssertMatchesInBothHosts(replay);
+
+        // The report written in the middle of the session: its replay stops there and matches too.
+        var report = Path.Combine(data, SessionReport.FolderName);
+        Assert.True(new FileInfo(Path.Combine(report, SessionReport.ScreenshotFile)).Length > 1000);
+        Assert.Contains("staging the golden round", File.ReadAllText(Path.Combine(report, SessionReport.LogFile)));
+        var (code, output) = PlayWithProgram(Path.Combine(report, SessionReport.ReplayFile), headless: true);
+        Assert.True(code == 0 && output.Contains(ReplayVerdict.MatchText, StringComparison.Ordinal), $"the report's replay, exit {code}:\n{output}");
+    }
+
+    /// <summary>The build the program under test names in its replays (a packaged one is built apart from this test).</summary>
+    static string ProgramBuild()
+    {
+        using var program = new GameProcess(Directory.CreateTempSubdirectory("tidecast-version").FullName, "--version");
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)));
+        program.WaitForExit(TimeSpan.FromSeconds(5));
+        var line = program.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("Tidecast ", StringComparison.Ordinal));
+        return line["Tidecast ".Length..];
+    }
+
+    [Fact]
+    public void A_headless_session_with_an_offline_claim_a_boss_a_video_the_chart_and_the_map_replays_the_same_in_both_hosts()
+    {
+        var data = Folder("headless");
+        WriteReturningPlayer(data);
+        string replay;
+        // A slow machine: 24 frames a second.
+        using (var g = new HeadlessGame(data, 9, openPopup: "boss", recordAs: ProgramBuild(), frameTime: 1f / 24))
+        {
+            g.RunUntil(() => ContextManager.Instance.PeekOrNull() is FreeCoinViewContext, 60, "the offline coins");
+            g.RunSeconds(1);
+            g.Tap("UIRoot/FreeCoinView/bg/btn");
+            g.RunUntil(() => FishingSceneManager.Instance!.GameStatus == GameStatus.Boss, 60, "the boss");
+            g.RunUntil(() => { g.TryTap("FishingUI/wheel"); return FishermanController.Instance!.State == FishermanState.HookUpEnd; }, 30, "the boss caught");
+            g.RunUntil(() => ContextManager.Instance.PeekOrNull() is WinViewContext, 30, "the win popup");
+            g.RunSeconds(2.5);
+            g.Tap("UIRoot/WinView/bg/video_btn");
+            g.RunUntil(() => (PluginManager.Instance.adsManager?.Network as DesktopAdNetwork)?.Playing != null, 10, "the video");
+            g.RunUntil(() => (PluginManager.Instance.adsManager?.Network as DesktopAdNetwork)?.Playing == null, 30, "the end of the video");
+            // Whatever follows (a new fish) is collected plainly.
+            g.RunUntil(() =>
+            {
+                var top = ContextManager.Instance.PeekOrNull();
+                if (top is FreeCoinViewContext) g.TryTap("UIRoot/FreeCoinView/bg/btn");
+                return top == null && g.IsShown("FishingUI/tap_btn");
+            }, 30, "the home screen");
+            g.RunSeconds(1);
+            g.Tap("FishingUI/fishchart");
+            g.RunUntil(() => ContextManager.Instance.PeekOrNull() is FishChartViewContext, 10, "the chart");
+            g.RunSeconds(1);
+            g.Tap("UIRoot/FishChartView/bg/boat");
+            g.RunSeconds(1);
+            g.Tap("UIRoot/FishChartView/bg/Back");
+            g.RunSeconds(1);
+            g.Tap("FishingUI/map");
+            g.RunUntil(() => ContextManager.Instance.PeekOrNull() is MapViewContext, 10, "the map");
+            g.RunSeconds(1);
+            g.Tap("UIRoot/MapView/bg/island1");
+            g.RunSeconds(2);
+            g.Finish();
+            replay = g.ReplayPath!;
+        }
+
+        var seen = Watch(replay);
+        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        Assert.True(seen.BossCaught, "no boss was caught");
+        Assert.True(seen.VideoRewarded, "no video paid its reward");
+        Assert.Contains("FreeCoinView:" + PopupViewType.OfflineCoins, seen.Screens);
+        Assert.True(seen.MapChanged, "the map did not change");
+        AssertMatchesInBothHosts(replay);
+        AssertADroppedPressIsFound(replay);
+    }
+
+    [Fact]
+    public void A_replay_of_another_build_or_a_file_that_is_none_is_refused_with_the_reason()
+    {
+        var data = Folder("old");
+        string replay;
+        using (var g = new HeadlessGame(data, 1, recordAs: "0.0.1+0123456789ab"))
+        {
+            g.RunSeconds(1);
+            g.Finish();
+            replay = g.ReplayPath!;
+        }
+        var (code, output) = PlayWithProgram(replay, headless: true);
+        Assert.Equal(2, code);
+        Assert.Contains("was recorded by build 0.0.1+0123456789ab", output);
+        Assert.Contains("it is not played", output);
+
+        var notOne = Path.Combine(dir, "notes" + ReplayFolder.Extension);
+        File.WriteAllText(notOne, "a shopping list");
+        (code, output) = PlayWithProgram(notOne, headless: true);
+        Assert.Equal(2, code);
+        Assert.Contains("this is not a Tidecast replay", output);
+    }
+}
