@@ -74,6 +74,8 @@ public static class ReplayCommand
                 if (!player.PlayFrame()) host.RequestClose();
             };
             host.Run();
+            // A session that quit through the game ends the window on its last frame: what follows it still applies.
+            if (!player.HasFramesLeft) player.PlayRest();
             return ReplayVerdict.Of(player, data, clock.Elapsed, runtime.Clock.TimeAsDouble);
         }
     }

@@ -93,10 +93,31 @@ public sealed class ReplayPlayer : IOutsideReplay
         }
     }
 
-    /// <summary>Applies what the recording holds after its last frame (a focus change just before it ended).</summary>
+    /// <summary>Whether frames remain to be played (it reads ahead as far as it must to know).</summary>
+    public bool HasFramesLeft
+    {
+        get
+        {
+            if (runLeft > 0) return true;
+            int looked = 0;
+            while (true)
+            {
+                foreach (var item in items.Skip(looked))
+                    if (item.Tag == ReplayFormat.Frame || (item.Tag == ReplayFormat.Frames && item.Number > 0)) return true;
+                looked = items.Count;
+                if (!ReadRecord()) return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Once no frame is left, applies what the recording holds after its last frame (the focus lost just before
+    /// the session ended), as <see cref="PlayFrame"/> does when it finds the end.
+    /// </summary>
     public void PlayRest()
     {
-        while (PlayFrame()) { }
+        if (HasFramesLeft) throw new InvalidOperationException("frames are left to play");
+        PlayFrame();
     }
 
     // The recorded size holds whatever a window around the replay measures.

@@ -8,23 +8,24 @@ public static class SaveFolderComparison
     /// <summary>Null when both hold the same files with the same bytes; otherwise the first file that differs, and how.</summary>
     public static string? FirstDifference(IReadOnlyList<SavedFile> recorded, IReadOnlyList<SavedFile> replayed)
     {
-        var mine = new Dictionary<string, SavedFile>(StringComparer.Ordinal);
-        foreach (var f in replayed) mine[f.Path] = f;
-        var paths = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var f in recorded) paths.Add(f.Path);
-        foreach (var f in replayed) paths.Add(f.Path);
-        var theirs = new Dictionary<string, SavedFile>(StringComparer.Ordinal);
-        foreach (var f in recorded) theirs[f.Path] = f;
-
+        var theirs = ByPath(recorded);
+        var mine = ByPath(replayed);
+        var paths = new SortedSet<string>(theirs.Keys, StringComparer.Ordinal);
+        paths.UnionWith(mine.Keys);
         foreach (var path in paths)
         {
-            bool inRecording = theirs.TryGetValue(path, out var a), inReplay = mine.TryGetValue(path, out var b);
-            if (!inReplay) return $"{path}: the recorded session left it, the replay did not";
-            if (!inRecording) return $"{path}: the replay left it, the recorded session did not";
-            if (a!.Content.AsSpan().SequenceEqual(b!.Content)) continue;
-            return $"{path}: {HowTheyDiffer(a.Content, b.Content)}";
+            if (!mine.TryGetValue(path, out var b)) return $"{path}: the recorded session left it, the replay did not";
+            if (!theirs.TryGetValue(path, out var a)) return $"{path}: the replay left it, the recorded session did not";
+            if (!a.AsSpan().SequenceEqual(b)) return $"{path}: {HowTheyDiffer(a, b)}";
         }
         return null;
+    }
+
+    static Dictionary<string, byte[]> ByPath(IReadOnlyList<SavedFile> files)
+    {
+        var byPath = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var f in files) byPath[f.Path] = f.Content;
+        return byPath;
     }
 
     // A JSON object is compared member by member, so the message names the value that went another way.

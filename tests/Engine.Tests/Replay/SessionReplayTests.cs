@@ -72,7 +72,9 @@ public sealed class SessionReplayTests : IDisposable
 
         protected internal override void OnApplicationPause(bool paused)
         {
-            if (paused) Pauses++;
+            if (!paused) return;
+            Pauses++;
+            Save();
         }
 
         void Save() => AtomicFile.WriteAllText(Runtime.Data!.Resolve("state.json"), string.Create(CultureInfo.InvariantCulture,
@@ -111,6 +113,8 @@ public sealed class SessionReplayTests : IDisposable
             host.RunFrame(frames[f % frames.Length]);
         }
         Assert.StartsWith("forty-two", game.Answer);
+        // The window loses the focus just before the session ends: that too is played back.
+        host.Runtime.SetPaused(true);
         recorder.Finish(SaveFolderSnapshot.Take(folder, Everything));
         return path;
     }
@@ -123,7 +127,9 @@ public sealed class SessionReplayTests : IDisposable
         var host = new HeadlessHost(seed: file.Header.Seed, data: new PersistentData(folder));
         var player = new ReplayPlayer(file, host.Runtime);
         var game = new SceneObject("game").AddComponent<TapGame>();
-        while (player.PlayFrame()) { }
+        while (player.HasFramesLeft) Assert.True(player.PlayFrame());
+        player.PlayRest();
+        Assert.False(player.PlayFrame());
         return (player, SaveFolderSnapshot.Take(folder, Everything), game);
     }
 
@@ -149,7 +155,7 @@ public sealed class SessionReplayTests : IDisposable
         Assert.Equal(worked + 1, TapGame.WorkRuns);
         Assert.InRange(game.WorkSeenAt, 1, 100);
         Assert.Equal(12, game.Taps);
-        Assert.Equal(1, game.Pauses);
+        Assert.Equal(2, game.Pauses);
         Assert.Equal(1.5f, game.Scrolled);
         Assert.StartsWith("live ", game.Setting);
     }
@@ -248,5 +254,22 @@ public sealed class SessionReplayTests : IDisposable
         var e = Assert.Throws<InvalidDataException>(() => SaveFolderSnapshot.Restore(Folder("restore"), [new SavedFile("../outside.txt", [1])]));
         Assert.Contains("outside its save folder", e.Message);
         Assert.False(File.Exists(Path.Combine(root, "outside.txt")));
+    }
+
+    [Theory]
+    // the recorded file, the replayed one (null: none), the message
+    [InlineData("""{"coin":5,"map":"100"}""", """{"coin":5,"map":"100"}""", null)]
+    [InlineData("""{"coin":5,"map":"100"}""", """{"coin":7,"map":"101"}""", "save: \"coin\" is 5 in the recording, 7 in the replay")]
+    [InlineData("""{"coin":5}""", """{"coin":5,"hook":3}""", "save: \"hook\" is missing in the recording, 3 in the replay")]
+    [InlineData("plain text", "plain test", "save: the bytes differ from byte 8 (10 bytes in the recording, 10 in the replay)")]
+    [InlineData("""{"coin":5}""", null, "save: the recorded session left it, the replay did not")]
+    public void The_first_difference_names_the_file_and_what_in_it_differs(string recorded, string? replayed, string? message)
+    {
+        static SavedFile File(string text) => new("save", System.Text.Encoding.UTF8.GetBytes(text));
+        var same = new SavedFile("a/first", [1, 2]);
+        SavedFile[] replayedFiles = replayed == null ? [same] : [same, File(replayed)];
+        Assert.Equal(message, SaveFolderComparison.FirstDifference([same, File(recorded)], replayedFiles));
+        if (replayed == null)
+            Assert.Equal("save: the replay left it, the recorded session did not", SaveFolderComparison.FirstDifference(replayedFiles, [same, File(recorded)]));
     }
 }
