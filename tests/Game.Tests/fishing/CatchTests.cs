@@ -136,4 +136,22 @@ public class CatchTests
         Assert.Equal(GameStatus.Normal, rig.Manager.GameStatus);
         Assert.Equal("1/5", rig.Text("fishing_count/count"));
     }
+
+    [Fact]
+    public void A_round_played_at_10_30_or_60_frames_a_second_catches_the_same_fish_in_the_same_order()
+    {
+        // The same tables, seed and taps; only the host's frame time differs.
+        static List<string> Round(float frameTime)
+        {
+            using var rig = new FishingRig(new FishingTables().Profile(deepth: 120, capacity: 30), seed: 99);
+            rig.Cast();
+            double end = rig.Runtime.Clock.TimeAsDouble + 120;
+            while (rig.Fisherman.State != FishermanState.Shougou && rig.Runtime.Clock.TimeAsDouble < end) rig.Host.RunFrame(frameTime);
+            return rig.Fisherman.CatchedFishList.Select(f => f.fishId).ToList();
+        }
+        var at60 = Round(1f / 60);
+        Assert.True(at60.Count >= 3, $"only {at60.Count} fish: the round shows too little");
+        Assert.Equal(at60, Round(1f / 30));
+        Assert.Equal(at60, Round(0.1f));
+    }
 }
