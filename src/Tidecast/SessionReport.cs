@@ -20,7 +20,7 @@ public static class SessionReport
         {
             Directory.CreateDirectory(folder);
             foreach (var old in new[] { ReplayFile, LogFile, ScreenshotFile }) File.Delete(Path.Combine(folder, old));
-            if (recorder != null) recorder.CopyTo(Path.Combine(folder, ReplayFile), GameState.Of(data));
+            if (recorder is { IsRecording: true }) recorder.CopyTo(Path.Combine(folder, ReplayFile), GameState.Of(data));
             else Log.Warning("the report holds no replay: this session is not recorded");
             log.WriteTo(Path.Combine(folder, LogFile));
         }

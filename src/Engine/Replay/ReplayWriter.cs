@@ -3,15 +3,29 @@ using System.Text;
 
 namespace Tidecast.Engine;
 
-/// <summary>Writes the replay format into a stream through a buffer of its own: nothing is allocated per record.</summary>
+/// <summary>
+/// Writes the replay format through a buffer of its own (nothing is allocated per record), into a stream or onto the
+/// end of a file. A file is opened only while buffered bytes go into it, so the game holds nothing open on its disk
+/// between two flushes (a disk can be made read-only under a running game). A disk that refuses the bytes (full,
+/// read-only) ends the writing, never the game: <see cref="Failure"/> tells, and later bytes are dropped.
+/// </summary>
 sealed class ReplayWriter : IDisposable
 {
-    readonly Stream stream;
+    readonly Stream? stream;
+    readonly string? file;
     readonly byte[] buffer = new byte[64 * 1024];
     int used;
     long drained;
 
     public ReplayWriter(Stream stream) => this.stream = stream;
+
+    ReplayWriter(string file) => this.file = file;
+
+    /// <summary>A writer that adds to the end of an existing file.</summary>
+    public static ReplayWriter AppendingTo(string file) => new(file);
+
+    /// <summary>Why the bytes stopped reaching the disk, once they did.</summary>
+    public Exception? Failure { get; private set; }
 
     /// <summary>Bytes written so far, buffered ones included.</summary>
     public long Length => drained + used;
@@ -74,7 +88,7 @@ sealed class ReplayWriter : IDisposable
             return;
         }
         Drain();
-        stream.Write(value);
+        Emit(value);
         drained += value.Length;
     }
 
@@ -82,7 +96,9 @@ sealed class ReplayWriter : IDisposable
     public void Flush()
     {
         Drain();
-        stream.Flush();
+        if (stream == null || Failure != null) return;
+        try { stream.Flush(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Failure = e; }
     }
 
     void Room(int bytes)
@@ -93,14 +109,33 @@ sealed class ReplayWriter : IDisposable
     void Drain()
     {
         if (used == 0) return;
-        stream.Write(buffer, 0, used);
+        Emit(buffer.AsSpan(0, used));
         drained += used;
         used = 0;
+    }
+
+    void Emit(ReadOnlySpan<byte> bytes)
+    {
+        if (Failure != null) return;
+        try
+        {
+            if (stream != null) stream.Write(bytes);
+            else
+            {
+                using var f = new FileStream(file!, FileMode.Append, FileAccess.Write, FileShare.Read);
+                f.Write(bytes);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = e;
+        }
     }
 
     public void Dispose()
     {
         Flush();
-        stream.Dispose();
+        try { stream?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Failure ??= e; }
     }
 }

@@ -7,7 +7,8 @@ namespace Tidecast.Engine;
 /// Records a session into a replay file as it is played: each frame's steps and the input that changed for it, the
 /// focus changes between frames, and what the game took from outside (<see cref="OutsideWorld"/>). Frames that
 /// change nothing are counted, not written; the bytes are buffered and handed to the system every few seconds, so a
-/// crash or a kill loses at most those seconds. A steady frame allocates nothing.
+/// crash or a kill loses at most those seconds. A steady frame allocates nothing. A disk that refuses the replay (full,
+/// read-only) ends the recording with a warning, never the game.
 /// </summary>
 public sealed class SessionRecorder : IOutsideRecorder, IDisposable
 {
@@ -32,9 +33,12 @@ public sealed class SessionRecorder : IOutsideRecorder, IDisposable
         Path = path;
         var dir = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        // Others may read it while it grows (the report key copies it).
-        writer = new ReplayWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read));
-        header.Write(writer);
+        using (var start = new ReplayWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read)))
+        {
+            header.Write(start);
+            if (start.Failure is { } failure) throw new IOException(failure.Message, failure);
+        }
+        writer = ReplayWriter.AppendingTo(path);
         width = header.ScreenWidth;
         height = header.ScreenHeight;
         writer.Flush();
@@ -47,6 +51,8 @@ public sealed class SessionRecorder : IOutsideRecorder, IDisposable
     /// <summary>Bytes of the replay so far (buffered ones too).</summary>
     public long Length => writer.Length;
     public long FramesRecorded { get; private set; }
+    /// <summary>False once the replay is closed, or its disk refused it.</summary>
+    public bool IsRecording => !closed;
 
     /// <summary>A frame begins: the input the host reported for it, and its steps.</summary>
     internal void OnFrame(int steps, float stepTime)
@@ -166,6 +172,15 @@ public sealed class SessionRecorder : IOutsideRecorder, IDisposable
         WritePendingFrames();
         writer.Flush();
         lastFlush = Stopwatch.GetTimestamp();
+        StopIfRefused();
+    }
+
+    // A disk that is full or read-only ends the recording; the game goes on.
+    void StopIfRefused()
+    {
+        if (writer.Failure is not { } failure) return;
+        Log.Warning($"the replay cannot be written any more ({failure.Message}); the rest of this session is not recorded");
+        Close();
     }
 
     /// <summary>
@@ -180,6 +195,7 @@ public sealed class SessionRecorder : IOutsideRecorder, IDisposable
             source.CopyTo(target);
         using var w = new ReplayWriter(target);
         WriteEnd(w, files);
+        if (w.Failure is { } failure) throw new IOException(failure.Message, failure);
     }
 
     /// <summary>Ends the replay with the files the session leaves, and closes it.</summary>
@@ -188,6 +204,7 @@ public sealed class SessionRecorder : IOutsideRecorder, IDisposable
         if (closed) return;
         WritePendingFrames();
         WriteEnd(writer, files);
+        StopIfRefused();
         Close();
     }
 

@@ -272,4 +272,37 @@ public sealed class SessionReplayTests : IDisposable
         if (replayed == null)
             Assert.Equal("save: the replay left it, the recorded session did not", SaveFolderComparison.FirstDifference(replayedFiles, [same, File(recorded)]));
     }
+
+    [Fact]
+    public void A_disk_that_refuses_the_replay_ends_the_recording_not_the_game()
+    {
+        var folder = Folder("refused");
+        var host = new HeadlessHost(data: new PersistentData(folder));
+        var replays = Directory.CreateDirectory(Path.Combine(root, "refused-replays")).FullName;
+        var recorder = new SessionRecorder(host.Runtime, Path.Combine(replays, "r" + ReplayFolder.Extension),
+            new ReplayHeader("b", 1, 1080, 1920, new Dictionary<string, string>(), []));
+        var warnings = new List<string>();
+        Log.Sink sink = (level, message) => { if (level == LogLevel.Warning) lock (warnings) warnings.Add(message); };
+        Log.AddSink(sink);
+        try
+        {
+            host.RunFrame(1f / 60);
+            Directory.Delete(replays, true);
+            for (int i = 0; i < 10; i++)
+            {
+                host.Input.Report(i % 2 == 0, new Vector2(i, i));
+                host.RunFrame(1f / 60);
+            }
+            recorder.Flush();
+            Assert.False(recorder.IsRecording);
+            host.RunFrame(1f / 60);
+            recorder.Finish([]);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        Assert.Contains(warnings, w => w.StartsWith("the replay cannot be written any more", StringComparison.Ordinal));
+        Assert.False(Directory.Exists(replays));
+    }
 }
