@@ -25,6 +25,7 @@ static class ProcessorBench
     static readonly Case[] Cases =
     [
         new("home screen, idle", "60 fps, no input", []),
+        new("home screen, resting", "after a minute without input", [], Warmup: 62),
         new("a round, hook in the water", "150 m line, from 1 s after the cast", [], Profile: DeepLineProfile,
             Before: (_, window, _) => { Xdotool("windowfocus", "--sync", window.ToString(), "keydown", "space", "sleep", "0.15", "keyup", "space"); Thread.Sleep(850); }),
         new("paused (focus elsewhere)", "another window took the focus", [],

@@ -133,7 +133,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
     }
 
     /// <summary>A solid white texel on the first page, for untextured shapes.</summary>
-    internal AtlasTexture WhitePage => pages.Count > 0 ? pages[0] : NewPage();
+    internal AtlasTexture WhitePage => pages.Count > 0 ? pages[0] : NewPage(Options.PageSize);
 
     /// <summary>Starts a sprite's bake: finds its place and gives the sprite its region, pixels still to come.</summary>
     AtlasRegion Begin(Sprite sprite, float detail)
@@ -178,7 +178,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
             if (pages[i].Packer!.TryInsert(pw, ph, out x, out y)) { page = pages[i]; break; }
         if (page == null)
         {
-            page = NewPage();
+            page = NewPage(NextPageSize(pw, ph));
             if (!page.Packer!.TryInsert(pw, ph, out x, out y))
                 throw new InvalidOperationException("a picture that fits a page did not fit an empty page");
         }
@@ -221,15 +221,31 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         return true;
     }
 
-    unsafe AtlasTexture NewPage()
+    /// <summary>
+    /// The first page is full size; the ones after it, which usually take only the few pictures that did not fit, are
+    /// half as wide and tall unless the picture needs more (a page takes its whole size in memory, used or not).
+    /// </summary>
+    int NextPageSize(int width, int height)
     {
-        int size = Options.PageSize;
+        if (pages.Count == 0) return Options.PageSize;
+        int size = Math.Max(64, Options.PageSize / 2);
+        while (size < width || size < height) size *= 2;
+        return Math.Min(size, Options.PageSize);
+    }
+
+    unsafe AtlasTexture NewPage(int size)
+    {
         var page = new AtlasTexture(EmptyTexture(size, size), new SkylinePacker(size, size));
-        // Cleared in strips: the gaps between pictures reach the mipmaps, and a whole blank image would cost the page's size again.
-        var zeros = new byte[size * Math.Min(ClearRows, size) * 4];
-        fixed (byte* p = zeros)
-            for (int y = 0; y < size; y += ClearRows)
-                RL.UpdateTextureRec(page.Texture, new Rectangle(0, y, size, Math.Min(ClearRows, size - y)), p);
+        // With mipmaps the gaps between pictures reach the lower levels, so they are cleared (in strips: a whole blank
+        // image would cost the page's size again). Without, nothing ever samples a gap (each picture has its padding),
+        // and a page left as it was made takes memory only where pictures are put.
+        if (Options.Mipmaps)
+        {
+            var zeros = new byte[size * Math.Min(ClearRows, size) * 4];
+            fixed (byte* p = zeros)
+                for (int y = 0; y < size; y += ClearRows)
+                    RL.UpdateTextureRec(page.Texture, new Rectangle(0, y, size, Math.Min(ClearRows, size - y)), p);
+        }
         Configure(page);
         pages.Add(page);
         textures.Add(page);

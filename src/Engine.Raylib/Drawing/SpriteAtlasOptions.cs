@@ -2,8 +2,11 @@ namespace Tidecast.Engine.Raylib;
 
 public sealed class SpriteAtlasOptions
 {
-    /// <summary>Side of an atlas page in pixels; pictures larger than a page get a texture of their own.</summary>
-    public int PageSize { get; init; } = 2048;
+    /// <summary>
+    /// Side of an atlas page in pixels; pictures larger than a page get a texture of their own, just their size. A page
+    /// takes all its memory however little of it is used, so pages are no larger than the game's art fills well.
+    /// </summary>
+    public int PageSize { get; init; } = 1024;
     /// <summary>Pixels of repeated edge around each picture.</summary>
     public int Padding { get; init; } = 2;
     /// <summary>

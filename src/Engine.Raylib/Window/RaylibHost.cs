@@ -49,6 +49,7 @@ public sealed class RaylibHost : IDisposable
         // No multisampling: the art is baked smooth, and MSAA doubles the cost on a software renderer. HighDPI: the
         // window grows by the display's scale and the game draws at the full pixel size.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
+        SoftwareRendererThreads.Limit();
         using (DisplayConnection.Open(DisplayPatience))
             RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
@@ -65,7 +66,6 @@ public sealed class RaylibHost : IDisposable
             veil.Text = options.PausedText;
             // Before the frame rate is set, so the check's frames do not wait for their turn.
             bool keepsLastFrame = options.SkipRedundantDrawing && BackBufferCheck.KeepsLastFrame(options.BarColor);
-            RL.SetTargetFPS(Math.Max(0, options.TargetFps));
             windowedSize = FitMonitor(size);
 
             Platform = new DesktopPlatform(options.Data, options.Platform) { WindowClipboard = true };
@@ -90,7 +90,7 @@ public sealed class RaylibHost : IDisposable
             Draw = new Draw2D(Atlas, Fonts) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing };
             toast = new ToastOverlay(Platform);
             if (fullscreen) ToggleFullscreen();
-            presence = new WindowPresence(options.Title);
+            presence = new WindowPresence(options.Title, options.TargetFps);
         }
         catch
         {
@@ -133,6 +133,8 @@ public sealed class RaylibHost : IDisposable
     /// <summary>The game area in window pixels (y down); its size is the runtime's screen size.</summary>
     public PixelRect GameArea => area;
     public int FrameCount { get; private set; }
+    /// <summary>The frame rate in force: the target, or the lower one the game asked for while it rests.</summary>
+    public int FrameRate => presence?.FrameRate ?? Options.TargetFps;
     public bool IsFullscreen => RL.IsWindowFullscreen();
     /// <summary>The window's size when not fullscreen (what is remembered for the next run).</summary>
     public WindowSize WindowedSize => windowedSize;
@@ -163,6 +165,7 @@ public sealed class RaylibHost : IDisposable
             if (StepGame != null) StepGame(dt);
             else stepper.Run(Runtime, dt);
         }
+        presence.FollowRequest(Runtime.RequestedFrameRate, Options.TargetFps, Options.FixedStep != null);
         veil.Update(!focused, dt);
         toast.Update(dt);
         runTime += dt;
@@ -176,7 +179,7 @@ public sealed class RaylibHost : IDisposable
         if (!presence.ShouldDraw(focused, veil.IsSettled(!focused), pendingScreenshots.Count > 0))
         {
             // Nobody sees a new picture: wait for the window's news instead of drawing one.
-            presence.Wait(Options.TargetFps);
+            presence.Wait();
             if (timeUp) closing = true;
             return !closing;
         }

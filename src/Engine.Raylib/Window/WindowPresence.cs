@@ -8,6 +8,7 @@ namespace Tidecast.Engine.Raylib;
 /// under other windows) draws nothing; a paused one draws until its veil has faded in, and again only when the
 /// picture was lost (the server asked for a repaint, the size changed) or a screenshot is due. In between, the loop
 /// sleeps for a frame's time and looks at the window's events, so it wakes within a frame when the focus comes back.
+/// It also keeps the frame rate: the host's own, or a lower one the game asks for while nothing needs more.
 /// </summary>
 internal sealed class WindowPresence : IDisposable
 {
@@ -15,7 +16,30 @@ internal sealed class WindowPresence : IDisposable
     readonly Stopwatch sinceLastPass = Stopwatch.StartNew();
     bool repaint = true, waited, drewSettled;
 
-    public WindowPresence(string title) => watch = X11WindowWatch.Open(title);
+    public WindowPresence(string title, int targetFps)
+    {
+        watch = X11WindowWatch.Open(title);
+        FrameRate = targetFps;
+        RL.SetTargetFPS(Math.Max(0, targetFps));
+    }
+
+    /// <summary>The frame rate in force (0: as fast as the machine allows).</summary>
+    public int FrameRate { get; private set; }
+
+    /// <summary>
+    /// Follows the game's request for a lower rate (0: none). Runs stepped by a fixed amount per frame keep their
+    /// pace, so that their game time still runs with the frames they count.
+    /// </summary>
+    public void FollowRequest(int requested, int targetFps, bool fixedStep)
+    {
+        int wanted = !fixedStep && requested > 0 && (targetFps <= 0 || requested < targetFps) ? requested : targetFps;
+        if (wanted == FrameRate) return;
+        FrameRate = wanted;
+        RL.SetTargetFPS(Math.Max(0, wanted));
+        Log.Info(wanted == targetFps ? $"[Window] back to {Describe(wanted)}" : $"[Window] {Describe(wanted)} while the game rests");
+    }
+
+    static string Describe(int fps) => fps > 0 ? $"{fps} frames a second" : "as many frames as the machine draws";
 
     /// <summary>Nothing of the window can be seen.</summary>
     public bool IsHidden => RL.IsWindowMinimized() || watch is { IsHidden: true };
@@ -39,9 +63,9 @@ internal sealed class WindowPresence : IDisposable
     }
 
     /// <summary>Sleeps a frame's time and reads the window's events, in place of a drawn frame.</summary>
-    public void Wait(int targetFps)
+    public void Wait()
     {
-        Thread.Sleep(1000 / Math.Clamp(targetFps <= 0 ? 60 : targetFps, 1, 60));
+        Thread.Sleep(1000 / Math.Clamp(FrameRate <= 0 ? 60 : FrameRate, 1, 60));
         RL.PollInputEvents();
         waited = true;
     }

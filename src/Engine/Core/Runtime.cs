@@ -91,6 +91,12 @@ public sealed class Runtime
     public int ScreenWidth { get; set; }
     public int ScreenHeight { get; set; }
 
+    /// <summary>
+    /// Frames per second the game is content with for now (an idle screen), below the host's own rate; 0 for the
+    /// host's own. A windowed host draws at the lower of the two.
+    /// </summary>
+    public int RequestedFrameRate { get; set; }
+
     /// <summary>True while the application is paused (its window lost focus); changed on the main loop by <see cref="SetPaused"/>.</summary>
     public bool IsPaused { get; private set; }
 

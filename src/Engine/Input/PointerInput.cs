@@ -28,6 +28,8 @@ public sealed class PointerInput
     public bool IsDown => Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;
     public int TouchCount => Phase == PointerPhase.None ? 0 : 1;
     public float ScrollDelta { get; private set; }
+    /// <summary>The player did something this frame: a key, the wheel, a press, or the pointer moved.</summary>
+    public bool HadInput { get; private set; }
     float queuedScroll;
 
     /// <summary>Host side: the pointer's state as last seen.</summary>
@@ -102,6 +104,7 @@ public sealed class PointerInput
             Delta = Vector2.Zero;
             Position = rawPosition;
         }
+        HadInput = keysThisFrame.Count > 0 || keysHeld.Count > 0 || ScrollDelta != 0 || rawDown || wasDown || Position != lastPosition;
         lastPosition = Position;
         wasDown = rawDown;
     }

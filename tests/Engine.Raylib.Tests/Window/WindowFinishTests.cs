@@ -49,17 +49,24 @@ public sealed class WindowFinishTests
         return (c.R, c.G, c.B);
     }
 
+    /// <summary>A 540×960 window filled with one colour, a probe counting the game's frames, ten frames run; and its X window.</summary>
+    static RaylibHost FilledWindow(string dir, out Probe probe, out nuint window)
+    {
+        var host = new RaylibHost(Options(dir, new WindowSize(540, 960)));
+        probe = new SceneObject("probe").AddComponent<Probe>();
+        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Fill);
+        for (int i = 0; i < 10; i++) host.RunFrame();
+        window = X11Session.FindWindow(Title);
+        return host;
+    }
+
     [WindowFact]
     public void Losing_the_focus_freezes_the_game_under_a_veil_until_the_focus_comes_back()
     {
         var dir = TestImages.TempDir();
         using var x11 = new X11Session();
-        using var host = new RaylibHost(Options(dir, new WindowSize(540, 960)));
-        var probe = new SceneObject("probe").AddComponent<Probe>();
-        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Fill);
-        for (int i = 0; i < 10; i++) host.RunFrame();
+        using var host = FilledWindow(dir, out var probe, out var game);
         Assert.True(probe.Updates > 0);
-        var game = X11Session.FindWindow(Title);
 
         var other = x11.MakeWindow("another program", 0, 0, 200, 200);
         X11Session.Focus(other);
@@ -110,13 +117,8 @@ public sealed class WindowFinishTests
     [WindowFact]
     public void A_window_nobody_can_see_draws_nothing_until_it_can_be_seen_again()
     {
-        var dir = TestImages.TempDir();
         using var x11 = new X11Session();
-        using var host = new RaylibHost(Options(dir, new WindowSize(540, 960)));
-        var probe = new SceneObject("probe").AddComponent<Probe>();
-        host.DrawWorld = d => d.DrawRect(new RectF(0, 0, d.Width, d.Height), Fill);
-        for (int i = 0; i < 10; i++) host.RunFrame();
-        var game = X11Session.FindWindow(Title);
+        using var host = FilledWindow(TestImages.TempDir(), out var probe, out var game);
 
         // Another window over all of it: the game keeps the focus and goes on, but nothing is drawn.
         var cover = x11.MakeWindow("a window on top", 0, 0, 1280, 1024);
@@ -139,6 +141,41 @@ public sealed class WindowFinishTests
         x11.Restore(game);
         X11Session.Focus(game);
         RunUntil(host, () => !host.Runtime.IsPaused && host.FrameCount > drawn + 2, "the restored window drew again");
+    }
+
+    [WindowFact]
+    public void The_window_draws_at_the_lower_rate_a_resting_game_asks_for_unless_its_steps_are_fixed()
+    {
+        var dir = TestImages.TempDir();
+        using (var host = new RaylibHost(new RaylibHostOptions
+        {
+            Data = new PersistentData(dir), Title = Title, WindowSize = new WindowSize(270, 480), RememberWindowSize = false,
+            TargetFps = 60, EnableAudio = false,
+        }))
+        {
+            host.RunFrame();
+            Assert.Equal(60, host.FrameRate);
+            host.Runtime.RequestedFrameRate = 30;
+            host.RunFrame();
+            Assert.Equal(30, host.FrameRate);
+            // Paced at 30 a second, ten frames take a third of a second at least.
+            var sw = Stopwatch.StartNew();
+            for (int i = 0; i < 10; i++) host.RunFrame();
+            Assert.True(sw.Elapsed >= TimeSpan.FromMilliseconds(280), $"ten frames took {sw.ElapsedMilliseconds} ms");
+            host.Runtime.RequestedFrameRate = 0;
+            host.RunFrame();
+            Assert.Equal(60, host.FrameRate);
+            // A rate above the target is no request to rest.
+            host.Runtime.RequestedFrameRate = 120;
+            host.RunFrame();
+            Assert.Equal(60, host.FrameRate);
+        }
+        using (var host = new RaylibHost(Options(dir, new WindowSize(270, 480))))
+        {
+            host.Runtime.RequestedFrameRate = 30;
+            host.RunFrame();
+            Assert.Equal(60, host.FrameRate);
+        }
     }
 
     static void RunUntilNothingIsDrawn(RaylibHost host, string what)

@@ -20,6 +20,7 @@ public sealed class ScreenFixture : IDisposable
         Wrapper = framework.AddComponent<ServerWrapper>();
         Controller = framework.AddComponent<ServerController>();
         Rating = framework.AddComponent<RateManager>();
+        Idle = framework.AddComponent<IdleFrameRate>();
         Host.Step();
     }
 
@@ -27,6 +28,7 @@ public sealed class ScreenFixture : IDisposable
     public ServerWrapper Wrapper { get; }
     public ServerController Controller { get; }
     public RateManager Rating { get; }
+    public IdleFrameRate Idle { get; }
     public HeadlessHost Host => popups.Host;
     public SceneObject Root => popups.Root;
     internal Tidecast.Game.Tests.ui.TestAds Ads => popups.Ads;

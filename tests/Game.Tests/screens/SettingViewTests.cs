@@ -29,17 +29,27 @@ public class SettingViewTests : IDisposable
         Assert.Equal(sound ? 0 : 1, f.Host.Runtime.Preferences.GetInt("sound", -1));
     }
 
-    [Fact]
-    public void The_vibration_switch_flips_and_shows_its_off_mark()
+    /// <summary>The one-way switches: their row, the preference that keeps them, and what they switch.</summary>
+    public static TheoryData<string, string, Func<ScreenFixture, bool>> Switches => new()
+    {
+        { "vibrate", AudioManager.VibrateKey, f => f.Audio.VibrateStatus },
+        { "powersaver", IdleFrameRate.PreferenceKey, f => f.Idle.SwitchedOn },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void A_switch_flips_shows_its_off_mark_and_is_remembered(string row, string key, Func<ScreenFixture, bool> isOn)
     {
         f.Open(new SettingViewContext());
-        Assert.False(f.Shown(View, "bg/vibrate/off"));
-        f.Tap(View, "bg/vibrate");
-        Assert.False(f.Audio.VibrateStatus);
-        Assert.True(f.Shown(View, "bg/vibrate/off"));
-        f.Tap(View, "bg/vibrate");
-        Assert.True(f.Audio.VibrateStatus);
-        Assert.False(f.Shown(View, "bg/vibrate/off"));
+        Assert.False(f.Shown(View, $"bg/{row}/off"));
+        f.Tap(View, $"bg/{row}");
+        Assert.False(isOn(f));
+        Assert.True(f.Shown(View, $"bg/{row}/off"));
+        Assert.Equal(0, f.Host.Runtime.Preferences.GetInt(key, -1));
+        f.Tap(View, $"bg/{row}");
+        Assert.True(isOn(f));
+        Assert.False(f.Shown(View, $"bg/{row}/off"));
+        Assert.Equal(1, f.Host.Runtime.Preferences.GetInt(key, -1));
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 /// <summary>
 /// The settings screen's round icon badges: a coloured disc with a white glyph (speaker, buzzing phone, star, heart,
-/// envelope, shield, page, and for the accessibility group a cog, a person with open arms, a still line, a star
+/// envelope, shield, page, leaf, and for the accessibility group a cog, a person with open arms, a still line, a star
 /// outline, two letters and a held wheel), and the small white glyphs of its copy and restore buttons.
 /// </summary>
 static class SettingsIconArt
 {
-    public enum Glyph { Sound, Vibrate, Star, Heart, Mail, Shield, Page, Gear, Access, Motion, Cues, TextSize, Hold }
+    public enum Glyph { Sound, Vibrate, Star, Heart, Mail, Shield, Page, Leaf, Gear, Access, Motion, Cues, TextSize, Hold }
 
     public static readonly Color SoundBlue = Color.Hex("#2F9BF0");
     public static readonly Color VibrateViolet = Color.Hex("#8C63E8");
@@ -20,6 +20,7 @@ static class SettingsIconArt
     public static readonly Color CuesAmber = Color.Hex("#F08C00");
     public static readonly Color TextIndigo = Color.Hex("#5C5CE0");
     public static readonly Color HoldCoral = Color.Hex("#F0573C");
+    public static readonly Color LeafLime = Color.Hex("#6CC33A");
 
     public static Color ColourOf(Glyph glyph) => glyph switch
     {
@@ -35,6 +36,7 @@ static class SettingsIconArt
         Glyph.Cues => CuesAmber,
         Glyph.TextSize => TextIndigo,
         Glyph.Hold => HoldCoral,
+        Glyph.Leaf => LeafLime,
         _ => PageOrange,
     };
 
@@ -75,6 +77,7 @@ static class SettingsIconArt
             case Glyph.Cues: StarOutline(g, cx, cy, s, paint, ink); break;
             case Glyph.TextSize: Letters(g, cx, cy, s, paint, ink); break;
             case Glyph.Hold: HeldWheel(g, cx, cy, s, paint, ink); break;
+            case Glyph.Leaf: Leaf(g, cx, cy, s, paint, ink); break;
             default: Page(g, cx, cy, s, paint, ink); break;
         }
     }
@@ -132,6 +135,16 @@ static class SettingsIconArt
             .QuadTo(cx - s * 0.9f, cy + s * 0.45f, cx - s * 0.85f, cy - s * 0.62f)
             .QuadTo(cx - s * 0.5f, cy - s * 0.6f, cx, cy - s * 0.95f).Close(), paint).Stroke(ink, s * 0.1f, LineJoin.Round);
         g.Polyline([new(cx - s * 0.38f, cy), new(cx - s * 0.08f, cy + s * 0.3f), new(cx + s * 0.42f, cy - s * 0.3f)], s * 0.17f, ColourOf(Glyph.Shield));
+    }
+
+    /// <summary>A leaf on a short stem, its vein down the middle: saving power.</summary>
+    static void Leaf(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)
+    {
+        float bx = cx - s * 0.62f, by = cy + s * 0.62f, tx = cx + s * 0.78f, ty = cy - s * 0.78f;
+        g.Path(p => p.MoveTo(bx, by).QuadTo(cx - s * 0.95f, cy - s * 0.75f, tx, ty).QuadTo(cx + s * 0.75f, cy + s * 0.95f, bx, by).Close(), paint)
+            .Stroke(ink, s * 0.1f, LineJoin.Round);
+        g.Line(bx + s * 0.1f, by - s * 0.1f, tx - s * 0.35f, ty + s * 0.35f, s * 0.09f, ColourOf(Glyph.Leaf));
+        g.Line(bx - s * 0.22f, by + s * 0.22f, bx + s * 0.08f, by - s * 0.08f, s * 0.13f, ink);
     }
 
     static void Page(ArtGroup g, float cx, float cy, float s, Color paint, Color ink)

@@ -2,10 +2,11 @@ using OviGame;
 using Glyph = SettingsIconArt.Glyph;
 
 /// <summary>
-/// The template "View/SettingView": a tall panel with two tabs under its title. The general page holds the sound and
-/// vibration switches, the rating button, the follow-us and feedback buttons, the game-data well with the device id,
-/// copy and restore, the privacy and terms links and the version; the accessibility page ("bg/accessibility") holds
-/// the reduced-motion and colour-cue switches, the three text sizes, the held-wheel switch and the desktop's keys.
+/// The template "View/SettingView": a tall panel with two tabs under its title. The general page holds the sound,
+/// vibration and power-saver switches, the rating button, the follow-us and feedback buttons, the game-data well with
+/// the device id, copy and restore, the privacy and terms links and the version; the accessibility page
+/// ("bg/accessibility") holds the reduced-motion and colour-cue switches, the three text sizes, the held-wheel switch
+/// and the desktop's keys.
 /// </summary>
 public static class SettingViewTemplate
 {
@@ -19,12 +20,16 @@ public static class SettingViewTemplate
     const int RowWidth = 780;
     /// <summary>From the panel's top edge to the tabs' centre, and how far the general page starts below it.</summary>
     const int TabsDepth = 160, PageTop = 115;
+    /// <summary>The general page's switch rows: their height, and from one row's centre to the next.</summary>
+    const int GeneralSwitchHeight = 116, SwitchStep = 132, FirstSwitchDepth = 186;
+    /// <summary>How much lower everything under the general switches sits than it would under two full-height rows.</summary>
+    const int BelowSwitches = FirstSwitchDepth + 2 * SwitchStep - 355;
     /// <summary>From the panel's top edge to the version line's centre, the general page's last line.</summary>
-    const int VersionDepth = 1215 + PageTop;
+    const int VersionDepth = 1215 + PageTop + BelowSwitches;
     // The accessibility page's rows leave their words room to grow with the text size.
     const int SwitchHeight = 190, TextSizeHeight = 250, RowGap = 12, KeysGap = 22, BottomPad = 40;
     /// <summary>The accessibility page's first row starts where the general page's sound row does.</summary>
-    const int AccessTop = 200 + PageTop - 68;
+    const int AccessTop = FirstSwitchDepth + PageTop - GeneralSwitchHeight / 2;
     static int AccessHeight => AccessTop + 3 * (SwitchHeight + RowGap) + TextSizeHeight + KeysGap + KeyboardLegend.Height + BottomPad;
     static int PanelHeight => Math.Max(VersionDepth + 70, AccessHeight);
     /// <summary>The panel's top edge above the screen's centre, with room for the ribbon above it.</summary>
@@ -39,15 +44,18 @@ public static class SettingViewTemplate
 
         Tabs(bg, top - TabsDepth);
         float page = top - PageTop;
-        SwitchRow(bg, "sound", Glyph.Sound, "2400", page - 200);
-        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", page - 355);
+        SwitchRow(bg, "sound", Glyph.Sound, "2400", page - FirstSwitchDepth);
+        SwitchRow(bg, "vibrate", Glyph.Vibrate, "2402", page - FirstSwitchDepth - SwitchStep);
+        SwitchRow(bg, "powersaver", Glyph.Leaf, "2412", page - FirstSwitchDepth - 2 * SwitchStep);
+        // The rows under the switches, each where it would be under two full-height rows, lowered by what the third took.
+        float under = page - BelowSwitches;
         foreach (var name in new[] { "rateus", "rateus_appstore" })
-            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, page - 510), UiPalette.GoldRim);
-        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, page - 660), UiPalette.Navy);
-        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, page - 660), UiPalette.GreenDark);
-        GameData(bg, page - 885);
-        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, page - 1115), null);
-        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, page - 1115), null);
+            WideButton(bg, name, UiSprites.GoldButton(RowWidth, 136), Glyph.Star, "2403", new Vector2(0, under - 510), UiPalette.GoldRim);
+        WideButton(bg, "facebook", UiSprites.BlueButton(380, 136), Glyph.Heart, "2404", new Vector2(-200, under - 660), UiPalette.Navy);
+        WideButton(bg, "suggestion", UiSprites.GreenButton(380, 136), Glyph.Mail, "2405", new Vector2(200, under - 660), UiPalette.GreenDark);
+        GameData(bg, under - 885);
+        WideButton(bg, "privacy", UiSprites.WhiteButton(380, 112), Glyph.Shield, "2406", new Vector2(-200, under - 1115), null);
+        WideButton(bg, "term", UiSprites.WhiteButton(380, 112), Glyph.Page, "2407", new Vector2(200, under - 1115), null);
         UiNodes.Line(bg, "version", new Vector2(600, 50), new Vector2(0, top - VersionDepth), 34, UiPalette.SilverDark);
 
         AccessibilityPage(bg, top);

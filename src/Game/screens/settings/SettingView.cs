@@ -1,9 +1,9 @@
 using OviGame;
 
 /// <summary>
-/// The settings screen: the sound and vibration switches, the rating screen, the outside links, the version and the
-/// device id, and the download of the saved game from the game server; on its second tab the accessibility choices.
-/// It opens on the general tab and destroys itself after its exit.
+/// The settings screen: the sound, vibration and power-saver switches, the rating screen, the outside links, the
+/// version and the device id, and the download of the saved game from the game server; on its second tab the
+/// accessibility choices. It opens on the general tab and destroys itself after its exit.
 /// </summary>
 public class SettingView : BounceInOutView
 {
@@ -22,6 +22,8 @@ public class SettingView : BounceInOutView
     public SceneObject? soundOffObj;
     public Button? vibrateBtn;
     public SceneObject? vibrateOffObj;
+    public Button? powerSaverBtn;
+    public SceneObject? powerSaverOffObj;
     public Button? rateUsBtn;
     public Button? rateUsAppStoreBtn;
     public Button? followUsBtn;
@@ -49,6 +51,8 @@ public class SettingView : BounceInOutView
         soundOffObj = SceneObject.Find("bg/sound/off");
         vibrateBtn = Get<Button>("bg/vibrate");
         vibrateOffObj = SceneObject.Find("bg/vibrate/off");
+        powerSaverBtn = Get<Button>("bg/powersaver");
+        powerSaverOffObj = SceneObject.Find("bg/powersaver/off");
         rateUsBtn = Get<Button>("bg/rateus");
         rateUsAppStoreBtn = Get<Button>("bg/rateus_appstore");
         followUsBtn = Get<Button>("bg/facebook");
@@ -75,6 +79,7 @@ public class SettingView : BounceInOutView
         backBtn.OnClick.AddListener(OnBack);
         soundBtn.OnClick.AddListener(OnSound);
         vibrateBtn.OnClick.AddListener(OnVibrate);
+        powerSaverBtn.OnClick.AddListener(OnPowerSaver);
         updateBtn.OnClick.AddListener(OnDownload);
         rateUsBtn.OnClick.AddListener(OnRateUs);
         rateUsAppStoreBtn.OnClick.AddListener(OnRateUs);
@@ -140,6 +145,7 @@ public class SettingView : BounceInOutView
         var audio = AudioManager.Instance;
         soundOffObj?.SetActive(audio is { SoundStatus: false });
         vibrateOffObj?.SetActive(audio is { VibrateStatus: false });
+        powerSaverOffObj?.SetActive(IdleFrameRate.Instance is { SwitchedOn: false });
     }
 
     void OnBack()
@@ -160,6 +166,14 @@ public class SettingView : BounceInOutView
     {
         if (!IsOnTop || AudioManager.Instance is not { } audio) return;
         audio.VibrateStatus = !audio.VibrateStatus;
+        ShowSwitches();
+    }
+
+    /// <summary>Whether the game may draw fewer frames while it rests at the home screen.</summary>
+    void OnPowerSaver()
+    {
+        if (!IsOnTop || IdleFrameRate.Instance is not { } idle) return;
+        idle.SwitchedOn = !idle.SwitchedOn;
         ShowSwitches();
     }
 

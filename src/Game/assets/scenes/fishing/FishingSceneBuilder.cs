@@ -51,9 +51,11 @@ static class FishingSceneBuilder
 
         var uiRoot = new SceneObject("UIRoot") { Tag = "UIRoot" };
         uiRoot.AddComponent<Canvas>().SortingOrder = 10;
-        // The device back key (dialog first, then the exit question) and the screen the keyboard works on.
+        // The device back key (dialog first, then the exit question), the screen the keyboard works on, and the lower
+        // frame rate while the home screen rests.
         uiRoot.AddComponent<BackKeyHandler>();
         uiRoot.AddComponent<KeyboardScope>();
+        uiRoot.AddComponent<IdleFrameRate>();
 
         // The frame-rate readout (F3) has a canvas of its own above every screen: the view stack clears the UI root.
         var fps = new SceneObject("FpsOverlay");
