@@ -17,7 +17,7 @@ public sealed class ScreenWindowTests : IDisposable
 
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).
     static readonly (int X, int Y) SettingsButton = (45, 45), AddDollarButton = (487, 47), WinSettingsButton = (50, 55);
-    static readonly (int X, int Y) SoundRow = (270, 242), RateUs = (270, 397), Restore = (352, 617), CloseSettings = (478, 102);
+    static readonly (int X, int Y) SoundRow = (270, 235), RateUs = (270, 445), Restore = (352, 665), CloseSettings = (478, 102);
     static readonly (int X, int Y) Star1 = (118, 587), Star3 = (270, 587), Star5 = (422, 587), Submit = (367, 672);
     static readonly (int X, int Y) AccessibilityTab = (368, 160), MotionRow = (270, 272), HoldRow = (270, 604), Wheel = (270, 785);
     static readonly (int, int, int) Green = (0x3C, 0xC2, 0x4A), Gold = (0xFF, 0xCB, 0x2E), CoinGold = (0xFF, 0xD8, 0x4A);
@@ -31,7 +31,7 @@ public sealed class ScreenWindowTests : IDisposable
 
     // The red face of the settings panel's close button, left of its white cross.
     static bool SettingsOpen(Picture p) => p.ShareNear(452, 95, 464, 111, (240, 80, 65), 50) > 0.5;
-    static bool SoundOn(Picture p) => p.ShareNear(355, 228, 385, 253, Green, 50) > 0.4;
+    static bool SoundOn(Picture p) => p.ShareNear(355, 221, 385, 246, Green, 50) > 0.4;
     // The accessibility tab's lit blue face under its name, and a switch of its page that shows green (on).
     static bool AccessibilityShown(Picture p) => p.ShareNear(330, 174, 450, 179, (0x23, 0x8B, 0xE0), 50) > 0.6;
     static bool SwitchOn(Picture p, (int X, int Y) row) => p.ShareNear(355, row.Y - 14, 385, row.Y + 12, Green, 50) > 0.4;

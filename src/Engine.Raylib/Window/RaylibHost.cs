@@ -205,6 +205,7 @@ public sealed class RaylibHost : IDisposable
             pendingScreenshots.Add(Path.GetFullPath(Path.Combine(frames, $"frame-{FrameCount + 1:D5}.png")));
         WritePendingScreenshots();
         RL.EndDrawing();
+        presence.WaitForTurn();
         FrameCount++;
 
         if (timeUp) closing = true;

@@ -14,13 +14,15 @@ internal sealed class WindowPresence : IDisposable
 {
     readonly X11WindowWatch? watch;
     readonly Stopwatch sinceLastPass = Stopwatch.StartNew();
+    readonly FramePacer pacer = new();
     bool repaint = true, waited, drewSettled;
 
     public WindowPresence(string title, int targetFps)
     {
         watch = X11WindowWatch.Open(title);
-        FrameRate = targetFps;
-        RL.SetTargetFPS(Math.Max(0, targetFps));
+        FrameRate = pacer.Rate = Math.Max(0, targetFps);
+        // The frames are paced here, with sleeps, not by Raylib.
+        RL.SetTargetFPS(0);
     }
 
     /// <summary>The frame rate in force (0: as fast as the machine allows).</summary>
@@ -34,8 +36,7 @@ internal sealed class WindowPresence : IDisposable
     {
         int wanted = !fixedStep && requested > 0 && (targetFps <= 0 || requested < targetFps) ? requested : targetFps;
         if (wanted == FrameRate) return;
-        FrameRate = wanted;
-        RL.SetTargetFPS(Math.Max(0, wanted));
+        FrameRate = pacer.Rate = Math.Max(0, wanted);
         Log.Info(wanted == targetFps ? $"[Window] back to {Describe(wanted)}" : $"[Window] {Describe(wanted)} while the game rests");
     }
 
@@ -61,6 +62,9 @@ internal sealed class WindowPresence : IDisposable
         drewSettled = veilSettled;
         return true;
     }
+
+    /// <summary>Waits for the next frame's turn, after a drawn frame.</summary>
+    public void WaitForTurn() => pacer.WaitForTurn();
 
     /// <summary>Sleeps a frame's time and reads the window's events, in place of a drawn frame.</summary>
     public void Wait()

@@ -59,7 +59,7 @@ public class CloudSaveTests
     }
 
     // Where the settings screen's Restore button sits in a 540x960 window.
-    const int RestoreX = 352, RestoreY = 614;
+    const int RestoreX = 352, RestoreY = 662;
 
     [Fact]
     public void The_real_game_uploads_from_the_settings_screen_and_a_fresh_folder_restores_the_same_coins()
