@@ -110,7 +110,7 @@ public static class SettingViewTemplate
     /// </summary>
     static void SwitchRow(Node parent, string name, Glyph glyph, string textId, float y, string? noteId = null)
     {
-        var row = UiNodes.Button(parent, name, UiSprites.Well(RowWidth, noteId == null ? 136 : SwitchHeight), new Vector2(0, y));
+        var row = UiNodes.Button(parent, name, UiSprites.Well(RowWidth, noteId == null ? GeneralSwitchHeight : SwitchHeight), new Vector2(0, y));
         row.ScaleOnPress = false;
         UiNodes.Picture(row.Node, "icon", UiSprites.SettingsBadge(glyph, 104), new Vector2(-312, 2));
         float switchY = 0;
