@@ -74,7 +74,13 @@ sealed class GameProcess : IDisposable
         Thread.Sleep(200);
     }
 
-    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+    /// <summary>Waits for the program to end, then for its last output lines (the timed wait alone can return before them).</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) return false;
+        process.WaitForExit();
+        return true;
+    }
 
     /// <summary>Sends a key to the game's window, held for a few frames (a shorter tap can fall between frames).</summary>
     // The focus request and the key travel on one X connection, so the key reaches the window without waiting for
