@@ -84,8 +84,8 @@ public static class SettingViewTemplate
     /// <summary>The tab's badge and its name, which takes two lines before it shrinks.</summary>
     static void TabFace(Node face, Glyph glyph, string textId, Color text, Color? outline)
     {
-        UiNodes.Picture(face, "icon", UiSprites.SettingsBadge(glyph, 64, inverted: outline != null), new Vector2(-148, 4));
-        UiNodes.LocalizedText(face, "label", textId, new Vector2(296, 90), new Vector2(30, 6), 36, text, outline, 4f).LineSpacing = 0.9f;
+        UiNodes.Picture(face, "icon", UiSprites.SettingsBadge(glyph, 64, inverted: outline != null), new Vector2(-154, 4));
+        UiNodes.LocalizedText(face, "label", textId, new Vector2(310, 90), new Vector2(34, 6), 36, text, outline, 4f).LineSpacing = 0.9f;
     }
 
     /// <summary>The accessibility page: its switches, the text sizes and the keys, hidden until its tab is chosen.</summary>
