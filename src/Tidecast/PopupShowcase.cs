@@ -71,7 +71,7 @@ public sealed class PopupShowcase : Behaviour
     void StageRound()
     {
         var profile = GameData.Instance.profileList[0];
-        if (kind == "golden") profile.GoldFish = GameData.Instance.globalConstDataList[0].catchedGoldFish - 1;
+        if (kind == "golden") profile.GoldFish = GoldenTrigger.OneShort(GameData.Instance.globalConstDataList[0]);
         Press("FishingUI/tap_btn");
     }
 

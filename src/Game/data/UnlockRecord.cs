@@ -40,6 +40,19 @@ public abstract class UnlockRecord<TRecord> where TRecord : UnlockRecord<TRecord
         unlock = JsonValues.IntOrZero(file.RootElement, "unlock");
     }
 
+    /// <summary>Unlocks each locked record that <paramref name="reached"/> accepts (each write saves); the number unlocked.</summary>
+    public static int UnlockWhere(List<TRecord> records, Func<TRecord, bool> reached)
+    {
+        int unlocked = 0;
+        foreach (var record in records)
+        {
+            if (record.Unlock != 0 || !reached(record)) continue;
+            record.Unlock = 1;
+            unlocked++;
+        }
+        return unlocked;
+    }
+
     /// <summary>The table's part of the cloud snapshot: {"Unlock": n} per record, in list order.</summary>
     public static string SnapshotOf(List<TRecord> records) => JsonText.Array(records, (w, r) => w.WriteNumber(SnapshotMembers.Unlock, r.Unlock));
 

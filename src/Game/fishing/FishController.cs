@@ -80,7 +80,7 @@ public class FishController : Behaviour
         if (fish == null) return;
         fish.isDollarFish = true;
         float v = Runtime.Random.Range(cash.cashCountRange[0], cash.cashCountRange[1]);
-        fish.dollarValue = MathF.Floor(v * 100f) / 100f;
+        fish.dollarValue = DollarRounding.ToCents(v);
         fish.BornDollarFish();
         seaFishList.Add(fish);
     }

@@ -69,38 +69,25 @@ public partial class FishingSceneManager
 
     void OnLineClick()
     {
-        var data = GameData.Instance;
-        if (profile == null || !UpgradeTrack.Line.Buy(data, profile)) return;
-        RefreshTopUI();
-        fishermanController?.Upgrade();
-        foreach (var map in data.mapDataList)
-        {
-            if (map.Unlock != 0 || map.startDepth > profile.Deepth) continue;
-            map.Unlock = 1;
-            SetMapRedSpot(true);
-        }
-        KochavaAttributeHandler.Instance?.TrackingLevelComplete(profile.Deepth);
+        if (!Bought(UpgradeTrack.Line)) return;
+        if (MapUnlock.OpenReached(GameData.Instance, profile!) > 0) SetMapRedSpot(true);
+        KochavaAttributeHandler.Instance?.TrackingLevelComplete(profile!.Deepth);
     }
 
-    void OnCapacityClick()
-    {
-        if (profile == null || !UpgradeTrack.Capacity.Buy(GameData.Instance, profile)) return;
-        RefreshTopUI();
-        fishermanController?.Upgrade();
-    }
+    void OnCapacityClick() => Bought(UpgradeTrack.Capacity);
 
     void OnOfflineClick()
     {
-        var data = GameData.Instance;
-        if (profile == null || !UpgradeTrack.Offline.Buy(data, profile)) return;
+        if (Bought(UpgradeTrack.Offline) && BoatUnlock.OpenReached(GameData.Instance, profile!) > 0) SetFishchartRedSpot(true);
+    }
+
+    /// <summary>A tap on an upgrade button: the step is bought when it can be, and the HUD and the fisherman show it.</summary>
+    bool Bought(UpgradeTrack track)
+    {
+        if (profile == null || !track.Buy(GameData.Instance, profile)) return false;
         RefreshTopUI();
         fishermanController?.Upgrade();
-        foreach (var boat in data.boatDataList)
-        {
-            if (boat.Unlock != 0 || boat.unlockOfflineCoin > profile.OfflineCoin) continue;
-            boat.Unlock = 1;
-            SetFishchartRedSpot(true);
-        }
+        return true;
     }
 
     // Hook stock --------------------------------------------------------------------------------------------------
@@ -114,11 +101,11 @@ public partial class FishingSceneManager
             hookTimer.Refresh();
             if (hookTimer.IsReady)
             {
-                profile.Hook = Math.Clamp(profile.Hook + hookTimer.GetPassedPeriod() * gcd.hookCountAdd, 0, max);
+                HookRefill.AddPeriods(profile, hookTimer.GetPassedPeriod(), gcd);
                 hookTimer.Claim(false);
             }
         }
-        if (profile.Hook < max)
+        if (!HookRefill.Full(profile, gcd))
         {
             hookTimeText?.SceneObject.SetActive(true);
             hookTimeCount = hookTimer?.GetTimeToClaim() ?? 0;
@@ -155,7 +142,7 @@ public partial class FishingSceneManager
         ShowPopup(new FreeStuffViewContext(PopupViewType.NoHooks, watched =>
         {
             if (!watched) return;
-            profile!.Hook += gcd!.hookCountAdd;
+            HookRefill.AddForVideo(profile!, gcd!);
             RefreshHookUI();
         }));
     }
@@ -208,9 +195,8 @@ public partial class FishingSceneManager
         int last = prefs.GetInt(GameLaunchTimeKey, now);
         prefs.SetInt(GameLaunchTimeKey, now);
         long elapsed = PlausibleTime.Elapsed(last, now);
-        long minutes = elapsed <= 0 ? 0 : (elapsed + 59) / 60;
-        long coins = minutes * profile.OfflineCoin;
-        if (elapsed <= 60) return;
+        long coins = OfflineEarnings.Coins(elapsed, profile.OfflineCoin);
+        if (!OfflineEarnings.Offered(elapsed)) return;
         ShowPopup(new FreeCoinViewContext(PopupViewType.OfflineCoins, watched =>
         {
             if (watched) coins *= 3;

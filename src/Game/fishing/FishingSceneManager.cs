@@ -257,7 +257,7 @@ public partial class FishingSceneManager : Behaviour
         tapButton?.SceneObject.SetActive(false);
         maskObj?.SetActive(true);
         gameStatus = GameStatus.Normal;
-        if (profile.Hook == gcd.maxHookCount && hookTimer != null)
+        if (HookRefill.CastStartsCountdown(profile, gcd) && hookTimer != null)
         {
             hookTimer.Refresh();
             hookTimer.Claim(true);
@@ -283,7 +283,7 @@ public partial class FishingSceneManager : Behaviour
 
     void ShowGoldProgress()
     {
-        if (goldFishProgressImage != null) goldFishProgressImage.FillAmount = profile!.GoldFish / (float)gcd!.catchedGoldFish;
+        if (goldFishProgressImage != null) goldFishProgressImage.FillAmount = GoldenTrigger.Progress(profile!, gcd!);
     }
 
     /// <summary>Every trigger contact of a fish: decides whether the fish is caught.</summary>
@@ -302,7 +302,7 @@ public partial class FishingSceneManager : Behaviour
             audio?.PlayTone("bubble");
             fishermanController.FishCatched(fish);
             LogCatch(fish);
-            sea?.ShowCatchedCoinAndBubble(fish.Node.Position, data.goldPrice);
+            sea?.ShowCatchedCoinAndBubble(fish.Node.Position, CatchPrice.Of(data, golden: true));
             audio?.Vibrate(VibrateLevel.Medium);
             return;
         }
@@ -314,7 +314,7 @@ public partial class FishingSceneManager : Behaviour
             audio?.PlayTone("bubble");
             sea?.ShowCatchedDollarAndBubble(fish.Node.Position, fish.dollarValue);
             audio?.Vibrate(VibrateLevel.Heavy);
-            profile.Dollar = MathF.Floor((profile.Dollar + fish.dollarValue) * 100f) / 100f;
+            profile.Dollar = DollarRounding.ToCents(profile.Dollar + fish.dollarValue);
             if (GameData.Instance.cashDataDictionary.TryGetValue(profile.MapId, out var cash)) cash.CatchedDollar += fish.dollarValue;
             ResourceManager.Instance.ReturnObjectToPool(fish.SceneObject);
             LogCatch(fish);
@@ -328,23 +328,17 @@ public partial class FishingSceneManager : Behaviour
         ShowFishingCount();
         LogCatch(fish);
 
-        long price;
         if (fish.IsGold)
         {
             profile.GoldFish += 1;
             audio?.PlayTone("get_gold" + profile.GoldFish.ToString(System.Globalization.CultureInfo.InvariantCulture));
             ShowGoldProgress();
             audio?.Vibrate(VibrateLevel.Medium);
-            price = data.goldPrice;
         }
-        else
-        {
-            audio?.Vibrate(VibrateLevel.Light);
-            price = data.normalPrice;
-        }
-        sea?.ShowCatchedCoinAndBubble(fish.Node.Position, price);
+        else audio?.Vibrate(VibrateLevel.Light);
+        sea?.ShowCatchedCoinAndBubble(fish.Node.Position, CatchPrice.Of(data, fish.IsGold));
 
-        if (profile.GoldFish >= gcd.catchedGoldFish)
+        if (GoldenTrigger.Reached(profile, gcd))
         {
             gameStatus = GameStatus.GoldFish;
             crazyFishId = fish.fishId;

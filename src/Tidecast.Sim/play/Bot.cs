@@ -5,7 +5,7 @@ namespace Tidecast.Sim;
 /// through a player's inputs: taps on buttons and on the gift box, a finger dragged to steer the rising hook, taps on
 /// the boss wheel. It casts whenever it has hooks, steers toward the nearest fish it can still reach, answers every
 /// popup (the video with a set chance, else the plain collect), buys upgrades by its policy, moves to the newest map
-/// and boat it has unlocked, and checks after every frame that the game stays sound.
+/// and boat it has unlocked, and has its <see cref="SoakChecks"/> look after every frame that the game stays sound.
 /// </summary>
 sealed class Bot
 {
@@ -18,12 +18,19 @@ sealed class Bot
     /// <summary>The profit button is collected at most this often.</summary>
     const double ProfitEvery = 60;
     static readonly Vector2 FingerHome = new(540, 900);
+    /// <summary>The upgrade buttons in the order the player weighs them, each with the game's rule for it.</summary>
+    static readonly (UpgradeButton Button, UpgradeTrack Track, string Path)[] Upgrades =
+    {
+        (UpgradeButton.Line, UpgradeTrack.Line, "FishingUI/line"),
+        (UpgradeButton.Capacity, UpgradeTrack.Capacity, "FishingUI/capacity"),
+        (UpgradeButton.Offline, UpgradeTrack.Offline, "FishingUI/offline"),
+    };
 
     readonly SimOptions options;
     readonly IUpgradePolicy policy;
     readonly RunRecorder recorder;
     readonly Random random;
-    readonly SaveFileCheck saves;
+    readonly SoakChecks checks;
 
     // The player's own memory across launches.
     int round, session;
@@ -41,8 +48,8 @@ sealed class Bot
     GlobalConstData gcd = null!;
     RoundValueModel model = null!;
     SceneObject tapButton = null!;
-    Button? lineButton, capacityButton, offlineButton, wheelButton;
-    Label? lineCost, capacityCost, offlineCost;
+    readonly Button?[] upgradeButtons = new Button?[Upgrades.Length];
+    Button? wheelButton;
     SceneObject? giftBox;
     double playBefore, calendarBefore, sessionLength;
     long lastCoins;
@@ -70,7 +77,7 @@ sealed class Bot
         this.policy = policy;
         this.recorder = recorder;
         random = new Random(seed);
-        saves = new SaveFileCheck(dataFolder);
+        checks = new SoakChecks(options, dataFolder);
     }
 
     string PolicyName => recorder.Record.Policy;
@@ -116,13 +123,8 @@ sealed class Bot
         gcd = data.globalConstDataList[0];
         model = new RoundValueModel(data.fishDataList, gcd);
         tapButton = Find("FishingUI/tap_btn") ?? throw Failure("the home screen has no start button");
-        lineButton = Find("FishingUI/line")?.GetComponent<Button>();
-        capacityButton = Find("FishingUI/capacity")?.GetComponent<Button>();
-        offlineButton = Find("FishingUI/offline")?.GetComponent<Button>();
+        for (int i = 0; i < Upgrades.Length; i++) upgradeButtons[i] = Find(Upgrades[i].Path)?.GetComponent<Button>();
         wheelButton = Find("FishingUI/wheel")?.GetComponent<Button>();
-        lineCost = Find("FishingUI/line/cost")?.GetComponent<Label>();
-        capacityCost = Find("FishingUI/capacity/cost")?.GetComponent<Label>();
-        offlineCost = Find("FishingUI/offline/cost")?.GetComponent<Label>();
         giftBox = SeaController.Instance?.Node.Find("land_bg/box")?.SceneObject;
         lastCoins = profile.Coin;
         fishOnHook = 0;
@@ -231,8 +233,7 @@ sealed class Bot
 
     void StuckCheck(string what)
     {
-        double limit = options.RoundLimitMinutes * 60;
-        if (Now - screenSince > limit) Fail($"stuck on {what} for {limit / 60:0.#} minutes of game time");
+        if (checks.Screen(what, Now - screenSince) is { } stuck) Fail(stuck);
     }
 
     // The round --------------------------------------------------------------------------------------------------
@@ -392,18 +393,14 @@ sealed class Bot
     /// <summary>The newest map the line has opened, when the player is not on it yet.</summary>
     MapData? NewerMap()
     {
-        MapData? newest = null;
-        foreach (var m in GameData.Instance.mapDataList)
-            if (m.Unlock != 0 && profile.Deepth >= m.startDepth) newest = m;
+        var newest = MapUnlock.Newest(GameData.Instance, profile);
         return newest == null || newest.id == profile.MapId ? null : newest;
     }
 
     /// <summary>The newest boat opened, when the fisherman is not in it.</summary>
     BoatData? NewerBoat()
     {
-        BoatData? newest = null;
-        foreach (var b in GameData.Instance.boatDataList)
-            if (b.Unlock == 1) newest = b;
+        var newest = BoatUnlock.Newest(GameData.Instance);
         return newest == null || newest.id == profile.BoatId ? null : newest;
     }
 
@@ -449,39 +446,30 @@ sealed class Bot
         return true;
     }
 
+    // Each button offers what the game's own rule for it says: the price of the next step, or its end.
     bool BuyUpgrade()
     {
         var data = GameData.Instance;
-        Span<UpgradeOffer> offers = stackalloc UpgradeOffer[3];
-        int n = 0;
-        if (data.deepDataDictionary.TryGetValue(Key(profile.Deepth), out var deep)) offers[n++] = new UpgradeOffer(UpgradeTrack.Line, deep.price, IsMax(lineCost));
-        if (data.hookDataDictionary.TryGetValue(Key(profile.Capacity), out var hook)) offers[n++] = new UpgradeOffer(UpgradeTrack.Capacity, hook.price, IsMax(capacityCost));
-        data.offlineDataDictionary.TryGetValue(Key(profile.OfflineCoin), out var offline);
-        if (offline != null) offers[n++] = new UpgradeOffer(UpgradeTrack.Offline, offline.price, IsMax(offlineCost));
-        long nextEarning = offline != null && data.offlineDataDictionary.TryGetValue(offline.nextId, out var next) ? next.earning : profile.OfflineCoin;
+        var offers = new UpgradeOffer[Upgrades.Length];
+        for (int i = 0; i < Upgrades.Length; i++)
+        {
+            var track = Upgrades[i].Track;
+            offers[i] = new UpgradeOffer(Upgrades[i].Button, track.Price(data, profile), track.AtMaximum(data, profile));
+        }
+        long nextEarning = UpgradeTrack.Offline.NextValue(data, profile);
         var map = data.mapDataDictionary[profile.MapId];
         double roundSeconds = roundsTimed > 0 ? roundSecondsSeen / roundsTimed : 30;
-        var situation = new UpgradeSituation(profile.Coin, offers[..n].ToArray(),
-            track => model.GainPerRound(track, map, profile, nextEarning, options.BreakMinutes, options.VideoChance, options.SessionMinutes * 60 / roundSeconds));
+        var situation = new UpgradeSituation(profile.Coin, offers,
+            button => model.GainPerRound(button, map, profile, nextEarning, options.BreakMinutes, options.VideoChance, options.SessionMinutes * 60 / roundSeconds));
         var choice = policy.Choose(situation);
         if (choice == null) return false;
-        var (button, path) = choice.Value switch
-        {
-            UpgradeTrack.Line => (lineButton, "FishingUI/line"),
-            UpgradeTrack.Capacity => (capacityButton, "FishingUI/capacity"),
-            _ => (offlineButton, "FishingUI/offline"),
-        };
-        if (button is not { Interactable: true }) return false;
+        int chosen = Array.FindIndex(Upgrades, u => u.Button == choice.Value);
+        if (upgradeButtons[chosen] is not { Interactable: true }) return false;
         long before = profile.Coin;
-        if (!TryTap(path)) return false;
+        if (!TryTap(Upgrades[chosen].Path)) return false;
         if (profile.Coin < before) recorder.Reached(RunRecorder.FirstUpgrade, Play, Calendar);
         return true;
     }
-
-    // What the button shows at its last level.
-    static bool IsMax(Label? cost) => cost?.Text == "MAX";
-
-    static string Key(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     string MapName() => GameData.Instance.mapDataDictionary.TryGetValue(profile.MapId, out var m) ? m.name : profile.MapId;
 
@@ -546,19 +534,14 @@ sealed class Bot
         CheckFrame();
     }
 
-    // Soak checks and counting, after every frame ----------------------------------------------------------------
+    // Counting and the soak checks, after every frame -------------------------------------------------------------
 
     void CheckFrame()
     {
         long coins = profile.Coin;
         if (coins > lastCoins) recorder.Earned(coins - lastCoins);
         lastCoins = coins;
-        if (coins < 0) Fail($"the coins are negative ({coins})");
-        if (profile.ProfitCoin < 0) Fail($"the profit coins are negative ({profile.ProfitCoin})");
-        float dollars = profile.Dollar;
-        if (!float.IsFinite(dollars) || dollars < 0) Fail($"the dollars are {dollars}");
-        if (profile.Hook < 0 || profile.Hook > gcd.maxHookCount) Fail($"the hooks are {profile.Hook}, outside 0…{gcd.maxHookCount}");
-        if (LogWatch.FirstError is { } error) Fail("an error was logged: " + error);
+        if (checks.AfterFrame(profile, gcd) is { } broken) Fail(broken);
 
         // The hook's list only grows during a round and is emptied at its settlement.
         int onHook = fisherman.CatchedFishList.Count;
@@ -587,8 +570,7 @@ sealed class Bot
         if (roundRunning)
         {
             if (tapButton.ActiveSelf && !scene.IsSettling) EndRound();
-            else if (Now - roundStart > options.RoundLimitMinutes * 60)
-                Fail($"the round did not return to the home screen within {options.RoundLimitMinutes:0.#} minutes of game time (the hook is {fisherman.State})");
+            else if (checks.Round(Now - roundStart, fisherman.State) is { } stuck) Fail(stuck);
         }
 
         double play = Play;
@@ -610,7 +592,7 @@ sealed class Bot
         roundRunning = false;
         roundSecondsSeen += Now - roundStart;
         roundsTimed++;
-        if (saves.Run() is { } broken) Fail(broken);
+        if (checks.AfterRound() is { } broken) Fail(broken);
         NoteUnlocks();
     }
 

@@ -8,14 +8,14 @@ public sealed class BestValuePolicy : IUpgradePolicy
 {
     public string Name => "best-value";
 
-    public UpgradeTrack? Choose(UpgradeSituation situation)
+    public UpgradeButton? Choose(UpgradeSituation situation)
     {
         UpgradeOffer? best = null;
         double bestRatio = 0;
         foreach (var o in situation.Offers)
         {
             if (o.AtMax) continue;
-            double gain = situation.GainPerRound(o.Track);
+            double gain = situation.GainPerRound(o.Button);
             if (!(gain > 0)) continue;
             double ratio = gain / Math.Max(1, o.Price);
             if (best == null || ratio > bestRatio)
@@ -24,7 +24,7 @@ public sealed class BestValuePolicy : IUpgradePolicy
                 bestRatio = ratio;
             }
         }
-        if (best is { } b) return situation.CanBuy(b) ? b.Track : null;
+        if (best is { } b) return situation.CanBuy(b) ? b.Button : null;
         return situation.CheapestAffordable();
     }
 }

@@ -5,5 +5,5 @@ public sealed class CheapestFirstPolicy : IUpgradePolicy
 {
     public string Name => "cheapest";
 
-    public UpgradeTrack? Choose(UpgradeSituation situation) => situation.CheapestAffordable();
+    public UpgradeButton? Choose(UpgradeSituation situation) => situation.CheapestAffordable();
 }

@@ -4,5 +4,5 @@ namespace Tidecast.Sim;
 public interface IUpgradePolicy
 {
     string Name { get; }
-    UpgradeTrack? Choose(UpgradeSituation situation);
+    UpgradeButton? Choose(UpgradeSituation situation);
 }

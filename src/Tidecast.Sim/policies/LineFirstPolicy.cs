@@ -10,11 +10,11 @@ public sealed class LineFirstPolicy : IUpgradePolicy
 
     public string Name => "line-first";
 
-    public UpgradeTrack? Choose(UpgradeSituation situation)
+    public UpgradeButton? Choose(UpgradeSituation situation)
     {
-        var line = situation.Offer(UpgradeTrack.Line);
-        if (line is { } l && situation.CanBuy(l)) return UpgradeTrack.Line;
+        var line = situation.Offer(UpgradeButton.Line);
+        if (line is { } l && situation.CanBuy(l)) return UpgradeButton.Line;
         double limit = line is { AtMax: false } open ? open.Price * SmallChange : double.MaxValue;
-        return situation.CheapestAffordable(o => o.Track != UpgradeTrack.Line && o.Price <= limit);
+        return situation.CheapestAffordable(o => o.Button != UpgradeButton.Line && o.Price <= limit);
     }
 }

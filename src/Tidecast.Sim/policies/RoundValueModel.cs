@@ -36,7 +36,7 @@ public sealed class RoundValueModel
                 if (n <= 0) break;
                 double goldShare = GoldShare(f);
                 caught += n;
-                value += n * (f.normalPrice * (1 - goldShare) + f.goldPrice * goldShare);
+                value += n * (CatchPrice.Of(f, golden: false) * (1 - goldShare) + CatchPrice.Of(f, golden: true) * goldShare);
             }
         }
         return value * (1 + map.extraCoin);
@@ -54,14 +54,14 @@ public sealed class RoundValueModel
     /// What the next level of a track adds to a round. The offline earning's extra coins of one break (watching the
     /// video some of the time) count over the rounds of one session.
     /// </summary>
-    public double GainPerRound(UpgradeTrack track, MapData map, Profile profile, long nextOfflineEarning, double breakMinutes,
+    public double GainPerRound(UpgradeButton button, MapData map, Profile profile, long nextOfflineEarning, double breakMinutes,
         double videoChance, double roundsPerSession)
     {
-        switch (track)
+        switch (button)
         {
-            case UpgradeTrack.Line:
-                return CoinsPerRound(map, profile.Deepth + 10, profile.Capacity) - CoinsPerRound(map, profile.Deepth, profile.Capacity);
-            case UpgradeTrack.Capacity:
+            case UpgradeButton.Line:
+                return CoinsPerRound(map, profile.Deepth + LineUpgradeTrack.Step, profile.Capacity) - CoinsPerRound(map, profile.Deepth, profile.Capacity);
+            case UpgradeButton.Capacity:
                 return CoinsPerRound(map, profile.Deepth, profile.Capacity + 1) - CoinsPerRound(map, profile.Deepth, profile.Capacity);
             default:
                 double perBreak = (nextOfflineEarning - profile.OfflineCoin) * breakMinutes * (1 + 2 * videoChance);

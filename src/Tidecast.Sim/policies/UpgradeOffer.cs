@@ -1,4 +1,4 @@
 namespace Tidecast.Sim;
 
 /// <summary>One upgrade button as the player sees it: its price, or MAX.</summary>
-public readonly record struct UpgradeOffer(UpgradeTrack Track, long Price, bool AtMax);
+public readonly record struct UpgradeOffer(UpgradeButton Button, long Price, bool AtMax);

@@ -40,7 +40,7 @@ public class TallyTests
         if (extraText != null) Assert.Equal(extraText, row.ExtraText.Text);
         Assert.True(rig.RunUntil(() => !run.IsRunning, 3));
         Assert.Equal(added, tally.CoinSum);
-        Assert.Equal(added, VictoryAddCoin.AddWithBonus(price, float.Parse(bonus, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(added, CatchPrice.WithMapBonus(price, float.Parse(bonus, System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public class VictoryAddCoin : Behaviour
         for (int i = 0; i < fishList.Count; i++)
         {
             var record = fishList[i].FishData;
-            long price = fishList[i].IsGold ? record.goldPrice : record.normalPrice;
+            long price = CatchPrice.Of(record, fishList[i].IsGold);
             var row = TakeRow(0.5f);
             if (row == null) continue;
             row.Init(fishSpriteDictionary.GetValueOrDefault(record.sprite), price, mapExtraCoin);
@@ -107,7 +107,7 @@ public class VictoryAddCoin : Behaviour
     {
         if (coinSumTransform != null) ParticleManager.Instance.PlayParticle("Prefab/firework", WorldPointUnder(coinSumTransform));
         AudioManager.Instance?.PlayTone("one_coin");
-        coinSum += AddWithBonus(price, mapExtraCoin);
+        coinSum += CatchPrice.WithMapBonus(price, mapExtraCoin);
         if (coinSumTransform != null)
         {
             coinSumTransform.LocalScale = Vector3.One;
@@ -115,13 +115,6 @@ public class VictoryAddCoin : Behaviour
         }
         if (coinSumText != null) coinSumText.Text = Utility.FormatMoneyString(coinSum, 6, true);
         ResourceManager.Instance.ReturnObjectToPool(row.SceneObject);
-    }
-
-    /// <summary>The price raised by the bonus in single precision, truncated: prices above 2^24 lose their last digits.</summary>
-    public static long AddWithBonus(long price, float extra)
-    {
-        float raised = (float)price * (1f + extra);
-        return (long)raised;
     }
 
     /// <summary>The world point drawn under a HUD node (HUD positions are screen pixels).</summary>

@@ -36,7 +36,7 @@ public class MapView : BaseView
             var obj = island.SceneObject;
             obj.Find("name")!.GetComponent<Label>()!.Text = RecordNames.Of(map);
 
-            bool locked = profile.Deepth < map.startDepth;
+            bool locked = !MapUnlock.Reached(map, profile);
             obj.Find("lock")!.SetActive(locked);
             obj.Find("info")!.SetActive(locked);
             if (locked) obj.Find("info/Text")!.GetComponent<Label>()!.Text = RecordNames.UnlockDepth(map);
@@ -78,7 +78,7 @@ public class MapView : BaseView
         if (name.Length <= 6 || !char.IsAsciiDigit(name[6])) return;
         int index = name[6] - '0';
         var maps = GameData.Instance.mapDataList;
-        if (index >= maps.Count || profile.Deepth < maps[index].startDepth) return;
+        if (index >= maps.Count || !MapUnlock.Reached(maps[index], profile)) return;
         selectMapId = maps[index].id;
         ContextManager.Instance.Pop();
     }

@@ -1,9 +1,0 @@
-namespace Tidecast.Sim;
-
-/// <summary>The three upgrade buttons of the home screen.</summary>
-public enum UpgradeTrack
-{
-    Line,
-    Capacity,
-    Offline,
-}
