@@ -15,7 +15,7 @@ sealed class X11Session : IDisposable
     const string Lib = "libX11.so.6";
     const nuint XaString = 31, AnyPropertyType = 0;
 
-    [DllImport(Lib)] static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(Lib)] static extern IntPtr XOpenDisplay(string? name);
     [DllImport(Lib)] static extern int XCloseDisplay(IntPtr display);
     [DllImport(Lib)] static extern nuint XDefaultRootWindow(IntPtr display);
     [DllImport(Lib)] static extern nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
@@ -38,19 +38,20 @@ sealed class X11Session : IDisposable
     byte[]? savedResources;
     bool resourcesChanged;
 
-    public X11Session()
+    /// <param name="displayName">The X display (":3"); none is the test process's DISPLAY.</param>
+    public X11Session(string? displayName = null)
     {
         // Xvfb resets when its last client leaves (a test's window just closed): give it a moment to come back.
         var patience = Stopwatch.StartNew();
-        while ((display = XOpenDisplay(IntPtr.Zero)) == IntPtr.Zero && patience.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(25);
+        while ((display = XOpenDisplay(displayName)) == IntPtr.Zero && patience.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(25);
         if (display == IntPtr.Zero) Assert.Fail("cannot open the X display: run the window tests in a virtual screen (./test.sh does)");
         root = XDefaultRootWindow(display);
     }
 
     /// <summary>The id of the window with exactly this title, found through xdotool (waits for it to appear).</summary>
-    public static nuint FindWindow(string title)
+    public static nuint FindWindow(string title, string? displayName = null)
     {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = Xdotool(displayName);
         foreach (var a in new[] { "search", "--sync", "--name", "^" + title + "$" }) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         string output = p.StandardOutput.ReadToEnd();
@@ -59,13 +60,20 @@ sealed class X11Session : IDisposable
     }
 
     /// <summary>Gives the focus to a window, through xdotool, and waits until the server has moved it.</summary>
-    public static void Focus(nuint window)
+    public static void Focus(nuint window, string? displayName = null)
     {
-        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        var info = Xdotool(displayName);
         foreach (var a in new[] { "windowfocus", "--sync", window.ToString() }) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         Assert.True(p.WaitForExit(20_000), "xdotool could not move the focus");
         Assert.True(p.ExitCode == 0, "xdotool failed: " + p.StandardError.ReadToEnd());
+    }
+
+    static ProcessStartInfo Xdotool(string? displayName)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (displayName != null) info.Environment["DISPLAY"] = displayName;
+        return info;
     }
 
     /// <summary>A plain, mapped window of the test's own (another program's window, as far as the game can tell).</summary>

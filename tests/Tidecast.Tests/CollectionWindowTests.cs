@@ -7,7 +7,6 @@ namespace Tidecast.Tests;
 /// the boat tab, a boat picked; the map opened and a new sea chosen. The pictures stay in tidecast-collection in the
 /// temporary folder for a person to look at.
 /// </summary>
-[Collection("window")]
 public sealed class CollectionWindowTests : IDisposable
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-collection");

@@ -3,7 +3,6 @@ using Tidecast.Tests.Shared;
 namespace Tidecast.Tests;
 
 /// <summary>The real program on save folders that a player's machine can give it: it must come up, and lose nothing.</summary>
-[Collection("window")]
 public sealed class DamagedDataFolderTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-damaged").FullName;

@@ -4,7 +4,6 @@ namespace Tidecast.Tests;
 /// A new player's first minutes in the real window, played with the mouse: the first rounds go without an ad, the
 /// new species come in the win popup, and Escape closes the screen on top. It waits on the game's log lines.
 /// </summary>
-[Collection("window")]
 public sealed class FirstHourWindowTests : IDisposable
 {
     // Window pixels of a 540 × 960 window (half the 1080 × 1920 canvas).

@@ -5,7 +5,6 @@ namespace Tidecast.Tests;
 /// the fonts the game ships, and the home screen in Chinese, Thai and Russian is kept in tidecast-fonts in the
 /// temporary folder for a person to look at.
 /// </summary>
-[Collection("window")]
 public sealed class FontWindowTests : IDisposable
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-fonts");

@@ -4,10 +4,15 @@ using Raylib_cs;
 
 namespace Tidecast.Tests;
 
-/// <summary>The real desktop program started in the virtual screen, with helpers to look at what it drew.</summary>
+/// <summary>
+/// The real desktop program started in a virtual screen of its own (unless the environment names one), with helpers
+/// to look at what it drew. With a screen each, programs of different tests run side by side without taking each
+/// other's focus (a window that loses it pauses the game) or getting each other's clicks and keys.
+/// </summary>
 sealed class GameProcess : IDisposable
 {
     readonly Process process;
+    readonly VirtualScreen? screen;
     readonly StringWriter output = new();
     readonly List<(TimeSpan At, string Line)> lines = new();
 
@@ -24,8 +29,8 @@ sealed class GameProcess : IDisposable
 
     GameProcess(OtherUser? user, string dataDir, IReadOnlyDictionary<string, string>? environment, string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Fail("no DISPLAY: run the window tests in a virtual screen (./test.sh does: xvfb-run -a -s \"-screen 0 1280x1024x24\")");
+        if (environment == null || !environment.ContainsKey("DISPLAY")) screen = new VirtualScreen();
+        Display = screen?.Display ?? environment!["DISPLAY"];
         var dll = Path.Combine(user?.ProgramFolder ?? AppContext.BaseDirectory, "Tidecast.dll");
         // Another user runs the build beside the tests; a packaged build stands in for it otherwise.
         var packaged = user == null ? packagedCommand : null;
@@ -42,9 +47,15 @@ sealed class GameProcess : IDisposable
         info.ArgumentList.Add(dataDir);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
+        info.Environment["DISPLAY"] = Display;
         if (environment != null)
             foreach (var (name, value) in environment) info.Environment[name] = value;
-        process = Process.Start(info)!;
+        try { process = Process.Start(info)!; }
+        catch
+        {
+            screen?.Dispose();
+            throw;
+        }
         process.OutputDataReceived += (_, e) => Heard(e.Data);
         process.ErrorDataReceived += (_, e) => Heard(e.Data);
         process.BeginOutputReadLine();
@@ -57,6 +68,9 @@ sealed class GameProcess : IDisposable
     /// </summary>
     static readonly string[]? packagedCommand = Environment.GetEnvironmentVariable("TIDECAST_TEST_PROGRAM") is { Length: > 0 } v
         ? v.Split('\t', StringSplitOptions.RemoveEmptyEntries) : null;
+
+    /// <summary>The X display the program's window is on (":3").</summary>
+    public string Display { get; }
 
     public bool HasExited => process.HasExited;
     public int ExitCode => process.ExitCode;
@@ -102,12 +116,13 @@ sealed class GameProcess : IDisposable
         Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
             "click", "--repeat", Math.Abs(notches).ToString(), "--delay", "60", notches > 0 ? "5" : "4");
 
-    /// <summary>Runs xdotool; one that hangs on a loaded machine is stopped and run once more.</summary>
-    static void Xdotool(params string[] args)
+    /// <summary>Runs xdotool on the program's screen; one that hangs on a loaded machine is stopped and run once more.</summary>
+    void Xdotool(params string[] args)
     {
         for (int attempt = 1; ; attempt++)
         {
             var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            info.Environment["DISPLAY"] = Display;
             foreach (var a in args) info.ArgumentList.Add(a);
             using var p = Process.Start(info)!;
             if (p.WaitForExit(30_000)) return;
@@ -182,6 +197,7 @@ sealed class GameProcess : IDisposable
     {
         if (!process.HasExited) { process.Kill(entireProcessTree: true); process.WaitForExit(5000); }
         process.Dispose();
+        screen?.Dispose();
     }
 }
 

@@ -1,7 +1,6 @@
 namespace Tidecast.Tests;
 
 /// <summary>The real program played from the keyboard: a boss fought with Space, its round collected with Space.</summary>
-[Collection("window")]
 public sealed class KeyboardWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-keys").FullName;

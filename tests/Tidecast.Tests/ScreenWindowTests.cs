@@ -9,7 +9,6 @@ namespace Tidecast.Tests;
 /// The settings, rating and dollar screens driven with the pointer in the real window, against a stand-in game server.
 /// The screenshots stay in $TMPDIR/tidecast-screens for a person to look at.
 /// </summary>
-[Collection("window")]
 public sealed class ScreenWindowTests : IDisposable
 {
     const string SignKey = Tidecast.Protocol.RequestSignature.DefaultKey;

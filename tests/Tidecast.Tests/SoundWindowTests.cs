@@ -8,7 +8,6 @@ namespace Tidecast.Tests;
 /// is recorded while a round is played from the keyboard. The music must be there, each catch a peak above it, and
 /// with the sound and music switches off the recording must be silent although the game is connected and catching.
 /// </summary>
-[Collection("window")]
 public sealed class SoundWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-sound").FullName;

@@ -3,7 +3,6 @@ using Tidecast.Tests.Shared;
 namespace Tidecast.Tests;
 
 /// <summary>The real program's window as a desktop shows it: its fish icon, and the veil while another window has the focus.</summary>
-[Collection("window")]
 public sealed class WindowFinishTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-finish").FullName;
@@ -14,13 +13,13 @@ public sealed class WindowFinishTests : IDisposable
     [Fact]
     public void The_window_shows_the_fish_icon_and_a_pause_veil_while_another_window_has_the_focus()
     {
-        using var x11 = new X11Session();
         var shot = Path.Combine(dir, "paused.png");
         // Time runs on while paused: the picture is taken well after the focus has gone.
         using var game = new GameProcess(Path.Combine(dir, "data"), "--window", "540x960", "--language", "EN",
             "--screenshot-after", "15", shot, "--exit-after", "16");
+        using var x11 = new X11Session(game.Display);
         game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
-        var window = X11Session.FindWindow("Tidecast");
+        var window = X11Session.FindWindow("Tidecast", game.Display);
 
         var icons = x11.Icons(window);
         Assert.Equal(new[] { 16, 24, 32, 48, 64, 128, 256 }, icons.Select(i => i.Width));
@@ -32,7 +31,7 @@ public sealed class WindowFinishTests : IDisposable
         Assert.True(top.B > 180 && top.R < 150, $"no blue tile at the top: {top}");
         Assert.Equal(0, Channels(icon.Argb[0]).A);
 
-        X11Session.Focus(x11.MakeWindow("another program", 0, 0, 300, 200));
+        X11Session.Focus(x11.MakeWindow("another program", 0, 0, 300, 200), game.Display);
         game.WaitForFile(shot, TimeSpan.FromSeconds(60));
         using (var pic = new Picture(shot))
         {
@@ -49,7 +48,6 @@ public sealed class WindowFinishTests : IDisposable
     [Fact]
     public void A_wide_window_shows_the_scenes_sky_and_sea_in_its_bars_under_a_veil()
     {
-        using var x11 = new X11Session();
         var shot = Path.Combine(dir, "wide.png");
         using var game = new GameProcess(Path.Combine(dir, "data"), "--window", "1280x720", "--language", "EN", "--fixed-step",
             "--screenshot-after", "4", shot, "--exit-after", "4.5");

@@ -1,7 +1,6 @@
 namespace Tidecast.Tests;
 
-/// <summary>The real program in the virtual screen. One window at a time: the tests of this class run in turn.</summary>
-[Collection("window")]
+/// <summary>The real program, each run in a virtual screen of its own.</summary>
 public sealed class WindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-window").FullName;
@@ -61,7 +60,6 @@ public sealed class WindowTests : IDisposable
 }
 
 /// <summary>Each kind of reward popup opened over the scene in the real window; the pictures stay for a person to look at.</summary>
-[Collection("window")]
 public sealed class PopupWindowTests
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-popups");
@@ -93,7 +91,6 @@ public sealed class PopupWindowTests
 }
 
 /// <summary>The rare moments of a round, staged by the showcase and read back from a screenshot.</summary>
-[Collection("window")]
 public sealed class RareMomentWindowTests
 {
     [Theory]
@@ -127,7 +124,6 @@ public sealed class RareMomentWindowTests
 }
 
 /// <summary>A whole round played with the pointer in the real window.</summary>
-[Collection("window")]
 public sealed class RoundWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-round").FullName;
