@@ -30,6 +30,7 @@ public static class GameWindow
             PausedText = TidecastGame.PausedText,
             Fonts = GameFonts.Options,
             GameInput = !replaying,
+            LogPointer = Environment.GetEnvironmentVariable("TIDECAST_LOG_POINTER") == "1",
             Platform = new DesktopPlatformOptions { OpenUrls = !replaying },
         });
         WindowDrawing.Attach(host);

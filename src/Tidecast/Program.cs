@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tidecast.Engine;
 using Tidecast.Engine.Raylib;
 
@@ -93,6 +94,14 @@ public static class Program
                 TidecastGame.Start(host.Runtime);
             }
             host.ReportRequested += () => SessionReport.Write(host, data, recorder, log);
+            // A logout or a service manager ends the game with SIGTERM: it closes after the frame under way, as the
+            // window's close button does, so the save and the session's replay are written whole.
+            using var stop = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+            {
+                signal.Cancel = true;
+                Log.Info("[Window] asked to stop: closing");
+                host.RequestClose();
+            });
             try
             {
                 host.Run();

@@ -21,7 +21,7 @@ public sealed class ArtWindow : IDisposable
 /// swimming, golden), the bosses in their four animations, the fisherman in every pose and boat, each map as the
 /// fishing screen shows it, the HUD and the props. Each page is also probed: every cell must have drawn something.
 /// </summary>
-[Collection("window")]
+[Collection(OwnWindowCollection.Name)]
 public sealed class ArtPictureTests : IClassFixture<ArtWindow>
 {
     internal static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-art");

@@ -9,7 +9,7 @@ namespace Tidecast.Tests;
 /// look. Where a cue adds a shape, that shape must show to every one of those viewers; locked boats and islands
 /// carry their padlocks either way.
 /// </summary>
-[Collection("window")]
+[Collection(OwnWindowCollection.Name)]
 public sealed class ColourCuePictureTests : IClassFixture<BootedGame>
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-colour-vision");

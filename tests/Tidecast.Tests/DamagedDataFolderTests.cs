@@ -67,7 +67,7 @@ public sealed class DamagedDataFolderTests : IDisposable
         using var disk = SmallDisk.Mount(2048);
         var data = Path.Combine(disk.Path, "data");
         WriteEarlierRun(data);
-        using var game = new GameProcess(data, "--window", "540x960", "--exit-after", "25");
+        using var game = new GameProcess(data, "--window", "540x960", "--exit-after", "120");
         game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
         Thread.Sleep(1500);
         var lastSave = File.ReadAllText(Path.Combine(data, "json", "Profile_1"));
@@ -83,7 +83,10 @@ public sealed class DamagedDataFolderTests : IDisposable
             Thread.Sleep(1000);
         }
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end at --exit-after:\n" + game.Output);
+        // It plays on after the refused save, and asked to stop, it ends as usual.
+        Thread.Sleep(1000);
+        Assert.False(game.HasExited, $"the game ended after the refused save (exit code {(game.HasExited ? game.ExitCode : 0)}):\n{game.Output}");
+        Assert.True(game.Stop(TimeSpan.FromSeconds(90)), "the game did not stop:\n" + game.Output);
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
         Assert.Equal(lastSave, File.ReadAllText(Path.Combine(data, "json", "Profile_1")));
         Assert.Empty(Directory.GetFiles(data, "*.tmp", SearchOption.AllDirectories));

@@ -48,6 +48,8 @@ sealed class GameProcess : IDisposable
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
         info.Environment["DISPLAY"] = Display;
+        // Clicks wait for the game to have seen their press and release.
+        info.Environment["TIDECAST_LOG_POINTER"] = "1";
         if (environment != null)
             foreach (var (name, value) in environment) info.Environment[name] = value;
         try { process = Process.Start(info)!; }
@@ -88,6 +90,20 @@ sealed class GameProcess : IDisposable
         Thread.Sleep(200);
     }
 
+    [DllImport("libc", SetLastError = true)] static extern int kill(int pid, int signal);
+    const int SigTerm = 15;
+
+    /// <summary>
+    /// Asks the program to stop as a logout does (SIGTERM) and waits for it to end; true when it ended within the
+    /// limit. It closes as its window's close button would: the save and the replay are finished.
+    /// </summary>
+    public bool Stop(TimeSpan limit)
+    {
+        if (!process.HasExited && kill(process.Id, SigTerm) != 0 && !process.HasExited)
+            Assert.Fail($"SIGTERM could not be sent (error {Marshal.GetLastWin32Error()})");
+        return WaitForExit(limit);
+    }
+
     /// <summary>Waits for the program to end, then for its last output lines (the timed wait alone can return before them).</summary>
     public bool WaitForExit(TimeSpan limit)
     {
@@ -106,10 +122,24 @@ sealed class GameProcess : IDisposable
     public void TapKey(string key, int times, int delayMs) =>
         Xdotool("search", "--sync", "--name", "^Tidecast$", "windowfocus", "key", "--repeat", times.ToString(), "--delay", delayMs.ToString(), key);
 
-    /// <summary>Clicks at a point of the game's window (window pixels), holding the button for a few frames.</summary>
-    public void Click(int x, int y, double holdSeconds = 0.12) =>
-        Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(),
-            "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1");
+    const string PointerDown = "[Input] pointer down", PointerUp = "[Input] pointer up";
+
+    /// <summary>
+    /// Clicks at a point of the game's window (window pixels). The button stays down until the game has seen it go
+    /// down, and at least <paramref name="holdSeconds"/>; the click returns once the game has seen it come up. (A
+    /// press and release between two of the game's frames would be lost: a loaded machine draws slowly.)
+    /// </summary>
+    public void Click(int x, int y, double holdSeconds = 0.12)
+    {
+        int downs = TimesOf(PointerDown).Count, ups = TimesOf(PointerUp).Count;
+        Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(), "mousedown", "1");
+        var held = Stopwatch.StartNew();
+        WaitForCount(PointerDown, downs + 1, TimeSpan.FromSeconds(30));
+        var rest = TimeSpan.FromSeconds(holdSeconds) - held.Elapsed;
+        if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+        Xdotool("mouseup", "1");
+        WaitForCount(PointerUp, ups + 1, TimeSpan.FromSeconds(30));
+    }
 
     /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
     public void Wheel(int x, int y, int notches) =>
@@ -180,6 +210,18 @@ sealed class GameProcess : IDisposable
     {
         WaitForOutput(text, limit);
         return TimesOf(text)[0];
+    }
+
+    /// <summary>Waits until <paramref name="count"/> lines holding <paramref name="text"/> have arrived.</summary>
+    public void WaitForCount(string text, int count, TimeSpan limit)
+    {
+        var end = DateTime.UtcNow + limit;
+        while (TimesOf(text).Count < count)
+        {
+            if (process.HasExited) Assert.Fail($"the game ended before saying '{text}' {count} times:\n{Output}");
+            if (DateTime.UtcNow > end) Assert.Fail($"'{text}' not said {count} times after {limit.TotalSeconds} s:\n{Output}");
+            Thread.Sleep(10);
+        }
     }
 
     public void WaitForOutput(string text, TimeSpan limit)

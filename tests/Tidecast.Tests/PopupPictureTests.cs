@@ -39,7 +39,7 @@ public sealed class BootedGame : IDisposable
 /// so its look can be judged, and checks what a player would notice first: the sea behind is dimmed and the panel is
 /// bright.
 /// </summary>
-[Collection("window")]
+[Collection(OwnWindowCollection.Name)]
 public sealed class PopupPictureTests : IClassFixture<BootedGame>
 {
     static readonly string Folder = Path.Combine(Path.GetTempPath(), "tidecast-previews");

@@ -4,128 +4,18 @@ using Tidecast.Engine;
 
 namespace Tidecast.Tests;
 
-/// <summary>
-/// Real sessions recorded in the window and in the headless host, each played back by the program without a window
-/// and in the window, which must say "replay matches"; the same replay with one input dropped must not. What each
-/// session held (a boss, a golden round, a video, an offline claim, the chart and the map) is checked by replaying
-/// it here and watching the game.
-/// </summary>
-[Collection("window")]
-public sealed class ReplayTests : IDisposable
+// Real sessions recorded in the window and in the headless host, each played back by the program without a window
+// and in the window; what each session held (a boss, a golden round, a video, an offline claim, the chart and the
+// map) is checked by replaying it here and watching the game.
+
+/// <summary>A window session with a boss fought from the keyboard and a video watched for its reward.</summary>
+public sealed class BossReplayTests : ReplayChecks
 {
-    readonly string dir = Directory.CreateTempSubdirectory("tidecast-replays").FullName;
-
-    public void Dispose() => Directory.Delete(dir, true);
-
-    /// <summary>Short ads, so a video fits in a test.</summary>
-    static readonly Dictionary<string, string> QuickAds = new()
-    {
-        ["TIDECAST_AD_LATENCY"] = "0.2",
-        ["TIDECAST_AD_REWARDED_SECONDS"] = "1.5",
-        ["TIDECAST_AD_INTERSTITIAL_SECONDS"] = "1.5",
-        ["TIDECAST_AD_SKIP_AFTER"] = "0.5",
-    };
-
-    string Folder(string name) => Directory.CreateDirectory(Path.Combine(dir, name)).FullName;
-
-    /// <summary>
-    /// A player back after an hour away (the offline coins wait), with a 150 m line that has opened the second sea,
-    /// a few fish caught and some coins.
-    /// </summary>
-    static void WriteReturningPlayer(string data)
-    {
-        var json = Directory.CreateDirectory(Path.Combine(data, "json")).FullName;
-        File.WriteAllText(Path.Combine(json, "Profile_1"),
-            """{"version":3,"coin":1200,"dollar":0.0,"mapId":"100","deepth":150,"capacity":3,"offlineCoin":30,"hook":20,"goldFish":0,"ads":0,"profitCoin":0,"boatId":"1"}""");
-        File.WriteAllText(Path.Combine(json, "MapData_101"), """{"unlock":1}""");
-        foreach (var fish in new[] { "10001", "10002", "10005" }) File.WriteAllText(Path.Combine(json, "FishData_" + fish), """{"unlock":1}""");
-        // The game's clock without a time server: the local time read as UTC.
-        int now = TimeManager.LocalFallback(DateTime.Now);
-        File.WriteAllText(Path.Combine(data, "prefs.json"),
-            "{\"ints\":{\"" + FishingSceneManager.GameLaunchTimeKey + "\":" + (now - 3600).ToString(CultureInfo.InvariantCulture) + "},\"strings\":{}}");
-    }
-
-    static string OnlyReplay(string data) => Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.Name), "*" + ReplayFolder.Extension));
-
-    /// <summary>Plays a replay with the program; its exit code and what it said.</summary>
-    (int Code, string Output) PlayWithProgram(string replay, bool headless)
-    {
-        var args = new List<string> { "--replay", replay };
-        if (headless) args.Add("--headless");
-        else args.AddRange(["--fps", "240"]);
-        using var program = new GameProcess(Folder("unused-" + Guid.NewGuid().ToString("N")), [.. args]);
-        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(240)), "the replay did not end:\n" + program.Output);
-        program.WaitForExit(TimeSpan.FromSeconds(5));
-        return (program.ExitCode, program.Output);
-    }
-
-    void AssertMatchesInBothHosts(string replay)
-    {
-        foreach (bool headless in new[] { true, false })
-        {
-            var (code, output) = PlayWithProgram(replay, headless);
-            Assert.True(code == 0 && output.Contains(ReplayVerdict.MatchText, StringComparison.Ordinal),
-                $"{(headless ? "headless" : "window")} replay, exit {code}:\n{output}");
-        }
-    }
-
-    /// <summary>
-    /// Drops one press of the pointer, the first whose loss changes the game (a press that hit nothing changes
-    /// nothing), and checks that the program finds the difference.
-    /// </summary>
-    void AssertADroppedPressIsFound(string replay)
-    {
-        var file = ReplayFile.Load(replay);
-        var inputs = file.Inputs();
-        for (int i = 0; i < inputs.Count; i++)
-        {
-            if (inputs[i] is not { IsPointer: true, Down: true } || (i > 0 && inputs[i - 1] is { IsPointer: true, Down: true })) continue;
-            var mutated = ReplayFile.Parse(file.DroppingInput(i));
-            if (HeadlessReplay.Play(mutated).Matches) continue;
-            var path = Path.Combine(dir, "mutated" + ReplayFolder.Extension);
-            File.WriteAllBytes(path, file.DroppingInput(i));
-            var (code, output) = PlayWithProgram(path, headless: true);
-            Assert.True(code == 1 && output.Contains("replay differs: ", StringComparison.Ordinal), $"exit {code}:\n{output}");
-            return;
-        }
-        Assert.Fail("no press of the session changed the game when dropped");
-    }
-
-    /// <summary>What a replay showed, watched frame by frame by playing it here.</summary>
-    sealed class Moments
-    {
-        public bool BossCaught, GoldenRound, VideoRewarded, MapChanged;
-        public readonly HashSet<string> Screens = new();
-        public long CoinsAtStart = -1, Coins;
-        public ReplayVerdict? Verdict;
-
-        public void Look(Runtime runtime)
-        {
-            var profile = GameData.Instance.profileList.Count > 0 ? GameData.Instance.profileList[0] : null;
-            if (profile == null || FishingSceneManager.Instance is not { } scene) return;
-            if (CoinsAtStart < 0) CoinsAtStart = profile.Coin;
-            Coins = profile.Coin;
-            if (scene.GameStatus == GameStatus.GoldFish) GoldenRound = true;
-            if (scene.GameStatus == GameStatus.Boss && FishermanController.Instance?.State == FishermanState.HookUpEnd) BossCaught = true;
-            if ((PluginManager.Instance.adsManager?.Network as DesktopAdNetwork)?.Playing is { Format: AdFormat.Rewarded, RewardEarned: true }) VideoRewarded = true;
-            if (ContextManager.Instance.PeekOrNull() is { } top)
-                Screens.Add(top is FreeCoinViewContext coins ? coins.ViewType.Name + ":" + coins.viewType : top.GetType().Name);
-            if (profile.MapId != "100") MapChanged = true;
-        }
-    }
-
-    static Moments Watch(string replay)
-    {
-        var moments = new Moments();
-        moments.Verdict = HeadlessReplay.Play(ReplayFile.Load(replay), moments.Look);
-        return moments;
-    }
-
     [Fact]
     public void A_window_session_with_a_boss_and_a_video_replays_the_same_in_both_hosts()
     {
         var data = Folder("boss");
-        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "5", "--open-popup", "boss", "--exit-after", "55"))
+        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "5", "--open-popup", "boss", "--exit-after", "150"))
         {
             game.WaitForOutput("a boss comes up", TimeSpan.FromSeconds(90));
             // The wheel goes live a few seconds after the alarm; ten taps within its time catch the boss.
@@ -146,7 +36,10 @@ public sealed class ReplayTests : IDisposable
                 game.SendKey("space");
                 Thread.Sleep(800);
             }
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end:\n" + game.Output);
+            // Asked to stop, the game ends as its window's close button ends it, and its replay is whole.
+            Assert.True(game.Stop(TimeSpan.FromSeconds(90)), "the game did not stop:\n" + game.Output);
+            Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}:\n{game.Output}");
+            Assert.Contains("[Window] asked to stop", game.Output);
         }
         var replay = OnlyReplay(data);
 
@@ -159,7 +52,11 @@ public sealed class ReplayTests : IDisposable
         AssertMatchesInBothHosts(replay);
         AssertADroppedPressIsFound(replay);
     }
+}
 
+/// <summary>A window session of a returning player: the offline coins, a golden round, a report, the chart and the map.</summary>
+public sealed class GoldenReplayTests : ReplayChecks
+{
     /// <summary>Where the chart's and the map's buttons lie in the 540×960 window, found by opening them in the headless host.</summary>
     static (int X, int Y) ChartBack, MapBack, SecondIsland;
 
@@ -204,7 +101,7 @@ public sealed class ReplayTests : IDisposable
         FindScreenButtons();
         var data = Folder("golden");
         WriteReturningPlayer(data);
-        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "7", "--open-popup", "golden", "--exit-after", "90"))
+        using (var game = new GameProcess(data, QuickAds, "--window", "540x960", "--seed", "7", "--open-popup", "golden", "--exit-after", "180"))
         {
             game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(60));
             Thread.Sleep(2000);
@@ -227,7 +124,7 @@ public sealed class ReplayTests : IDisposable
             Thread.Sleep(1500);
             game.Click(SecondIsland.X, SecondIsland.Y);
             Until(game, () => SavedMap(data) == "101", TimeSpan.FromSeconds(15), "a move to the second sea");
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not end:\n" + game.Output);
+            Assert.True(game.Stop(TimeSpan.FromSeconds(90)), "the game did not stop:\n" + game.Output);
         }
         var replay = OnlyReplay(data);
 
@@ -247,7 +144,11 @@ public sealed class ReplayTests : IDisposable
         var (code, output) = PlayWithProgram(Path.Combine(report, SessionReport.ReplayFile), headless: true);
         Assert.True(code == 0 && output.Contains(ReplayVerdict.MatchText, StringComparison.Ordinal), $"the report's replay, exit {code}:\n{output}");
     }
+}
 
+/// <summary>A session of the headless host at 24 frames a second, played back by the program in both hosts.</summary>
+public sealed class HeadlessReplayTests : ReplayChecks
+{
     /// <summary>The build the program under test names in its replays (a packaged one is built apart from this test).</summary>
     static string ProgramBuild()
     {
@@ -310,7 +211,11 @@ public sealed class ReplayTests : IDisposable
         AssertMatchesInBothHosts(replay);
         AssertADroppedPressIsFound(replay);
     }
+}
 
+/// <summary>Files the program will not play: a replay of another build, and a file that is none.</summary>
+public sealed class ReplayRefusalTests : ReplayChecks
+{
     [Fact]
     public void A_replay_of_another_build_or_a_file_that_is_none_is_refused_with_the_reason()
     {

@@ -7,7 +7,7 @@ namespace Tidecast.Tests;
 /// folder for a look: every piece at its own size, the nine-sliced ones stretched as the screens stretch them. Each
 /// piece must draw.
 /// </summary>
-[Collection("window")]
+[Collection(OwnWindowCollection.Name)]
 public sealed class ScreenArtPictureTests : IClassFixture<ArtWindow>
 {
     static readonly Color Backdrop = Color.Hex("#7cc4ee");

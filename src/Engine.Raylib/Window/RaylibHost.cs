@@ -27,7 +27,9 @@ public sealed class RaylibHost : IDisposable
     WindowSize windowedSize;
     bool focused = true;
     bool pointerDown, pointerCaptured;
-    bool closing, disposed, timedScreenshotTaken;
+    bool disposed, timedScreenshotTaken;
+    // Set from another thread too (a signal asking the program to stop).
+    volatile bool closing;
     double runTime;
     float dpiScale = 1f;
     int renderWidth, renderHeight;
@@ -212,7 +214,7 @@ public sealed class RaylibHost : IDisposable
         return !closing;
     }
 
-    /// <summary>Ends the loop after the current frame (what the platform's Quit does).</summary>
+    /// <summary>Ends the loop after the current frame (what the platform's Quit does); safe to call from any thread.</summary>
     public void RequestClose() => closing = true;
 
     /// <summary>Saves a PNG of the window as it is at the end of the frame being drawn (or of the next one).</summary>
@@ -289,6 +291,8 @@ public sealed class RaylibHost : IDisposable
         bool button = RL.IsMouseButtonDown(MouseButton.Left);
         if (button && !pointerDown)
             pointerCaptured = mouse.X >= area.X && mouse.X < area.Right && mouse.Y >= area.Y && mouse.Y < area.Bottom;
+        if (Options.LogPointer && button != pointerDown)
+            Log.Info($"[Input] pointer {(button ? "down" : "up")} at {(int)mouse.X},{(int)mouse.Y}");
         pointerDown = button;
         input.Report(button && pointerCaptured, Letterbox.WindowToGame(mouse, area));
         if (!button) pointerCaptured = false;

@@ -49,6 +49,11 @@ public sealed class RaylibHostOptions
     /// recording (the window's own keys, fullscreen and screenshots, still work).
     /// </summary>
     public bool GameInput { get; init; } = true;
+    /// <summary>
+    /// Logs each press and release of the mouse button the game sees ("[Input] pointer down at 270,725"), so that a
+    /// program driving the window knows its press has been seen before it lets go.
+    /// </summary>
+    public bool LogPointer { get; init; }
     /// <summary>The window's icon drawn at a size in pixels (square), asked for at each of <see cref="WindowIcon.Sizes"/>.</summary>
     public Func<int, RgbaImage>? Icon { get; init; }
     /// <summary>The word on the veil while the window has lost the focus.</summary>

@@ -11,7 +11,9 @@ public class HttpRemoteConfigTests
     const int Stored = 77;
 
     /// <summary>Sets the facade up with every value stored as 77, fetches from <paramref name="url"/>, and returns the stored values.</summary>
-    static int[] FetchAndReadStored(string url, float timeout = 5f)
+    // The game's own 5 s time-out is too short for a machine busy with other test runs: a request can take that long
+    // to reach the loopback server. The time-out case sets its own.
+    static int[] FetchAndReadStored(string url, float timeout = 15f)
     {
         var host = new HeadlessHost();
         foreach (var f in RemoteData.Fields) host.Runtime.Preferences.SetInt(f.PreferenceKey, Stored);

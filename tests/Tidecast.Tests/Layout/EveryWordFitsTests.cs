@@ -21,6 +21,23 @@ public sealed class LayoutCollection
 [Collection(LayoutCollection.Name)]
 public sealed class EveryWordFitsTests(ITestOutputHelper output)
 {
+    // The tour at 100 % is the same for each size (the larger ones compare their labels with it): the first case
+    // that needs it keeps it for the others, all measured with the same shipped fonts.
+    static LayoutAudit? tourAt100;
+    static int[] missingAt100 = [];
+
+    static LayoutAudit TourAt100(FontChain fonts)
+    {
+        if (tourAt100 == null)
+        {
+            var audit = new LayoutAudit();
+            foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, 100, audit);
+            missingAt100 = fonts.MissingCharacters.ToArray();
+            tourAt100 = audit;
+        }
+        return tourAt100;
+    }
+
     [Theory]
     [InlineData(100)]
     [InlineData(125)]
@@ -34,13 +51,13 @@ public sealed class EveryWordFitsTests(ITestOutputHelper output)
         LayoutAudit audit;
         try
         {
-            if (textSize != 100)
+            if (textSize == 100) audit = TourAt100(fonts);
+            else
             {
-                baseline = new LayoutAudit();
-                foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, 100, baseline);
+                baseline = TourAt100(fonts);
+                audit = new LayoutAudit { Baseline = baseline.Sizes };
+                foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, textSize, audit);
             }
-            audit = new LayoutAudit { Baseline = baseline?.Sizes };
-            foreach (var language in Enum.GetValues<LanguageType>()) ScreenTour.Run(language, textSize, audit);
         }
         finally
         {
@@ -59,6 +76,7 @@ public sealed class EveryWordFitsTests(ITestOutputHelper output)
         }
 
         Assert.Empty(fonts.MissingCharacters);
+        Assert.Empty(missingAt100);
         // A label that stays on screen behind the next popup is reported once, for the first screen it was seen on.
         var faults = audit.Faults.DistinctBy(f => (f.Language, f.Path, f.Text, f.Kind)).ToList();
         Assert.True(faults.Count == 0,
