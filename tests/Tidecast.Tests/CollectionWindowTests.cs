@@ -119,11 +119,12 @@ public sealed class CollectionWindowTests : IDisposable
     public void The_list_showcase_lays_out_its_carousel_endless_strip_and_thousand_rows()
     {
         Directory.CreateDirectory(Folder);
-        var shot = Path.Combine(Folder, "showcase.png");
-        File.Delete(shot);
+        // Shot into the test's own folder (another test run may be writing the kept copy), then kept.
+        var shot = Path.Combine(data, "showcase.png");
         using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--showcase", "LISTS",
             "--screenshot-after", "1.5", shot, "--exit-after", "1.6");
         game.WaitForFile(shot, TimeSpan.FromSeconds(60));
+        File.Copy(shot, Path.Combine(Folder, "showcase.png"), overwrite: true);
         Assert.Contains("showcase: the loop lists are laid out", game.Output);
         using var pic = new Picture(shot);
         // Three island cards of the first page, the strip's white cards, the orange fish at the start of each row.

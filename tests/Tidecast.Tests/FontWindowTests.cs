@@ -53,14 +53,19 @@ public sealed class FontWindowTests : IDisposable
                     "--window", "540x960", "--language", language, "--showcase", "texts", "--exit-after", "300")));
             foreach (var language in new[] { "CN", "TA", "RU" })
             {
-                var shot = Path.Combine(Folder, $"home-{language}.png");
-                File.Delete(shot);
-                homes.Add((language, new GameProcess(DataFolder(), Environment(), "--window", "540x960", "--language", language,
+                // Shot into the game's own folder (another test run may be writing the kept copy), then kept.
+                var data = DataFolder();
+                var shot = Path.Combine(data, $"home-{language}.png");
+                homes.Add((language, new GameProcess(data, Environment(), "--window", "540x960", "--language", language,
                     "--fixed-step", "--screenshot-after", "6", shot, "--exit-after", "300"), shot));
             }
 
             foreach (var (language, game) in sheets) game.WaitForOutput(TextShowcase.AllShownLine, TimeSpan.FromSeconds(180));
-            foreach (var (_, game, shot) in homes) game.WaitForFile(shot, TimeSpan.FromSeconds(180));
+            foreach (var (language, game, shot) in homes)
+            {
+                game.WaitForFile(shot, TimeSpan.FromSeconds(180));
+                File.Copy(shot, Path.Combine(Folder, $"home-{language}.png"), overwrite: true);
+            }
 
             var faults = new List<string>();
             foreach (var (language, game) in sheets.Concat(homes.Select(h => (h.Language, h.Game))))

@@ -59,13 +59,21 @@ sealed class GameWindow : IDisposable
 
     const float Step = 1f / 60f;
 
-    /// <summary>Draws one more frame and saves it as a PNG at <paramref name="path"/>, read back for pixel checks.</summary>
+    /// <summary>
+    /// Draws one more frame and saves it as a PNG at <paramref name="path"/>. The picture read back for pixel checks
+    /// is the window's own copy: another test run may be writing a kept picture of the same name.
+    /// </summary>
     public Picture Shoot(string path)
     {
-        Host.SaveScreenshot(path);
+        var own = Path.Combine(dataDir, $"shot-{++shots}.png");
+        Host.SaveScreenshot(own);
         Host.RunFrame();
-        return new Picture(path);
+        var picture = new Picture(own);
+        File.Copy(own, path, overwrite: true);
+        return picture;
     }
+
+    int shots;
 
     public void Dispose()
     {

@@ -74,11 +74,12 @@ public sealed class PopupWindowTests
         var data = Directory.CreateTempSubdirectory("tidecast-popup").FullName;
         try
         {
-            var shot = Path.Combine(Folder, kind + ".png");
-            File.Delete(shot);
+            // Shot into the test's own folder (another test run may be writing the kept copy), then kept.
+            var shot = Path.Combine(data, kind + ".png");
             using var game = new GameProcess(data, "--window", "540x960", "--fixed-step", "--open-popup", kind,
                 "--screenshot-after", "4.5", shot, "--exit-after", "4.6");
             game.WaitForFile(shot, TimeSpan.FromSeconds(60));
+            File.Copy(shot, Path.Combine(Folder, kind + ".png"), overwrite: true);
             Assert.Contains($"opening the '{kind}' popup", game.Output);
             using var pic = new Picture(shot);
             // the white panel fills the middle of the screen, framed by the dimmed scene
