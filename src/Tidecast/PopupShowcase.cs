@@ -124,7 +124,7 @@ public sealed class PopupShowcase : Behaviour
         {
             newFishUnlockReward = 500,
             newFishSprite = GameData.Instance.fishDataList.Count > 0 ? ArtLibrary.Sprite(GameData.Instance.fishDataList[0].sprite) : null,
-            newFishName = GameData.Instance.fishDataList.Count > 0 ? GameData.Instance.fishDataList[0].name : "",
+            newFishName = GameData.Instance.fishDataList.Count > 0 ? RecordNames.Of(GameData.Instance.fishDataList[0]) : "",
         },
         "offline" => new FreeCoinViewContext(PopupViewType.OfflineCoins, null) { offlineCoinCount = 4_200 },
         "profit" => new FreeCoinViewContext(PopupViewType.ProfitCoins, null) { offlineCoinCount = 900 },
@@ -144,7 +144,7 @@ public sealed class PopupShowcase : Behaviour
         {
             if (win.newFish.Count == count) break;
             if (fish.sprite == "-1") continue;
-            win.newFish.Add(new NewFishReward(ArtLibrary.Sprite(fish.sprite), fish.name, fish.unlockReward));
+            win.newFish.Add(NewFishReward.Of(fish, ArtLibrary.Sprite(fish.sprite)));
         }
         return win;
     }

@@ -48,7 +48,7 @@ public partial class FishingSceneManager
             });
             foreach (var record in newSpecies)
             {
-                win.newFish.Add(new NewFishReward(fishSpriteDictionary.GetValueOrDefault(record.sprite), record.name, record.unlockReward));
+                win.newFish.Add(NewFishReward.Of(record, fishSpriteDictionary.GetValueOrDefault(record.sprite)));
                 settledCoins += record.unlockReward;
             }
             ShowPopup(win);

@@ -46,7 +46,7 @@ public class RoundPayoutTests
         Assert.Equal(250, win.winCoinCount);
         Assert.Equal(goldenHook, win.useGoldenHook);
         var record = GameData.Instance.fishDataDictionary["10001"];
-        Assert.Equal(alreadyUnlocked ? [] : [(record.name, 40L)], win.newFish.Select(n => (n.name, n.unlockReward)));
+        Assert.Equal(alreadyUnlocked ? [] : [(RecordNames.Of(record), 40L)], win.newFish.Select(n => (n.name, n.unlockReward)));
         Assert.All(win.newFish, n => Assert.NotNull(n.sprite));
         rig.Answer(video);
 
@@ -79,7 +79,7 @@ public class RoundPayoutTests
             rig.Host.Step();
         }
         var win = rig.AwaitPopup<WinViewContext>();
-        Assert.Equal(["10002", "10001"], win.newFish.Select(n => GameData.Instance.fishDataList.First(f => f.name == n.name).id));
+        Assert.Equal(["10002", "10001"], win.newFish.Select(n => GameData.Instance.fishDataList.First(f => RecordNames.Of(f) == n.name).id));
         Assert.Equal([25L, 40L], win.newFish.Select(n => n.unlockReward));
         long tally = win.winCoinCount;
         rig.Answer(true);

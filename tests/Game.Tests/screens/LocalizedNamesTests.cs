@@ -40,6 +40,29 @@ public class LocalizedNamesTests
     }
 
     [Fact]
+    public void A_round_lists_its_new_species_by_their_names_in_the_players_language()
+    {
+        using var rig = new FishingRig(new FishingTables().Profile(deepth: 40, capacity: 5)
+            .Cell(FishingTables.FishSection, "10001", "unlock", "0"));
+        TavLocalization.LanguageOverride = LanguageType.GE;
+        try
+        {
+            TavLocalization.Init();
+            rig.Cast();
+            rig.RunUntilState(FishermanState.HookUpStart);
+            rig.ClearSea();
+            rig.PutOnHookPath(f => f.fishId == "10001");
+            rig.Host.Step();
+            var win = rig.AwaitPopup<WinViewContext>();
+            Assert.Equal(["Gelber Doktor\u00ADfisch"], win.newFish.Select(n => n.name));
+        }
+        finally
+        {
+            TavLocalization.LanguageOverride = null;
+        }
+    }
+
+    [Fact]
     public void A_record_whose_name_no_table_holds_keeps_the_name_the_game_data_gives_it()
     {
         using var f = InGerman();

@@ -113,13 +113,22 @@ static class ScreenTour
 
     static IEnumerable<(string, Func<BaseContext>)> Popups(LayoutGame game)
     {
-        var fish = GameData.Instance.fishDataList[0];
         yield return ("win", () => new WinViewContext(BigCoins, false, null));
         yield return ("win, golden hook", () => new WinViewContext(BigCoins, true, null));
+        // The species whose names run longest in this language, as a round that caught them first would list them.
+        var longest = GameData.Instance.fishDataList.Where(f => f.sprite != "-1").OrderByDescending(f => RecordNames.Of(f).Length).ToList();
+        foreach (int count in new[] { 3, 7 })
+            yield return ($"win, {count} new species", () =>
+            {
+                var win = new WinViewContext(BigCoins, count == 7, null);
+                win.newFish.AddRange(longest.Take(count).Select(f => NewFishReward.Of(f, ArtLibrary.Sprite(f.sprite))));
+                return win;
+            });
         yield return ("new fish", () => new FreeCoinViewContext(PopupViewType.NewFish, null)
         {
             newFishUnlockReward = BigCoins,
-            newFishSprite = ArtLibrary.Sprite(fish.sprite),
+            newFishSprite = ArtLibrary.Sprite(longest[0].sprite),
+            newFishName = RecordNames.Of(longest[0]),
         });
         yield return ("offline coins", () => new FreeCoinViewContext(PopupViewType.OfflineCoins, null) { offlineCoinCount = BigCoins });
         yield return ("profit coins", () => new FreeCoinViewContext(PopupViewType.ProfitCoins, null));

@@ -29,13 +29,15 @@ public static class WinViewTemplate
         PopupFrame.Multiplier(video.Node, "x3");
         PopupFrame.CollectButton(bg, -392);
 
-        // The settings button and the coin counter stay put while the panel bounces.
-        var setting = UiNodes.Button(root.Node, "setting", UiSprites.GearButton(128), default);
-        PinTopLeft(setting.RectNode, new Vector2(100, -110));
-        var coin = UiNodes.Picture(root.Node, "coin", UiSprites.CounterBar(420, 100), default);
-        PinTop(coin.RectNode, new Vector2(40, -110));
-        UiNodes.Picture(coin.Node, "icon", UiSprites.Coin(120), new Vector2(-190, 4));
-        UiNodes.Line(coin.Node, "count", new Vector2(290, 84), new Vector2(36, 0), 58, Color.White, UiPalette.NavyDeep, 4f);
+        // The settings button and the coin counter stay put while the panel bounces, right over the HUD's own,
+        // so the veiled ones under them do not show beside them.
+        var setting = UiNodes.Button(root.Node, "setting", UiSprites.GearButton((int)HudBuilder.SettingButtonSize.X), default);
+        PinTopLeft(setting.RectNode, HudBuilder.SettingButtonAt);
+        var bar = HudBuilder.CoinCounterSize;
+        var coin = UiNodes.Picture(root.Node, "coin", UiSprites.CounterBar((int)bar.X, (int)bar.Y), default);
+        PinTop(coin.RectNode, HudBuilder.CoinCounterAt);
+        UiNodes.Picture(coin.Node, "icon", UiSprites.Coin((int)HudBuilder.CoinIconSize.X), new Vector2(-bar.X / 2 + HudBuilder.CoinIconAt.X, HudBuilder.CoinIconAt.Y));
+        UiNodes.Line(coin.Node, "count", HudBuilder.CoinCountSize, HudBuilder.CoinCountAt, 58, Color.White, UiPalette.NavyDeep, 4f);
 
         PopupFrame.MakeBounce(root.AddComponent<WinView>(), bg);
         return root;

@@ -181,10 +181,10 @@ public class WinView : RewardPopupView
             bool listed = layout.Shown > 0;
             // With a list the coins sit beside the amount; without, above it.
             coinPile.Node.LocalScale = listed ? new Vector3(0.55f, 0.55f, 1) : Vector3.One;
-            coinPile.AnchoredPosition = listed ? new Vector2(-255, 0) : coinPileAt;
-            amount.AnchoredPosition = listed ? new Vector2(95, -4) : amountAt;
-            amount.SizeDelta = listed ? new Vector2(540, amountSize.Y) : amountSize;
-            GoldenHookPosition = listed ? new Vector3(-255, 0, 0) : new Vector3(0, 40, 0);
+            coinPile.AnchoredPosition = listed ? new Vector2(-270, 0) : coinPileAt;
+            amount.AnchoredPosition = listed ? new Vector2(100, -4) : amountAt;
+            amount.SizeDelta = listed ? new Vector2(560, amountSize.Y) : amountSize;
+            GoldenHookPosition = listed ? new Vector3(-270, 0, 0) : new Vector3(0, 40, 0);
 
             list.SceneObject.SetActive(listed);
             if (!listed) return;
@@ -225,7 +225,7 @@ public class WinView : RewardPopupView
             ImageFit.Into(pictures[i], FishBox);
             Place(names[i], new Vector2(-30, 0), new Vector2(380, 60), 42, TextAnchor.MiddleLeft);
             coins[i].SceneObject.SetActive(true);
-            coins[i].AnchoredPosition = new Vector2(212, 2);
+            coins[i].AnchoredPosition = new Vector2(200, 2);
             Place(rewards[i], new Vector2(310, 2), new Vector2(150, 70), 50, TextAnchor.MiddleLeft);
         }
 

@@ -44,15 +44,22 @@ static class HudBuilder
         return manager;
     }
 
+    /// <summary>The settings button, from the top left corner; the win popup puts its own over it.</summary>
+    public static readonly Vector2 SettingButtonAt = new(92, -96), SettingButtonSize = new(132, 132);
+    /// <summary>The coin counter, from the top centre: its panel, its icon from the panel's left edge, and its count from the panel's centre.</summary>
+    public static readonly Vector2 CoinCounterAt = new(-140, -96), CoinCounterSize = new(380, 104);
+    public static readonly Vector2 CoinIconAt = new(48, 0), CoinIconSize = new(100, 100);
+    public static readonly Vector2 CoinCountAt = new(47, 0), CoinCountSize = new(262, 90);
+
     static void TopBar(SceneObject hud, out RectNode coinIcon)
     {
-        var setting = UiKit.Button(hud, "setting", "button_round", UiKit.TopLeft, new Vector2(92, -96), new Vector2(132, 132), sliced: false);
+        var setting = UiKit.Button(hud, "setting", "button_round", UiKit.TopLeft, SettingButtonAt, SettingButtonSize, sliced: false);
         UiKit.Picture(setting.SceneObject, "icon", "icon_settings", UiKit.Centre, Vector2.Zero, new Vector2(84, 84));
 
-        var coin = UiKit.Picture(hud, "coin", "panel", UiKit.Top, new Vector2(-140, -96), new Vector2(380, 104), sliced: true).SceneObject;
-        coinIcon = UiKit.Picture(coin, "icon", "coin", UiKit.Left, new Vector2(48, 0), new Vector2(100, 100)).RectNode;
+        var coin = UiKit.Picture(hud, "coin", "panel", UiKit.Top, CoinCounterAt, CoinCounterSize, sliced: true).SceneObject;
+        coinIcon = UiKit.Picture(coin, "icon", "coin", UiKit.Left, CoinIconAt, CoinIconSize).RectNode;
         // The counts take the panel from beside the icon to the rim (and the dollar's up to its "+" button).
-        var coinCount = UiKit.Text(coin, "count", "0", 62, UiKit.Centre, new Vector2(47, 0), new Vector2(262, 90), color: UiKit.Gold);
+        var coinCount = UiKit.Text(coin, "count", "0", 62, UiKit.Centre, CoinCountAt, CoinCountSize, color: UiKit.Gold);
         coin.AddComponent<CoinDisplay>().coinText = coinCount;
 
         var dollar = UiKit.Picture(hud, "dollar", "panel", UiKit.Top, new Vector2(280, -96), new Vector2(400, 104), sliced: true).SceneObject;
@@ -114,6 +121,14 @@ static class HudBuilder
         return label;
     }
 
+    /// <summary>A caption on a white panel: dark ink, as the popups write on theirs; cream with an outline is for the sea and the blue buttons.</summary>
+    static void OnWhite(Label label)
+    {
+        label.Color = UiPalette.Ink;
+        label.OutlineWidth = 0;
+        label.ShadowColor = Color.Clear;
+    }
+
     static void UpgradeRow(SceneObject hud)
     {
         Upgrade(hud, "line", -356, "icon_line", "length", "30m", "2101");
@@ -153,13 +168,14 @@ static class HudBuilder
     {
         var count = UiKit.Picture(hud, "fishing_count", "panel", UiKit.Top, new Vector2(-250, -110), new Vector2(400, 112), sliced: true).SceneObject;
         UiKit.Picture(count, "icon", "icon_capacity", UiKit.Left, new Vector2(56, 0), new Vector2(84, 84));
-        UiKit.Text(count, "count", "0/3", 66, UiKit.Centre, new Vector2(40, 0), new Vector2(280, 96));
+        // Gold like the coin count on the same white panel: a white fill would read as a hollow outline there.
+        UiKit.Text(count, "count", "0/3", 66, UiKit.Centre, new Vector2(40, 0), new Vector2(280, 96), color: UiKit.Gold);
         count.SetActive(false);
 
         var gold = UiKit.Picture(hud, "gold_progress", "panel", UiKit.Top, new Vector2(250, -110), new Vector2(400, 112), sliced: true).SceneObject;
         UiKit.Picture(gold, "icon", "hook_golden", UiKit.Left, new Vector2(52, 0), new Vector2(80, 80));
         // The caption names the bar beside the hook icon: big enough to read at a glance, the bar just below it.
-        Caption(gold, "title", "2110", 40, new Vector2(36, 26), new Vector2(290, 52));
+        OnWhite(Caption(gold, "title", "2110", 40, new Vector2(36, 26), new Vector2(290, 52)));
         var bar = UiKit.Bar(gold, "progress", "progress_bg", "progress_gold", UiKit.Centre, new Vector2(36, -26), new Vector2(280, 36));
         bar.FillAmount = 0;
         gold.SetActive(false);
@@ -171,7 +187,7 @@ static class HudBuilder
         var hint = UiKit.Node(hud, "steer_hint", UiKit.Bottom, new Vector2(0, 330), new Vector2(820, 140));
         hint.AddComponent<SteerHint>();
         var panel = UiKit.Picture(hint, "panel", "panel", UiKit.Centre, Vector2.Zero, new Vector2(820, 140), sliced: true).SceneObject;
-        Caption(panel, "label", "2115", 58, Vector2.Zero, new Vector2(520, 100));
+        OnWhite(Caption(panel, "label", "2115", 58, Vector2.Zero, new Vector2(520, 100)));
         UiNodes.Picture(panel.Node, "left", UiSprites.KeyCap(96, 96, -1), new Vector2(-340, 0));
         UiNodes.Picture(panel.Node, "right", UiSprites.KeyCap(96, 96, 1), new Vector2(340, 0));
         UiKit.Picture(panel, "hand", "hand", UiKit.Centre, new Vector2(40, 120), new Vector2(150, 150));
