@@ -89,6 +89,38 @@ public class SeaTests
             Assert.Equal(name == view, rig.Runtime.Find("sea/land_bg/" + name)!.ActiveSelf);
     }
 
+    [Theory]
+    // map, whether the dog and the box stand on a jetty (or the magic sea's rock) instead of the land's own ground
+    [InlineData("100", false)]
+    [InlineData("101", true)]
+    [InlineData("102", true)]
+    [InlineData("103", true)]
+    [InlineData("104", true)]
+    [InlineData("105", true)]
+    public void On_every_shore_the_dog_and_the_gift_box_stand_on_near_ground_drawn_over_the_land(string mapId, bool onPerch)
+    {
+        using var rig = new FishingRig(Quiet());
+        // Another shore first, so each map is seen to place its props itself.
+        SeaController.Instance!.ChangeMapView(mapId == "101" ? "100" : "101");
+        SeaController.Instance.ChangeMapView(mapId);
+        SpriteDrawer Drawer(string path) => rig.Runtime.Find("sea/land_bg/" + path + "/img")!.GetComponent<SpriteDrawer>()!;
+        var perch = rig.Runtime.Find("sea/land_bg/perch")!;
+        Assert.Equal(onPerch, perch.ActiveSelf);
+        foreach (var prop in new[] { "dog", "box" })
+        {
+            var drawer = Drawer(prop);
+            Assert.True(drawer.SortingOrder > WorldOrder.Land, $"{prop} is drawn under the land");
+            if (!onPerch) continue;
+            Assert.True(Drawer("perch").SortingOrder > WorldOrder.Land && Drawer("perch").SortingOrder < drawer.SortingOrder);
+            Assert.True(drawer.TryGetWorldBounds(out var min, out var max));
+            Assert.True(Drawer("perch").TryGetWorldBounds(out var deckMin, out var deckMax));
+            // Standing on it: the middle over the deck, the feet on its upper part (a rock's top is deep), not above it on the land behind.
+            float middle = (min.X + max.X) / 2;
+            Assert.InRange(middle, deckMin.X, deckMax.X);
+            Assert.InRange(min.Y, deckMin.Y + (deckMax.Y - deckMin.Y) / 3, deckMax.Y);
+        }
+    }
+
     [Fact]
     public void A_map_of_another_name_leaves_the_land_as_it_was()
     {
