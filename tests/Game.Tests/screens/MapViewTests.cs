@@ -38,6 +38,30 @@ public class MapViewTests
     }
 
     [Fact]
+    public void Each_name_keeps_to_its_scrolls_flat_paper_and_no_bonus_reaches_another_islands_plaque()
+    {
+        using var f = new CollectionFixture(Tables());
+        f.OpenMap(new List<string>());
+        UiRect Rect(string path) => f.Node("MapView/bg/" + path).GetComponent<RectNode>()!.ScreenRect;
+        int count = GameData.Instance.mapDataList.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var plaque = Rect($"island{i}/plaque");
+            var name = Rect($"island{i}/name");
+            // The rolls at the scroll's two ends take this much of its width each.
+            float roll = (plaque.Width - SeaChartArt.PlaquePaperWidth(plaque.Width, plaque.Height)) / 2;
+            Assert.True(name.XMin >= plaque.XMin + roll && name.XMax <= plaque.XMax - roll, $"island {i}: the name {name} runs onto the rolls of {plaque}");
+            var bonus = Rect($"island{i}/extra");
+            for (int j = 0; j < count; j++)
+            {
+                var other = Rect($"island{j}/plaque");
+                var overlap = bonus.Intersect(other);
+                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"the bonus of island {i} {bonus} reaches the plaque of island {j} {other}");
+            }
+        }
+    }
+
+    [Fact]
     public void The_marker_stands_at_the_current_maps_anchor()
     {
         using var f = new CollectionFixture(Tables(mapId: "102"));

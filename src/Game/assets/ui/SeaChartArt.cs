@@ -118,11 +118,16 @@ static class SeaChartArt
         return art;
     }
 
+    /// <summary>How wide a plaque's flat paper is between its two rolls.</summary>
+    public static float PlaquePaperWidth(float width, float height) => width - 2 * PlaqueCurl(height) * 1.1f;
+
+    static float PlaqueCurl(float height) => height * 0.42f;
+
     /// <summary>A little parchment scroll for an island's name.</summary>
     public static VectorArt Plaque(int width, int height)
     {
         var art = new VectorArt(width, height);
-        float w = width, h = height, curl = h * 0.42f;
+        float w = width, h = height, curl = PlaqueCurl(height);
         var paper = C("#FFF1CF");
         var ink = C("#8A5A24");
         art.RoundedRect(curl * 0.6f, 8, w - curl * 1.2f, h - 12, 8, UiPalette.NavyDeep.WithAlpha(0.22f));

@@ -13,6 +13,12 @@ public static class MapViewTemplate
     public const float IslandStartScale = 0.5f;
     const float BottomIsland = -720, IslandStep = 255, IslandX = 190;
     static readonly Vector2 MarkerOffset = new(-128, 96);
+    const int PlaqueWidth = 330, PlaqueHeight = 76;
+    /// <summary>
+    /// The bonus beside an island's top right; on a left-hand island a little further in, clear of the plaque of the
+    /// next island up the chart, on a right-hand one clear of its own picture's top.
+    /// </summary>
+    const float LeftExtraX = 128, RightExtraX = 150;
 
     public static Vector2 IslandPosition(int i, int count)
     {
@@ -110,14 +116,15 @@ public static class MapViewTemplate
         island.DisabledColor = new Color(0.66f, 0.72f, 0.82f, 1f);
         island.Node.LocalScale = new Vector3(IslandStartScale, IslandStartScale, 1);
         var node = island.Node;
-        UiNodes.Picture(node, "plaque", MapSprites.Plaque(330, 76), new Vector2(0, -150));
-        var name = UiNodes.Line(node, "name", new Vector2(290, 56), new Vector2(0, -148), 40, Color.Hex("#6B3D12"));
+        UiNodes.Picture(node, "plaque", MapSprites.Plaque(PlaqueWidth, PlaqueHeight), new Vector2(0, -150));
+        // The name keeps to the flat paper between the scroll's two rolls.
+        var name = UiNodes.Line(node, "name", new Vector2(SeaChartArt.PlaquePaperWidth(PlaqueWidth, PlaqueHeight) - 12, 56), new Vector2(0, -148), 40, Color.Hex("#6B3D12"));
         name.MinSize = 22;
         // The lock and its note keep clear of the island's middle, so what lies ahead can be seen.
         UiNodes.Picture(node, "lock", ChartSprites.Padlock(76, 96), new Vector2(-138, 44));
         var info = UiNodes.Picture(node, "info", MapSprites.Note(290, 58), new Vector2(0, -96)).Node;
         UiNodes.Line(info, "Text", new Vector2(264, 46), new Vector2(0, 2), 32, Color.White);
-        var extra = UiNodes.Line(node, "extra", new Vector2(150, 64), new Vector2(150, 118), 50, UiPalette.Gold, UiPalette.Navy, 5f);
+        var extra = UiNodes.Line(node, "extra", new Vector2(150, 64), new Vector2(IslandPosition(i, count).X < 0 ? LeftExtraX : RightExtraX, 118), 50, UiPalette.Gold, UiPalette.Navy, 5f);
         UiNodes.Picture(extra.Node, "coin", UiSprites.Coin(56), new Vector2(-98, 0));
     }
 }

@@ -207,6 +207,7 @@ static class HudBuilder
         UiKit.Style(title, "", 76, TextAnchor.MiddleCenter, Color.White);
         var detail = UiKit.Node(panel, "detail", UiKit.Centre, new Vector2(0, -112), new Vector2(840, 100)).AddComponent<CaptionLabel>();
         UiKit.Style(detail, "", 42, TextAnchor.MiddleCenter, UiKit.Cream);
+        OnWhite(detail);
         detail.HorizontalOverflow = HorizontalWrapMode.Wrap;
         panel.SetActive(false);
     }
