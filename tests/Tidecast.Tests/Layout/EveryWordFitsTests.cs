@@ -84,6 +84,40 @@ public sealed class EveryWordFitsTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Every_toast_is_drawn_at_nearly_its_full_size_on_at_most_two_lines_in_every_language()
+    {
+        using var fonts = new FontChain(GameFonts.Measuring);
+        var measurer = new RaylibTextMeasurer(fonts);
+        string[] ids =
+        [
+            ServerController.RestoredTextId, ServerController.UpToDateTextId, ServerController.UnreachableTextId,
+            ServerController.NothingStoredTextId, InviteView.CashOutRefusedTextId, InviteView.CashOutUnavailableTextId,
+            RateUsView.SelectStarsTextId, RateUsView.ThanksTextId, SettingView.CopiedTextId,
+        ];
+        var faults = new List<string>();
+        foreach (var language in Enum.GetValues<LanguageType>())
+        {
+            using var game = new LayoutGame(language);
+            // The smallest window and the usual one.
+            foreach (var (width, height) in new[] { (270f, 480f), (540f, 960f) })
+                foreach (var id in ids)
+                {
+                    string text = TavLocalization.GetText(id);
+                    var pill = ToastOverlay.Place(text, width, height, measurer, out float size, out string lines);
+                    int count = measurer.LineCount(lines);
+                    float full = height * ToastOverlay.FullSizeShare;
+                    if (size < full * ToastOverlay.LeastShrink - 1e-3f || count > 2 || pill.X < 0 || pill.Right > width || pill.Y < 0)
+                        faults.Add($"[{language}] {id} at {width}x{height}: size {size:F1} of {full:F1}, {count} lines, pill {pill.X:F0}..{pill.Right:F0}: {lines.Replace("\n", " / ")}");
+                    else if (Normalize(lines) != Normalize(text))
+                        faults.Add($"[{language}] {id}: the lines '{lines}' are not the text '{text}'");
+                }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static string Normalize(string s) => new(s.Where(c => !char.IsWhiteSpace(c)).ToArray());
+    }
+
+    [Fact]
     public void A_toast_on_the_cash_out_screen_stays_clear_of_its_ticker_strip_and_its_button_in_every_language()
     {
         using var fonts = new FontChain(GameFonts.Measuring);
@@ -94,14 +128,17 @@ public sealed class EveryWordFitsTests(ITestOutputHelper output)
             ContextManager.Instance.Push(new InviteViewContext());
             game.Settle();
             var screen = game.Runtime;
-            string message = TavLocalization.GetText("1012");
-            var pill = ToastOverlay.Place(message, screen.ScreenWidth, screen.ScreenHeight, measurer, out _);
-            var toast = new UiRect(pill.X, pill.Y, pill.Width, pill.Height);
-            foreach (var part in new[] { "ticker", "paypal" })
+            foreach (var id in new[] { InviteView.CashOutRefusedTextId, InviteView.CashOutUnavailableTextId })
             {
-                var rect = game.Find("UIRoot/InviteView/bg/" + part).GetComponent<RectNode>()!.ScreenRect;
-                var overlap = toast.Intersect(rect);
-                Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"[{language}] the toast {toast} covers bg/{part} {rect}");
+                string message = TavLocalization.GetText(id);
+                var pill = ToastOverlay.Place(message, screen.ScreenWidth, screen.ScreenHeight, measurer, out _, out _);
+                var toast = new UiRect(pill.X, pill.Y, pill.Width, pill.Height);
+                foreach (var part in new[] { "ticker", "paypal" })
+                {
+                    var rect = game.Find("UIRoot/InviteView/bg/" + part).GetComponent<RectNode>()!.ScreenRect;
+                    var overlap = toast.Intersect(rect);
+                    Assert.True(overlap.Width <= 0 || overlap.Height <= 0, $"[{language}] the toast {id} {toast} covers bg/{part} {rect}");
+                }
             }
         }
     }
