@@ -144,6 +144,12 @@ public class PopupContentTests : IDisposable
         var well = Screen("bg/box");
         var video = Screen("bg/video_btn");
         Assert.All(rects, r => Assert.True(r.YMax <= well.YMin && r.YMin >= video.YMax, $"{r} outside {well} … {video}"));
+        // The video's multiplier badge stands out of the button's corner: no line of the list runs under it.
+        // Its picture is a burst in a square turned a little, whose box has empty corners: the square itself counts.
+        var turned = Screen("bg/video_btn/flag/x3");
+        float side = f.Node("WinView", "bg/video_btn/flag/x3").GetComponent<RectNode>()!.SizeDelta.X;
+        var badge = new UiRect(turned.Center.X - side / 2, turned.Center.Y - side / 2, side, side);
+        Assert.All(rects, r => Assert.True(r.Intersect(badge).Width <= 0 || r.Intersect(badge).Height <= 0, $"{r} under the badge {badge}"));
         // The panel grows upward first, so that the buttons stay where the thumb is, and never under the coin counter.
         Assert.True(Screen("bg/ribbon").YMax <= Screen("coin").YMin, "the ribbon reaches the coin counter");
         Assert.True(Screen("bg").YMin >= 0, "the panel leaves the screen");

@@ -9,14 +9,13 @@ public readonly record struct NewFishListLayout(int Shown, int Columns, int Rows
     public const int MaxCells = 9;
     public const int LineLimit = 3;
     public const float LineHeight = 90, CellHeight = 144;
-    public const float BaseWellHeight = 440, LineWellHeight = 280, GridWellHeight = 260;
+    public const float BaseWellHeight = 440, LineWellHeight = 240, GridWellHeight = 220;
     public const float BasePanelHeight = 1000;
     /// <summary>How far the panel's top may rise before it would meet the coin counter over it.</summary>
     public const float MaxRise = 170;
-    // Above the well, between the well and the list, the list's title, and from the list down to the panel's foot.
-    const float TopPadding = 112, WellGap = 20, TitleHeight = 56, FootHeight = 408;
-    /// <summary>Under a list of lines, room between the last reward and the video button's badge above its right end.</summary>
-    const float LineFootGap = 20;
+    // Above the well, between the well and the list, the list's title, and from the list down to the panel's foot
+    // (room for the video button with its multiplier badge standing out of its corner, under lines and cells alike).
+    const float TopPadding = 112, WellGap = 20, TitleHeight = 56, FootHeight = 448;
 
     public bool Lines => Columns == 1;
 
@@ -30,7 +29,7 @@ public readonly record struct NewFishListLayout(int Shown, int Columns, int Rows
         int rows = (shown + columns - 1) / columns;
         float rowHeight = lines ? LineHeight : CellHeight;
         float well = lines ? LineWellHeight : GridWellHeight;
-        float panel = MathF.Max(BasePanelHeight, TopPadding + well + WellGap + TitleHeight + rows * rowHeight + (lines ? LineFootGap : 0) + FootHeight);
+        float panel = MathF.Max(BasePanelHeight, TopPadding + well + WellGap + TitleHeight + rows * rowHeight + FootHeight);
         float grow = panel - BasePanelHeight;
         float rise = MathF.Min(grow, MaxRise);
         return new(shown, columns, rows, rowHeight, well, panel, rise, grow - rise);
