@@ -69,6 +69,13 @@ public class BossTests
         Assert.Equal("Boss!", rig.Text("banner/panel/title"));
         Assert.Equal("Tap the wheel to empty its bar before the pin runs out!", rig.Text("banner/panel/detail"));
         Assert.True(rig.Hud("banner/panel/ribbon_red").ActiveSelf);
+        // The long line takes two lines at its full size, and its pill grows to hold them.
+        var detail = rig.HudPart<Label>("banner/panel/detail");
+        var pill = rig.HudPart<RectNode>("banner/panel/detail_bg");
+        Assert.Equal(2, detail.Layout.LineCount);
+        Assert.Equal(detail.MaxSize, detail.FinalFontSize);
+        Assert.Equal(pill.AnchoredPosition, detail.RectNode.AnchoredPosition);
+        Assert.InRange(detail.Layout.Size.Y, 0, pill.SizeDelta.Y - 2 * detail.OutlineWidth);
         Assert.Equal(5f, rig.Manager.BossFleeTime, 1);
         var boss = rig.Fisherman.currentBoss!;
         Assert.True(boss.HookInMouth);

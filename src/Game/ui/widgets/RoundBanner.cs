@@ -9,6 +9,12 @@ using OviGame;
 public class RoundBanner : Behaviour
 {
     public const string PanelPath = "panel";
+    /// <summary>The line under the ribbon and its pill, under the panel.</summary>
+    public const string DetailPath = "detail", DetailBackPath = "detail_bg";
+    /// <summary>The detail pill's top (tucked under the ribbon) and its height for one line; each further line adds its advance below.</summary>
+    public const float DetailTop = -54, DetailPillHeight = 116;
+    /// <summary>The detail's box: room for two lines at its full size.</summary>
+    public const float DetailBoxHeight = 150;
     public const float PopTime = 0.35f, ShownTime = 2.6f, HideTime = 0.25f;
 
     /// <summary>One ribbon per look ("gold", "red"), under the panel; the one named at <see cref="Show"/> is shown.</summary>
@@ -34,7 +40,8 @@ public class RoundBanner : Behaviour
             if (child.Name.StartsWith(RibbonPrefix, StringComparison.Ordinal)) child.SetActive(child.Name == RibbonPrefix + look);
         }
         SetText(panel, "title", titleId);
-        SetText(panel, "detail", detailId);
+        SetText(panel, DetailPath, detailId);
+        FitDetail(panel);
         Showing = TavLocalization.GetText(titleId);
         Log.Info("[Banner] " + titleId);
         StopSequence(showing);
@@ -44,6 +51,19 @@ public class RoundBanner : Behaviour
     static void SetText(SceneObject panel, string path, string textId)
     {
         if (panel.Find(path)?.GetComponent<ITextLabel>() is { } label) label.Text = TavLocalization.GetText(textId);
+    }
+
+    /// <summary>The pill grows downward for a detail that takes two lines, and the text stays in its middle.</summary>
+    static void FitDetail(SceneObject panel)
+    {
+        if (panel.Find(DetailPath)?.GetComponent<Label>() is not { } label || panel.Find(DetailBackPath)?.GetComponent<RectNode>() is not { } back)
+            return;
+        var layout = label.Layout;
+        float height = DetailPillHeight + Math.Max(0, layout.LineCount - 1) * layout.LineAdvance;
+        var centre = new Vector2(back.AnchoredPosition.X, DetailTop - height / 2);
+        back.SizeDelta = new Vector2(back.SizeDelta.X, height);
+        back.AnchoredPosition = centre;
+        label.RectNode.AnchoredPosition = centre;
     }
 
     IEnumerator Play(SceneObject panel)

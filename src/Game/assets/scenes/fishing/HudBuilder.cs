@@ -200,12 +200,13 @@ static class HudBuilder
         var banner = UiKit.Node(hud, "banner", UiKit.Centre, new Vector2(0, 430), new Vector2(900, 330));
         banner.AddComponent<RoundBanner>();
         var panel = UiKit.Node(banner, RoundBanner.PanelPath, UiKit.Centre, Vector2.Zero, new Vector2(900, 330));
-        UiKit.Picture(panel, "detail_bg", "panel", UiKit.Centre, new Vector2(0, -112), new Vector2(900, 116), sliced: true);
+        float detailY = RoundBanner.DetailTop - RoundBanner.DetailPillHeight / 2;
+        UiKit.Picture(panel, RoundBanner.DetailBackPath, "panel", UiKit.Centre, new Vector2(0, detailY), new Vector2(900, RoundBanner.DetailPillHeight), sliced: true);
         UiNodes.Picture(panel.Node, RoundBanner.RibbonPrefix + "gold", UiSprites.Ribbon(860, 200, RibbonPalette.Gold), new Vector2(0, 40));
         UiNodes.Picture(panel.Node, RoundBanner.RibbonPrefix + "red", UiSprites.Ribbon(860, 200, RibbonPalette.Red), new Vector2(0, 40));
         var title = UiKit.Node(panel, "title", UiKit.Centre, new Vector2(0, 54), new Vector2(560, 100)).AddComponent<CaptionLabel>();
         UiKit.Style(title, "", 76, TextAnchor.MiddleCenter, Color.White);
-        var detail = UiKit.Node(panel, "detail", UiKit.Centre, new Vector2(0, -112), new Vector2(840, 100)).AddComponent<CaptionLabel>();
+        var detail = UiKit.Node(panel, RoundBanner.DetailPath, UiKit.Centre, new Vector2(0, detailY), new Vector2(840, RoundBanner.DetailBoxHeight)).AddComponent<CaptionLabel>();
         UiKit.Style(detail, "", 42, TextAnchor.MiddleCenter, UiKit.Cream);
         OnWhite(detail);
         detail.HorizontalOverflow = HorizontalWrapMode.Wrap;
