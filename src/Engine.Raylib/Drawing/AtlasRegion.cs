@@ -34,6 +34,14 @@ public sealed class AtlasRegion
     public bool IsOpaque { get; internal set; }
     /// <summary>No band uploaded so far had a texel that lets anything through.</summary>
     internal bool OpaqueSoFar { get; set; } = true;
+    /// <summary>
+    /// For an opaque picture whose every row is one colour (a vertical gradient), each row's colour (RGBA, red in the
+    /// low byte), top row first, known once its bake is done; otherwise null. Such a picture drawn upright and larger
+    /// than its texels can be drawn as colours between the rows' centres, without reading the texture.
+    /// </summary>
+    public uint[]? RowColours { get; internal set; }
+    /// <summary>The row colours gathered while the bake goes on; null once a row turned out not to be uniform.</summary>
+    internal uint[]? RowColoursSoFar { get; set; }
     /// <summary>Whether the picture shares a page with others (false: it has a texture of its own).</summary>
     public bool IsOnPage => Texture.Packer != null;
     /// <summary>Top-left corner of the picture in its texture, in texels.</summary>

@@ -29,11 +29,12 @@ public sealed class Draw2D
     int renderWidth, renderHeight;
     int frameNumber;
 
-    internal Draw2D(SpriteAtlas atlas, FontChain fonts)
+    internal Draw2D(SpriteAtlas atlas, FontChain fonts, FlatColourShader? flatShader = null)
     {
         Atlas = atlas;
         Fonts = fonts;
         fonts.BeforeTexturesChange = list.SendSoFar;
+        list.FlatShader = flatShader;
     }
 
     public SpriteAtlas Atlas { get; }
@@ -60,6 +61,8 @@ public sealed class Draw2D
     internal bool KeepsLastFrame { get; set; }
     /// <summary>Leave out what an opaque layer over the whole game area hides (the host's choice).</summary>
     internal bool SkipHidden { get => list.SkipHidden; set => list.SkipHidden = value; }
+    /// <summary>Whether vertical gradients are drawn by their rows' colours (off: by their texture, as any picture), for tests.</summary>
+    internal bool GradientsByRows { get; set; } = true;
     /// <summary>The share of the window the last frame sent to Raylib (1: all of it), for figures and tests.</summary>
     public double SentShare => list.TileCount == 0 ? 1 : list.TilesSent / (double)list.TileCount;
 
@@ -121,6 +124,7 @@ public sealed class Draw2D
         if (flipX) (u0, u1) = (u1, u0);
         if (flipY) (vBottom, vTop) = (vTop, vBottom);
         Premultiply(tint, out byte r, out byte g, out byte b, out byte a);
+        if (TryDrawRows(region, m, r, g, b, a, flipY)) return;
         Open(region.TextureId);
         list.MarkOpaqueTexels(region.IsOpaque);
         SetColour(r, g, b, a);
@@ -130,6 +134,66 @@ public sealed class Draw2D
         Vertex(m, 1, 1, u1, vTop);
         Close();
     }
+
+    /// <summary>
+    /// A vertical gradient (a picture whose rows are each one colour) drawn upright with at least a window pixel per
+    /// row: a quad from each row's centre to the next one's, coloured by the two rows, is what sampling the texture
+    /// between them gives, and the software renderer need not read the texture. Only the rows the window shows are sent.
+    /// </summary>
+    bool TryDrawRows(AtlasRegion region, in Matrix3x2 m, byte r, byte g, byte b, byte a, bool flipY)
+    {
+        var colours = region.RowColours;
+        if (colours == null || !GradientsByRows || list.FlatShader == null || m.M12 != 0 || m.M21 != 0) return false;
+        int n = colours.Length;
+        if (MathF.Abs(m.M22) < n) return false;
+        // Unit y up the picture, where row k's centre lies; "rows" -1 and n stand for its top and bottom edges.
+        float CentreY(int k)
+        {
+            float fromTop = k < 0 ? 0f : k >= n ? 1f : (k + 0.5f) / n;
+            return flipY ? fromTop : 1f - fromTop;
+        }
+        float scaleY = m.M22, offsetY = m.M32;
+        float RowAt(float windowY)
+        {
+            float unitY = (windowY - offsetY) / scaleY;
+            return (flipY ? unitY : 1f - unitY) * n - 0.5f;
+        }
+        float ka = RowAt(0), kb = RowAt(renderHeight);
+        int first = Math.Max(-1, (int)MathF.Floor(MathF.Min(ka, kb)) - 1);
+        int last = Math.Min(n, (int)MathF.Ceiling(MathF.Max(ka, kb)) + 1);
+        if (last <= first) return true;
+
+        var page = Atlas.WhitePage;
+        float u = page.WhiteU, v = page.WhiteV;
+        Open(page.Texture.Id, flat: true);
+        list.MarkOpaqueTexels(true);
+        float x0 = m.M31, x1 = m.M11 + m.M31;
+        if (a == 255)
+        {
+            float top = m.M22 + m.M32, bottom = m.M32;
+            list.MarkCovers(MathF.Min(x0, x1), MathF.Min(top, bottom), MathF.Max(x0, x1), MathF.Max(top, bottom));
+        }
+        for (int k = first; k < last; k++)
+        {
+            float y0 = CentreY(k) * m.M22 + m.M32, y1 = CentreY(k + 1) * m.M22 + m.M32;
+            uint c0 = colours[Math.Clamp(k, 0, n - 1)], c1 = colours[Math.Clamp(k + 1, 0, n - 1)];
+            RowColour(c0, r, g, b, a);
+            Vertex(x0, y0, u, v);
+            RowColour(c1, r, g, b, a);
+            Vertex(x0, y1, u, v);
+            Vertex(x1, y1, u, v);
+            RowColour(c0, r, g, b, a);
+            Vertex(x1, y0, u, v);
+        }
+        Close();
+        return true;
+    }
+
+    /// <summary>A premultiplied texel times the premultiplied tint, as the default shader would mix them.</summary>
+    void RowColour(uint texel, byte r, byte g, byte b, byte a) =>
+        SetColour(Times((byte)texel, r), Times((byte)(texel >> 8), g), Times((byte)(texel >> 16), b), Times((byte)(texel >> 24), a));
+
+    static byte Times(byte x, byte y) => (byte)((x * y + 127) / 255);
 
     /// <summary>Draws a sprite stretched over <paramref name="localRect"/>, which <paramref name="localToScreen"/> maps to the screen.</summary>
     public void DrawSprite(Sprite sprite, RectF localRect, in Matrix3x2 localToScreen, Color tint, bool flipX = false, bool flipY = false)
@@ -511,12 +575,12 @@ public sealed class Draw2D
 
     // ---- emission --------------------------------------------------------------------------------------------
 
-    void Open(uint textureId)
+    void Open(uint textureId, bool flat = false)
     {
         if (!areaCleared) ClearGameArea(background);
         ApplyClip();
         Log?.Texture(textureId);
-        list.BeginQuads(textureId);
+        list.BeginQuads(textureId, flat);
         QuadCount++;
     }
 

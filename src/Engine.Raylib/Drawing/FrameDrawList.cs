@@ -37,6 +37,8 @@ internal sealed class FrameDrawList
         public PixelRect ClearRect;
         public uint ClearColour;
         public bool OpaqueTexels;
+        // Colours from the corners alone: drawn with the flat shader, which reads no texture.
+        public bool Flat;
     }
 
     struct QuadBounds
@@ -61,6 +63,9 @@ internal sealed class FrameDrawList
     PixelRect gameArea;
     // The last quad that hides the whole game area under opaque texels (its batch holds only it); none: -1.
     int coverBatch = -1;
+
+    /// <summary>Draws the quads whose colours come from their corners alone; null: they read the white texel like any shape.</summary>
+    public FlatColourShader? FlatShader { get; set; }
 
     /// <summary>Whether what the last opaque quad over the whole game area hides is left out (and that quad drawn unblended).</summary>
     public bool SkipHidden { get; set; } = true;
@@ -109,17 +114,29 @@ internal sealed class FrameDrawList
         Touch(clip.X, clip.Y, clip.Right, clip.Bottom, key);
     }
 
-    public void BeginQuads(uint texture)
+    /// <param name="flat">Every texel the quads sample is white: their corners' colours are all they draw.</param>
+    public void BeginQuads(uint texture, bool flat = false)
     {
         ref var b = ref NewBatch();
         b.Kind = Kind.Quads;
         b.Texture = texture;
+        b.Flat = flat && FlatShader != null;
         b.FirstQuad = vertexCount / 4;
         open = true;
     }
 
     /// <summary>The open batch's picture is opaque in every texel it can sample.</summary>
     public void MarkOpaqueTexels(bool opaque) => batches[batchCount - 1].OpaqueTexels = opaque;
+
+    /// <summary>
+    /// The batch just opened, opaque and upright, will cover this rectangle (window pixels) with its quads together: when that is
+    /// the whole game area, what was drawn there before is hidden, as under one opaque quad.
+    /// </summary>
+    public void MarkCovers(float x0, float y0, float x1, float y1)
+    {
+        ref var b = ref batches[batchCount - 1];
+        if (SkipHidden && open && b.OpaqueTexels && vertexCount == b.FirstQuad * 4 && CoversGameArea(b, x0, y0, x1, y1)) coverBatch = batchCount - 1;
+    }
 
     public void SetColour(byte r, byte g, byte b, byte a) => colour = (uint)(r | g << 8 | b << 16 | a << 24);
 
@@ -190,6 +207,12 @@ internal sealed class FrameDrawList
             ref var v = ref vertices[i];
             if (v.Colour >> 24 != 255 || (v.X != x0 && v.X != x1) || (v.Y != y0 && v.Y != y1)) return false;
         }
+        return CoversGameArea(b, x0, y0, x1, y1);
+    }
+
+    bool CoversGameArea(in Batch b, float x0, float y0, float x1, float y1)
+    {
+        if (gameArea.Width <= 0 || gameArea.Height <= 0) return false;
         if (x0 > gameArea.X || y0 > gameArea.Y || x1 < gameArea.Right || y1 < gameArea.Bottom) return false;
         return !b.Clipped || (b.Clip.X <= gameArea.X && b.Clip.Y <= gameArea.Y && b.Clip.Right >= gameArea.Right && b.Clip.Bottom >= gameArea.Bottom);
     }
@@ -354,6 +377,11 @@ internal sealed class FrameDrawList
                         applied = wanted;
                         first = false;
                     }
+                    if (b.Flat)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        FlatShader!.Begin();
+                    }
                     Rlgl.SetTexture(b.Texture);
                     Rlgl.Begin(QuadsMode);
                     any = true;
@@ -370,6 +398,11 @@ internal sealed class FrameDrawList
             {
                 Rlgl.End();
                 Rlgl.SetTexture(0);
+                if (b.Flat)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    FlatShader!.End();
+                }
                 if (i == coverBatch)
                 {
                     Rlgl.DrawRenderBatchActive();

@@ -191,6 +191,7 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         var bake = region.Bake!;
         var rows = bake.NextBand(out int top);
         if (region.OpaqueSoFar) region.OpaqueSoFar = AllOpaque(rows);
+        GatherRowColours(region, rows, top);
         int pad = region.Padding;
         bool first = top == 0, last = bake.IsDone;
         int stride = (region.PixelWidth + 2 * pad) * 4;
@@ -206,11 +207,35 @@ public sealed class SpriteAtlas : ISpriteCache, IDisposable
         region.Bake = null;
         // Mipmaps mix in what lies around the picture on its page.
         region.IsOpaque = region.OpaqueSoFar && !Options.Mipmaps;
+        region.RowColours = region.OpaqueSoFar ? region.RowColoursSoFar : null;
+        region.RowColoursSoFar = null;
         if (Options.Mipmaps)
         {
             region.Texture.MipmapsDirty = true;
             // A texture of its own holds nothing else: its mipmaps can be made right away.
             if (region.Texture.Packer is null) RefreshMipmaps(region.Texture);
+        }
+    }
+
+    /// <summary>Pictures shorter than this are not worth drawing by their row colours.</summary>
+    const int GradientMinRows = 16;
+
+    /// <summary>Keeps each row's colour while every row so far is one colour from end to end (and the picture opaque).</summary>
+    static void GatherRowColours(AtlasRegion region, ReadOnlySpan<byte> rows, int top)
+    {
+        int width = region.PixelWidth;
+        if (top == 0 && region.PixelHeight >= GradientMinRows && width > 0) region.RowColoursSoFar = new uint[region.PixelHeight];
+        var colours = region.RowColoursSoFar;
+        if (colours == null) return;
+        if (!region.OpaqueSoFar) { region.RowColoursSoFar = null; return; }
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rows);
+        int count = texels.Length / width;
+        for (int r = 0; r < count; r++)
+        {
+            var row = texels.Slice(r * width, width);
+            uint first = row[0];
+            if (row.IndexOfAnyExcept(first) >= 0 || top + r >= colours.Length) { region.RowColoursSoFar = null; return; }
+            colours[top + r] = first;
         }
     }
 

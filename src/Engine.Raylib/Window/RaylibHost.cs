@@ -20,6 +20,7 @@ public sealed class RaylibHost : IDisposable
     readonly FocusRingOverlay focusRing = new();
     readonly PauseVeil veil = new();
     WindowPresence? presence;
+    FlatColourShader? flatShader;
     readonly FrameStepper stepper;
     readonly List<string> pendingScreenshots = new();
     readonly HashSet<KeyboardKey> tappedKeys = new();
@@ -89,7 +90,8 @@ public sealed class RaylibHost : IDisposable
             stepper = new FrameStepper(MathF.Max(options.FrameLimit, options.FixedStep ?? 0f));
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
-            Draw = new Draw2D(Atlas, Fonts) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing };
+            flatShader = FlatColourShader.Load();
+            Draw = new Draw2D(Atlas, Fonts, flatShader) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing };
             toast = new ToastOverlay(Platform);
             if (fullscreen) ToggleFullscreen();
             presence = new WindowPresence(options.Title, options.TargetFps);
@@ -378,6 +380,7 @@ public sealed class RaylibHost : IDisposable
         presence?.Dispose();
         Fonts.Dispose();
         Atlas.Dispose();
+        flatShader?.Dispose();
         Audio.Dispose();
         // Leave fullscreen first: it gives the monitor its mode back, and Raylib would otherwise carry the
         // fullscreen flag over to the next window opened in this process.
