@@ -54,6 +54,9 @@ public static class BackgroundTune
     {
         public readonly NativeSamples Left = new(length), Right = new(length), Send = new(length);
         public readonly bool Wraps = wraps;
+        // One place per note rendered side by side, reused note after note and part after part, outside the
+        // collected heap like the bus: the notes leave nothing behind for a collection to find.
+        public readonly NoteScratch[] Scratch = Enumerable.Range(0, Math.Max(2, Environment.ProcessorCount)).Select(_ => new NoteScratch()).ToArray();
         public int Length => Send.Length;
 
         public void AddSend(ReadOnlySpan<float> source, int offset, float gain)
@@ -76,6 +79,7 @@ public static class BackgroundTune
             Left.Dispose();
             Right.Dispose();
             Send.Dispose();
+            foreach (var s in Scratch) s.Dispose();
         }
     }
 
@@ -125,28 +129,47 @@ public static class BackgroundTune
         for (int i = 0; i < send.Length; i++) channel[i] += room.Process(send[i]) * RoomWet;
     }
 
+    /// <summary>Makes a note's samples into <paramref name="into"/>: written into its buffer, or an array the voice already has.</summary>
+    delegate void NoteVoice(NoteScratch into);
+
     /// <summary>
-    /// Makes a note's samples: into <paramref name="scratch"/> (grown when too small) or an array of its own, and
-    /// says which, with how many samples it holds.
+    /// Where one note at a time is made: a buffer outside the collected heap, grown to the longest note it has held
+    /// (what it held before is not cleared), or an array the voice hands over.
     /// </summary>
-    delegate float[] NoteVoice(ref float[] scratch, out int length);
-
-    /// <summary>A voice that makes a fresh array (or hands back a shared one); the scratch is left alone.</summary>
-    static NoteVoice Own(Func<float[]> make) => (ref float[] _, out int length) =>
+    sealed class NoteScratch : IDisposable
     {
-        var samples = make();
-        length = samples.Length;
-        return samples;
-    };
+        NativeSamples buffer = new(0);
+        float[]? handed;
+        int length;
 
-    /// <summary>A voice that writes <paramref name="seconds"/> of samples into the scratch, grown when too small.</summary>
-    static NoteVoice Into(double seconds, SpanAction write) => (ref float[] scratch, out int length) =>
-    {
-        length = SynthBuffer.ToSamples(seconds);
-        if (scratch.Length < length) scratch = new float[length];
-        write(scratch.AsSpan(0, length));
-        return scratch;
-    };
+        public Span<float> Take(int samples)
+        {
+            if (buffer.Length < samples)
+            {
+                buffer.Dispose();
+                buffer = new NativeSamples(samples);
+            }
+            handed = null;
+            length = samples;
+            return buffer.Span[..samples];
+        }
+
+        public void Hand(float[] samples)
+        {
+            handed = samples;
+            length = samples.Length;
+        }
+
+        public ReadOnlySpan<float> Samples => handed ?? (ReadOnlySpan<float>)buffer.Span[..length];
+
+        public void Dispose() => buffer.Dispose();
+    }
+
+    /// <summary>A voice that makes a fresh array (or hands back a shared one); the buffer is left alone.</summary>
+    static NoteVoice Own(Func<float[]> make) => into => into.Hand(make());
+
+    /// <summary>A voice that writes <paramref name="seconds"/> of samples into the buffer.</summary>
+    static NoteVoice Into(double seconds, SpanAction write) => into => write(into.Take(SynthBuffer.ToSamples(seconds)));
 
     delegate void SpanAction(Span<float> samples);
 
@@ -159,24 +182,19 @@ public static class BackgroundTune
     /// </summary>
     static void Place(List<Placed> notes, Bus bus, bool dry = true)
     {
-        int batch = Math.Max(2, Environment.ProcessorCount);
-        // One scratch per place in the batch, reused batch after batch: most notes need no array of their own.
-        var scratch = new float[Math.Min(batch, notes.Count)][];
-        for (int i = 0; i < scratch.Length; i++) scratch[i] = Array.Empty<float>();
-        var rendered = new float[scratch.Length][];
-        var lengths = new int[scratch.Length];
+        var scratch = bus.Scratch;
+        int batch = scratch.Length;
         for (int first = 0; first < notes.Count; first += batch)
         {
             int count = Math.Min(batch, notes.Count - first);
-            Parallel.For(0, count, i => rendered[i] = notes[first + i].Render(ref scratch[i], out lengths[i]));
+            Parallel.For(0, count, i => notes[first + i].Render(scratch[i]));
             for (int i = 0; i < count; i++)
             {
                 var note = notes[first + i];
-                var samples = rendered[i].AsSpan(0, lengths[i]);
+                var samples = scratch[i].Samples;
                 if (dry) bus.AddDry(samples, note.At, note.Gain, note.Pan);
                 else bus.AddSend(samples, note.At, note.Gain);
                 if (dry && note.Send > 0f) bus.AddSend(samples, note.At, note.Gain * note.Send);
-                rendered[i] = null!;
             }
         }
     }
@@ -197,7 +215,7 @@ public static class BackgroundTune
                 {
                     double frequency = Pitch.Midi(chord.Pad[k]);
                     uint noteSeed = seed++;
-                    notes.Add(new Placed(at, 0.1f, pans[k % pans.Length], 0.5f, (ref float[] scratch, out int length) => PadNote(frequency, gate, noteSeed, ref scratch, out length)));
+                    notes.Add(new Placed(at, 0.1f, pans[k % pans.Length], 0.5f, into => PadNote(frequency, gate, noteSeed, into)));
                 }
             }
         }
@@ -205,11 +223,11 @@ public static class BackgroundTune
     }
 
     /// <summary>Two slightly detuned saws and a soft octave below, darkened, swelling in slowly and breathing.</summary>
-    static float[] PadNote(double frequency, float gate, uint seed, ref float[] output, out int length)
+    static void PadNote(double frequency, float gate, uint seed, NoteScratch into)
     {
         var envelope = new SynthEnvelope(0.5f, 1.0f, 0.8f, 1.2f);
-        length = SynthBuffer.ToSamples(envelope.Length(gate));
-        if (output.Length < length) output = new float[length];
+        int length = SynthBuffer.ToSamples(envelope.Length(gate));
+        var output = into.Take(length);
         var noise = new SynthNoise(seed * 7919);
         var a = new SynthPhase(noise.Range(0f, 1f));
         var b = new SynthPhase(noise.Range(0f, 1f));
@@ -226,7 +244,6 @@ public static class BackgroundTune
             float tremolo = 1f + 0.08f * MathF.Sin(2f * MathF.PI * 0.3f * t + breath);
             output[n] = envelope.Level(t, gate) * tremolo * warm.Process(tone);
         }
-        return output;
     }
 
     static List<Placed> BassNotes(int passes)
@@ -241,7 +258,7 @@ public static class BackgroundTune
                     int sixteenth = bar * SixteenthsPerBar + start;
                     double frequency = Pitch.Midi(ChordAt(sixteenth).Bass + interval);
                     float gate = noteLength * SixteenthSamples / (float)SynthBuffer.SampleRate - 0.03f;
-                    notes.Add(new Placed(pass * LoopSamples + SixteenthAt(sixteenth), 0.22f, 0f, 0f, (ref float[] scratch, out int length) => BassNote(frequency, gate, ref scratch, out length)));
+                    notes.Add(new Placed(pass * LoopSamples + SixteenthAt(sixteenth), 0.22f, 0f, 0f, into => BassNote(frequency, gate, into)));
                 }
             }
         }
@@ -256,11 +273,11 @@ public static class BackgroundTune
     }
 
     /// <summary>A round bass: a sine with a touch of its octave, gently saturated and kept low.</summary>
-    static float[] BassNote(double frequency, float gate, ref float[] output, out int length)
+    static void BassNote(double frequency, float gate, NoteScratch into)
     {
         var envelope = new SynthEnvelope(0.008f, 0.4f, 0.55f, 0.08f);
-        length = SynthBuffer.ToSamples(envelope.Length(gate));
-        if (output.Length < length) output = new float[length];
+        int length = SynthBuffer.ToSamples(envelope.Length(gate));
+        var output = into.Take(length);
         var p1 = new SynthPhase(0);
         var p2 = new SynthPhase(0);
         var low = BiquadFilter.LowPass(700f);
@@ -270,7 +287,6 @@ public static class BackgroundTune
             float tone = SynthWaves.Sine(p1.Advance(frequency)) + 0.3f * SynthWaves.Sine(p2.Advance(frequency * 2));
             output[n] = envelope.Level(t, gate) * low.Process(MathF.Tanh(1.5f * tone) / MathF.Tanh(1.5f));
         }
-        return output;
     }
 
     /// <summary>The plucked melody, with a dotted-eighth echo thrown to the other side.</summary>
