@@ -44,13 +44,14 @@ sealed class FillCensus
             if (pixels <= 0) continue;
             Quads++;
             CoveredPixels += pixels;
-            if (pixels >= AreaPixels * 0.5) Layers++;
             string name = e.Source ?? "?";
             if (Order.Count > 0 && Order[^1].Name == name) Order[^1] = Order[^1] with { Quads = Order[^1].Quads + 1, Pixels = Order[^1].Pixels + pixels };
             else Order.Add(new Source(name, 1, pixels));
             bySource.TryGetValue(name, out var s);
             bySource[name] = (s.Quads + 1, s.Pixels + pixels);
         }
+        // A layer is one picture drawn over half the area or more, in one quad or in a run of them (a gradient by its rows).
+        Layers = Order.Count(r => r.Pixels >= AreaPixels * 0.5);
         foreach (var (name, s) in bySource) Sources.Add(new Source(name, s.Quads, s.Pixels));
         Sources.Sort((a, b) => b.Pixels.CompareTo(a.Pixels));
     }

@@ -12,7 +12,8 @@ sealed class LiveGame : IDisposable
 {
     readonly string dir;
 
-    public LiveGame(int seed = 11, bool skipRedundantDrawing = true)
+    /// <param name="shortcuts">Whether the window leaves out what cannot change the picture and draws gradients by their rows' colours.</param>
+    public LiveGame(int seed = 11, bool shortcuts = true)
     {
         dir = Directory.CreateTempSubdirectory("tidecast-live").FullName;
         // No server: the boot falls back to the local clock at once.
@@ -27,7 +28,8 @@ sealed class LiveGame : IDisposable
             TargetFps = 0,
             FixedStep = 1f / 60f,
             EnableAudio = false,
-            SkipRedundantDrawing = skipRedundantDrawing,
+            SkipRedundantDrawing = shortcuts,
+            GradientsByRows = shortcuts,
         });
         TextMetrics.Measurer = new UiTextMeasurer(Host.Text);
         var renderer = new SceneRenderer(Host.Runtime);

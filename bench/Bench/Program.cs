@@ -88,15 +88,16 @@ public static class Program
             Console.WriteLine($"  drawn again in the next frame: {game.SentShare():P1} of the window");
         }
 
-        // The same session twice, leaving out what cannot change the picture and drawing every quad of every frame:
-        // the pictures must agree.
+        // The same session twice, with the window's shortcuts (what cannot change the picture left out, gradients drawn
+        // from their rows' colours) and without them (every quad of every frame, every picture from its texture): the
+        // pictures must agree.
         var dir = Directory.CreateTempSubdirectory("tidecast-pictures").FullName;
         try
         {
             var moments = new[] { "home-3s", "home-5s", "round-2s", "round-4s", "round-6s" };
             foreach (bool skipping in new[] { true, false })
             {
-                using var session = new LiveGame(skipRedundantDrawing: skipping);
+                using var session = new LiveGame(shortcuts: skipping);
                 string P(string m) => Path.Combine(dir, $"{m}-{(skipping ? "skipping" : "every")}.png");
                 session.ToHomeScreen(3);
                 session.Picture(P(moments[0]));
@@ -109,7 +110,7 @@ public static class Program
                 session.Frames(119);
                 session.Picture(P(moments[4]));
             }
-            Console.WriteLine("pictures with the redundant drawing left out against every quad drawn (mean difference per channel of 255, largest, pixels differing):");
+            Console.WriteLine("pictures with the window's shortcuts against every quad drawn from its texture (mean difference per channel of 255, largest, pixels differing):");
             foreach (var m in moments)
             {
                 var d = PictureDifference.Between(Path.Combine(dir, $"{m}-skipping.png"), Path.Combine(dir, $"{m}-every.png"));

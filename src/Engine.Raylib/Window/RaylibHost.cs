@@ -53,6 +53,7 @@ public sealed class RaylibHost : IDisposable
         // window grows by the display's scale and the game draws at the full pixel size.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HighDpiWindow);
         SoftwareRendererThreads.Limit();
+        LargeAllocations.MapApart();
         using (DisplayConnection.Open(DisplayPatience))
             RL.InitWindow(size.Width, size.Height, options.Title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the game window could not be opened");
@@ -91,7 +92,7 @@ public sealed class RaylibHost : IDisposable
             Fonts = new FontChain(options.Fonts);
             Text = new RaylibTextMeasurer(Fonts);
             flatShader = FlatColourShader.Load();
-            Draw = new Draw2D(Atlas, Fonts, flatShader) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing };
+            Draw = new Draw2D(Atlas, Fonts, flatShader) { KeepsLastFrame = keepsLastFrame, SkipHidden = options.SkipRedundantDrawing, GradientsByRows = options.GradientsByRows };
             toast = new ToastOverlay(Platform);
             if (fullscreen) ToggleFullscreen();
             presence = new WindowPresence(options.Title, options.TargetFps);

@@ -45,6 +45,11 @@ public sealed class RaylibHostOptions
     /// </summary>
     public bool SkipRedundantDrawing { get; init; } = true;
     /// <summary>
+    /// Draw a picture whose rows are each one colour (a vertical gradient), stretched large, from its rows' colours
+    /// without reading its texture. Off: from its texture like any picture, to compare pictures against.
+    /// </summary>
+    public bool GradientsByRows { get; init; } = true;
+    /// <summary>
     /// Whether the player's mouse, keys and the window's focus reach the game; off for a window that plays a
     /// recording (the window's own keys, fullscreen and screenshots, still work).
     /// </summary>
