@@ -173,10 +173,30 @@ public sealed class Draw2D
             float top = m.M22 + m.M32, bottom = m.M32;
             list.MarkCovers(MathF.Min(x0, x1), MathF.Min(top, bottom), MathF.Max(x0, x1), MathF.Max(top, bottom));
         }
-        for (int k = first; k < last; k++)
+        // Where the rows run in a straight line (between a gradient's stops), one quad spans them all: a software
+        // renderer pays for every triangle across the window. A row may stray half a level from the line.
+        bool Straight(int from, int to)
         {
-            float y0 = CentreY(k) * m.M22 + m.M32, y1 = CentreY(k + 1) * m.M22 + m.M32;
-            uint c0 = colours[Math.Clamp(k, 0, n - 1)], c1 = colours[Math.Clamp(k + 1, 0, n - 1)];
+            uint c0 = colours[Math.Clamp(from, 0, n - 1)], c1 = colours[Math.Clamp(to, 0, n - 1)];
+            float y0 = CentreY(from), span = CentreY(to) - y0;
+            for (int j = from + 1; j < to; j++)
+            {
+                float t = (CentreY(j) - y0) / span;
+                uint c = colours[Math.Clamp(j, 0, n - 1)];
+                for (int shift = 0; shift < 32; shift += 8)
+                {
+                    float lo = (c0 >> shift) & 0xFF, hi = (c1 >> shift) & 0xFF;
+                    if (MathF.Abs(lo + (hi - lo) * t - ((c >> shift) & 0xFF)) > 0.5f) return false;
+                }
+            }
+            return true;
+        }
+        for (int k = first; k < last;)
+        {
+            int end = k + 1;
+            while (end < last && Straight(k, end + 1)) end++;
+            float y0 = CentreY(k) * m.M22 + m.M32, y1 = CentreY(end) * m.M22 + m.M32;
+            uint c0 = colours[Math.Clamp(k, 0, n - 1)], c1 = colours[Math.Clamp(end, 0, n - 1)];
             RowColour(c0, r, g, b, a);
             Vertex(x0, y0, u, v);
             RowColour(c1, r, g, b, a);
@@ -184,6 +204,7 @@ public sealed class Draw2D
             Vertex(x1, y1, u, v);
             RowColour(c0, r, g, b, a);
             Vertex(x1, y0, u, v);
+            k = end;
         }
         Close();
         return true;
