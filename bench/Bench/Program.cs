@@ -95,6 +95,7 @@ public static class Program
         try
         {
             var moments = new[] { "home-3s", "home-5s", "round-2s", "round-4s", "round-6s" };
+            var roundCost = new Dictionary<bool, double>();
             foreach (bool skipping in new[] { true, false })
             {
                 using var session = new LiveGame(shortcuts: skipping);
@@ -105,11 +106,17 @@ public static class Program
                 session.Picture(P(moments[1]));
                 session.Cast(2);
                 session.Picture(P(moments[2]));
+                // Processor time of the whole process (the renderer's threads too) per frame of the round, frames unpaced.
+                var self = System.Diagnostics.Process.GetCurrentProcess();
+                var cpu0 = self.TotalProcessorTime;
                 session.Frames(119);
                 session.Picture(P(moments[3]));
                 session.Frames(119);
+                self.Refresh();
+                roundCost[skipping] = (self.TotalProcessorTime - cpu0).TotalMilliseconds / 239;
                 session.Picture(P(moments[4]));
             }
+            Console.WriteLine($"processor per frame of the round, frames unpaced: {roundCost[true]:F2} ms with the shortcuts, {roundCost[false]:F2} ms without (load average {LoadAverage()})");
             Console.WriteLine("pictures with the window's shortcuts against every quad drawn from its texture (mean difference per channel of 255, largest, pixels differing):");
             foreach (var m in moments)
             {
