@@ -12,6 +12,8 @@ if [ "$mode" = test ]; then
   packages+=(fontconfig fonts-dejavu-core fonts-droid-fallback fonts-tlwg-loma-ttf fonts-wqy-microhei)
   # pulseaudio and its tools: the sound test plays the game into a private null sink and records it.
   packages+=(xvfb xauth xdotool openssl postgresql pulseaudio pulseaudio-utils)
+  # systemd-analyze reads the server's unit as systemd would.
+  packages+=(systemd)
 fi
 
 missing=()

@@ -36,7 +36,7 @@ public sealed class ServerHost : IAsyncDisposable
         var settings = ServerSettings.From(builder.Configuration);
         var database = await SqlGameStore.OpenAsync(settings, CancellationToken.None);
         var store = new TimedGameStore(database, settings.StorageTimeout);
-        var (maxConnections, connectionNote) = ConnectionBudget.For(settings.MaxConnections, database.FilesAtMost, ConnectionBudget.FileLimit());
+        var (maxConnections, connectionNote) = ConnectionBudget.For(settings.MaxConnections, database.FilesAtMost, ConnectionBudget.FileLimit(), ConnectionBudget.OpenFiles());
         builder.WebHost.ConfigureKestrel(k => Limit(k, settings, maxConnections));
 
         builder.Services.AddSingleton(settings);
