@@ -94,10 +94,10 @@ public sealed class SqlGameStore : IGameStore
     public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload u, CancellationToken ct)
         => uploads != null ? uploads.RunAsync(u, ct) : WriteAsync(s => SubmitAloneAsync(s, u), ct);
 
+    // The update stores only for the player's own secret, so a stored upload needs no look at the secret first; one
+    // that stored nothing reads the secret with the stored version, as the batches do.
     async Task<SubmitOutcome> SubmitAloneAsync(SqlSession s, SaveUpload u)
     {
-        var access = await AccessAsync(s, u.Player);
-        if (access != Access.Granted) return new SubmitOutcome(access, false, 0, 0);
         if (await s.ExecuteAsync(SaveRules.StoreUpload, ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@g", u.GameId), ("@u", u.UserId), ("@s", u.Player.SecretDigest)) == 1)
         {
             await s.ExecuteAsync(SaveRules.AddHistory, ("@u", u.UserId), ("@g", u.GameId), ("@v", u.Version), ("@d", u.Data), ("@t", u.Now), ("@o", "upload"));
@@ -105,8 +105,8 @@ public sealed class SqlGameStore : IGameStore
             return new SubmitOutcome(true, u.Version, u.Now);
         }
         await using var r = await s.ReaderAsync(SaveRules.StoredVersion, ("@v", u.Version), ("@d", u.Data), ("@u", u.UserId));
-        await r.ReadAsync();
-        return new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1));
+        var access = await r.ReadAsync() ? PlayerSecrets.Check(r.IsDBNull(3) ? null : r.GetString(3), u.Player.SecretDigest) : Access.NoSecret;
+        return access == Access.Granted ? new SubmitOutcome(r.GetInt32(2) == 1, r.GetInt32(0), r.GetInt64(1)) : new SubmitOutcome(access, false, 0, 0);
     }
 
     public Task<Checked<InvitationStatus>> ReadInvitationsAsync(PlayerKey player, CancellationToken ct) => backend.ReadAsync(async s =>

@@ -15,9 +15,18 @@ public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameSt
     public Task<SecretIssue> IssueSecretAsync(string userId, string gameId, string secretDigest, long now, Func<bool> mayCreate, CancellationToken ct)
         => Timed(t => inner.IssueSecretAsync(userId, gameId, secretDigest, now, mayCreate, t), ct);
 
-    public Task<Checked<StoredSave?>> ReadSaveAsync(PlayerKey player, CancellationToken ct) => Timed(t => inner.ReadSaveAsync(player, t), ct);
+    // The calls of every request start their work at once, without a closure to hand over.
+    public Task<Checked<StoredSave?>> ReadSaveAsync(PlayerKey player, CancellationToken ct)
+    {
+        var deadline = calls.FromNow();
+        return Within(inner.ReadSaveAsync(player, deadline), deadline, calls);
+    }
 
-    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload upload, CancellationToken ct) => Timed(t => inner.SubmitSaveAsync(upload, t), ct);
+    public Task<SubmitOutcome> SubmitSaveAsync(SaveUpload upload, CancellationToken ct)
+    {
+        var deadline = calls.FromNow();
+        return Within(inner.SubmitSaveAsync(upload, deadline), deadline, calls);
+    }
 
     public Task<Checked<InvitationStatus>> ReadInvitationsAsync(PlayerKey player, CancellationToken ct) => Timed(t => inner.ReadInvitationsAsync(player, t), ct);
 
@@ -47,13 +56,18 @@ public sealed class TimedGameStore(IGameStore inner, TimeSpan timeout) : IGameSt
 
     // The call is given the deadline as its token and is not waited on past it, whatever it does. A client that hangs
     // up does not cut a call short: the deadline does.
-    async Task<T> Timed<T>(Func<CancellationToken, Task<T>> call, CancellationToken ct, Deadlines? deadlines = null)
+    Task<T> Timed<T>(Func<CancellationToken, Task<T>> call, CancellationToken ct, Deadlines? deadlines = null)
     {
         deadlines ??= calls;
         var deadline = deadlines.FromNow();
+        return Within(call(deadline), deadline, deadlines);
+    }
+
+    static async Task<T> Within<T>(Task<T> call, CancellationToken deadline, Deadlines deadlines)
+    {
         try
         {
-            return await call(deadline).WaitAsync(deadline);
+            return await call.WaitAsync(deadline);
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
