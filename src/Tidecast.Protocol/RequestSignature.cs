@@ -31,13 +31,7 @@ public sealed class RequestSignature
         return true;
     }
 
-    void Digest(ReadOnlySpan<byte> body, Span<byte> digest)
-    {
-        using var md5 = IncrementalHash.CreateHash(HashAlgorithmName.MD5);
-        md5.AppendData(body);
-        md5.AppendData(suffix);
-        md5.GetHashAndReset(digest);
-    }
+    void Digest(ReadOnlySpan<byte> body, Span<byte> digest) => ThreadHashes.Md5(body, suffix, digest);
 
     /// <summary>The header value for this body.</summary>
     public string Sign(ReadOnlySpan<byte> body)

@@ -37,4 +37,21 @@ public class RequestSignatureTests
     [InlineData("tab\tin-the-key-17", false)]
     [InlineData(null, false)]
     public void A_key_is_17_printable_ASCII_characters(string? key, bool usable) => Assert.Equal(usable, RequestSignature.IsUsableKey(key));
+
+    [Fact]
+    public void Many_threads_signing_and_digesting_at_once_get_the_same_digests_as_one_at_a_time()
+    {
+        var signature = new RequestSignature("T1decast-S1gn-K3y");
+        var bodies = Enumerable.Range(0, 64).Select(i => Encoding.UTF8.GetBytes($"{{\"game_id\":\"x\",\"n\":{i}}}")).ToArray();
+        string[] signs = bodies.Select(b => Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData([.. b, .. "|key=T1decast-S1gn-K3y"u8]))).ToArray();
+        string[] digests = bodies.Select(b => Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(b))).ToArray();
+        Parallel.For(0, 20_000, new ParallelOptions { MaxDegreeOfParallelism = 16 }, i =>
+        {
+            int k = i % bodies.Length;
+            Assert.Equal(signs[k], signature.Sign(bodies[k]));
+            Span<byte> digest = stackalloc byte[32];
+            ThreadHashes.Sha256(bodies[k], digest);
+            Assert.Equal(digests[k], Convert.ToHexStringLower(digest));
+        });
+    }
 }

@@ -20,7 +20,7 @@ public static class PlayerSecrets
         // A secret is checked for its form (43 ASCII characters) before it is digested.
         Span<byte> text = stackalloc byte[PlayerSecretForm.Length];
         Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(text[..Encoding.ASCII.GetBytes(secret.AsSpan(0, Math.Min(secret.Length, text.Length)), text)], hash);
+        ThreadHashes.Sha256(text[..Encoding.ASCII.GetBytes(secret.AsSpan(0, Math.Min(secret.Length, text.Length)), text)], hash);
         return Convert.ToHexStringLower(hash);
     }
 

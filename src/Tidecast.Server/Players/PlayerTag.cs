@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Tidecast.Protocol;
 
 namespace Tidecast.Server.Players;
 
@@ -14,7 +14,7 @@ public static class PlayerTag
         Span<byte> hash = stackalloc byte[32];
         int length = Encoding.UTF8.GetMaxByteCount(userId.Length);
         Span<byte> id = length <= 256 ? stackalloc byte[length] : new byte[length];
-        SHA256.HashData(id[..Encoding.UTF8.GetBytes(userId, id)], hash);
+        ThreadHashes.Sha256(id[..Encoding.UTF8.GetBytes(userId, id)], hash);
         return Convert.ToHexStringLower(hash[..6]);
     }
 }

@@ -131,21 +131,31 @@ public class SlowClientTests(Xunit.Abstractions.ITestOutputHelper output)
         }
         Assert.Equal(HttpStatusCode.OK, await ReadFromTheSameAddress());
 
-        // Four clients on 127.0.0.1 (the address's share) send a signed call's headers and a little of its body,
-        // and then nothing: each is a request being served until the body's time runs out.
+        // Four clients on 127.0.0.1 (the address's share) send a signed call's headers and then nothing of its body:
+        // each is a request being served, as the server's "100 Continue" says, until the body's time runs out.
         var stalled = await OpenIdle(server.Base, 4);
         try
         {
             string body = Support.Wire.GameData(Support.Wire.NewUserId());
             byte[] start = Encoding.ASCII.GetBytes(
                 $"POST /ReadData HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/json;charset=utf-8\r\nsign: {Support.Wire.Sign(body)}\r\n"
-                + $"Content-Length: {body.Length}\r\n\r\n{body[..10]}");
-            foreach (var socket in stalled) socket.Send(start);
+                + $"Expect: 100-continue\r\nContent-Length: {body.Length}\r\n\r\n");
+            foreach (var socket in stalled)
+            {
+                socket.Send(start);
+                var answer = new byte[256];
+                using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+                int read = await socket.ReceiveAsync(answer, SocketFlags.None, wait.Token);
+                Assert.StartsWith("HTTP/1.1 100 Continue", Encoding.ASCII.GetString(answer, 0, read));
+            }
             var statuses = new List<HttpStatusCode>();
             var clock = System.Diagnostics.Stopwatch.StartNew();
             while (statuses.LastOrDefault() != HttpStatusCode.TooManyRequests && clock.Elapsed < TimeSpan.FromSeconds(3))
                 statuses.Add(await ReadFromTheSameAddress());
             Assert.True(statuses[^1] == HttpStatusCode.TooManyRequests, "127.0.0.1 was answered " + string.Join(", ", statuses.Select(s => (int)s)));
+            // The log says why (its line comes through the program's output a moment after the answer).
+            var logged = DateTime.UtcNow.AddSeconds(5);
+            while (!server.Output.Contains("too many requests from this address at once") && DateTime.UtcNow < logged) await Task.Delay(50);
             Assert.Contains("too many requests from this address at once", server.Output);
             await HonestCallsSucceed(server.Base, "another address while 127.0.0.1 has its share served");
             Assert.Equal(HttpStatusCode.TooManyRequests, await ReadFromTheSameAddress());
