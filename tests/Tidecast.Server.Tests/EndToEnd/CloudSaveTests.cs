@@ -82,18 +82,14 @@ public class CloudSaveTests
         using (var played = new GameWindow(server.Base, first.Path, "--open-popup", "settings", "--exit-after", "120"))
         {
             played.WaitForOutput("opening the 'settings' popup");
-            Thread.Sleep(1500);
-            played.Click(RestoreX, RestoreY);
-            played.WaitFor(() => server.Output.Contains("POST /SubmitData 200"), "the upload");
+            played.ClickUntil(RestoreX, RestoreY, () => server.Output.Contains("POST /SubmitData 200"), "the upload");
         }
 
         foreach (var file in new[] { DeviceIdentity.FileName, PlayerSecretFile.FileName })
             File.Copy(Path.Combine(first.Path, file), Path.Combine(second.Path, file));
         using var fresh = new GameWindow(server.Base, second.Path, "--open-popup", "settings", "--exit-after", "120");
         fresh.WaitForOutput("opening the 'settings' popup");
-        Thread.Sleep(1500);
-        fresh.Click(RestoreX, RestoreY);
-        fresh.WaitForOutput("replaced the local one");
+        fresh.ClickUntil(RestoreX, RestoreY, () => fresh.Output.Contains("replaced the local one", StringComparison.Ordinal), "'replaced the local one'");
         string saved = Directory.GetFiles(Path.Combine(second.Path, "json"), "Profile_*").Single();
         Assert.Equal(4_321_987_654, JsonDocument.Parse(File.ReadAllText(saved)).RootElement.GetProperty("coin").GetInt64());
     }

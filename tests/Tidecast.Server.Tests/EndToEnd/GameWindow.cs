@@ -47,6 +47,27 @@ sealed class GameWindow : IDisposable
     public void Click(int x, int y) => XDoTool("mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
         "mousedown", "1", "sleep", "0.12", "mouseup", "1");
 
+    /// <summary>
+    /// Clicks until the condition holds: on a busy machine a popup may still be opening (its buttons not yet taking
+    /// clicks) when the first click comes.
+    /// </summary>
+    public void ClickUntil(int x, int y, Func<bool> condition, string what, double seconds = 60)
+    {
+        var end = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            Click(x, y);
+            var next = DateTime.UtcNow.AddSeconds(3);
+            while (!condition() && DateTime.UtcNow < next)
+            {
+                if (process.HasExited) Assert.Fail($"the game ended before {what}:\n{Output}");
+                Thread.Sleep(50);
+            }
+            if (condition()) return;
+            if (DateTime.UtcNow > end) Assert.Fail($"no {what} after {seconds} s:\n{Output}");
+        }
+    }
+
     void XDoTool(params string[] actions)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
