@@ -173,6 +173,7 @@ public static class Program
         var s = ReplayBench.MeasureReplay();
         Console.WriteLine($"replaying headless a recorded session of {s.Rounds} rounds at 60 fps:");
         Console.WriteLine($"  replay               {s.GameSeconds / s.WallSeconds,10:F0} × real time   ({s.GameSeconds:F0} s of game in {s.WallSeconds:F2} s, boot included: {s.Verdict})");
+        Console.WriteLine($"  after the boot       {s.SpeedAfterBoot,10:F0} × real time   (the boot: {s.BootGameSeconds:F1} s of game in {s.BootWallSeconds:F2} s)");
         Console.WriteLine($"  balance simulator    {s.SimulatorSpeed,10:F0} × real time   (one player, one core: the bot's frames out of the water are 0.1 s long)");
         Console.WriteLine();
     }

@@ -14,7 +14,14 @@ public static class ReplayBench
     public readonly record struct RecordingCost(double MicrosPerFrame, double AllocatedPerFrame, double WrittenPerFrame, double BareMicros,
         double RecordedMicros, double HeaviestMicros, double HeaviestRecordedMicros, int Frames);
 
-    public readonly record struct ReplaySpeed(double GameSeconds, double WallSeconds, int Rounds, string Verdict, double SimulatorSpeed);
+    /// <param name="BootGameSeconds">Game time until the fishing scene was live (the boot waits on the sounds' worker).</param>
+    /// <param name="BootWallSeconds">Wall time the replay took to get there.</param>
+    public readonly record struct ReplaySpeed(double GameSeconds, double WallSeconds, double BootGameSeconds, double BootWallSeconds, int Rounds,
+        string Verdict, double SimulatorSpeed)
+    {
+        /// <summary>Times real time once the scene is live, as the simulator counts (its boot is shared and not timed).</summary>
+        public double SpeedAfterBoot => (GameSeconds - BootGameSeconds) / Math.Max(1e-9, WallSeconds - BootWallSeconds);
+    }
 
     public static RecordingCost MeasureRecording(int frames = 300_000, int blocks = 10)
     {
@@ -88,9 +95,18 @@ public static class ReplayBench
         {
             var (path, rounds) = RecordedRounds.Play(Path.Combine(root, "played"), gameMinutes);
             var file = ReplayFile.Load(path);
-            var verdict = HeadlessReplay.Play(file);
+            double bootGame = -1, bootWall = 0;
+            var wall = Stopwatch.StartNew();
+            var verdict = HeadlessReplay.Play(file, runtime =>
+            {
+                if (bootGame >= 0 || FishingSceneManager.Instance == null) return;
+                bootGame = runtime.Clock.TimeAsDouble;
+                bootWall = wall.Elapsed.TotalSeconds;
+            });
+            // The verdict's own time starts once the game is set up; the boot's share is measured on this clock.
+            bootWall -= wall.Elapsed.TotalSeconds - verdict.WallSeconds;
             double simulator = SimulatorSpeed();
-            return new ReplaySpeed(verdict.GameSeconds, verdict.WallSeconds, rounds, verdict.Message, simulator);
+            return new ReplaySpeed(verdict.GameSeconds, verdict.WallSeconds, Math.Max(0, bootGame), Math.Max(0, bootWall), rounds, verdict.Message, simulator);
         }
         finally
         {

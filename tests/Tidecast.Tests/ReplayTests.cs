@@ -217,6 +217,74 @@ public sealed class HeadlessReplayTests : ReplayChecks
 public sealed class ReplayRefusalTests : ReplayChecks
 {
     [Fact]
+    public void A_headless_session_with_a_golden_round_steered_by_keys_and_its_popups_replays_the_same_in_both_hosts()
+    {
+        var data = Folder("headless-golden");
+        string replay;
+        // A fast screen: 144 frames a second, each one step of its own length.
+        using (var g = new HeadlessGame(data, 13, openPopup: "golden", recordAs: ProgramBuild(), frameTime: 1f / 144))
+        {
+            g.RunUntil(() => FishingSceneManager.Instance?.GameStatus == GameStatus.GoldFish, 90, "the golden round");
+            // The hook steered by the arrow keys while the golden fish bite.
+            for (int i = 0; i < 144; i++)
+            {
+                g.Host.Input.ReportKeyHeld(i < 72 ? Key.Right : Key.Left);
+                g.Frame();
+            }
+            g.RunUntil(() => ContextManager.Instance.PeekOrNull() is WinViewContext, 90, "the win popup");
+            g.RunSeconds(2.5);
+            g.Tap("UIRoot/WinView/bg/btn");
+            // Each popup that follows (a new species, a gift) is collected plainly.
+            g.RunUntil(() =>
+            {
+                var top = ContextManager.Instance.PeekOrNull();
+                if (top is FreeCoinViewContext) g.TryTap("UIRoot/FreeCoinView/bg/btn");
+                else if (top is FreeStuffViewContext) g.TryTap("UIRoot/" + top.ViewType.Name + "/bg/Back");
+                return top == null && g.IsShown("FishingUI/tap_btn");
+            }, 60, "the home screen");
+            g.RunSeconds(1);
+            g.Finish();
+            replay = g.ReplayPath!;
+        }
+
+        var seen = Watch(replay);
+        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        Assert.True(seen.GoldenRound, "no golden round");
+        Assert.Contains(nameof(WinViewContext), seen.Screens);
+        Assert.True(seen.Coins > seen.CoinsAtStart, $"the round paid nothing ({seen.CoinsAtStart} → {seen.Coins})");
+        AssertMatchesInBothHosts(replay);
+        AssertADroppedPressIsFound(replay);
+    }
+
+    [Fact]
+    public void A_killed_game_loses_no_more_of_its_replay_than_the_last_few_seconds()
+    {
+        var data = Folder("killed");
+        string report = Path.Combine(data, SessionReport.FolderName, SessionReport.ReplayFile);
+        using (var game = new GameProcess(data, "--window", "540x960", "--seed", "3"))
+        {
+            game.WaitForOutput("scene 'FishingScene' is live", TimeSpan.FromSeconds(90));
+            Thread.Sleep(1000);
+            game.Click(270, 720);
+            Thread.Sleep(1500);
+            // The report's replay holds the session up to its key; four seconds later the game is killed, and what it
+            // wrote by itself meanwhile reaches past the report.
+            game.SendKey("F9");
+            game.WaitForOutput("report written into", TimeSpan.FromSeconds(20));
+            Thread.Sleep(4000);
+            Assert.False(game.HasExited, game.Output);
+        }
+        var untilReport = HeadlessReplay.Play(ReplayFile.Load(report));
+        Assert.True(untilReport.Matches, untilReport.Message);
+        var killed = HeadlessReplay.Play(ReplayFile.Load(OnlyReplay(data)));
+        Assert.False(killed.Matches);
+        Assert.Contains("replay incomplete", killed.Message);
+        // Of the four seconds between the report and the kill, at most the last flush's interval and a frame are lost.
+        Assert.True(killed.GameSeconds >= untilReport.GameSeconds + 4 - SessionRecorder.FlushInterval.TotalSeconds - 0.5,
+            $"the killed game's replay holds {killed.GameSeconds:0.0} s of game, the report's {untilReport.GameSeconds:0.0} s");
+    }
+
+    [Fact]
     public void A_replay_of_another_build_or_a_file_that_is_none_is_refused_with_the_reason()
     {
         var data = Folder("old");
