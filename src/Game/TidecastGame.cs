@@ -8,6 +8,12 @@ public static class TidecastGame
 
     public static string PausedText() => TavLocalization.GetText(PausedTextId);
 
+    /// <summary>What the report key tells the player: the folder it wrote, in the player's language.</summary>
+    public static string ReportSavedText(string folder) => ErrorTexts.Format(ErrorTexts.ReportSaved, folder);
+
+    /// <summary>Why the report key could not write its folder.</summary>
+    public static string ReportFailedText(string reason) => ErrorTexts.Format(ErrorTexts.ReportFailed, reason);
+
     public static void Register(Runtime runtime)
     {
         var resources = runtime.Resources;

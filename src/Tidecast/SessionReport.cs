@@ -27,7 +27,7 @@ public static class SessionReport
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"the report could not be written into {folder}: {e.Message}");
-            host.Platform.ShowToast("The report could not be written: " + e.Message);
+            host.Platform.ShowToast(TidecastGame.ReportFailedText(e.Message));
             return;
         }
         var shot = Path.GetFullPath(Path.Combine(folder, ScreenshotFile));
@@ -38,7 +38,7 @@ public static class SessionReport
             host.ScreenshotSaved -= Taken;
             host.ScreenshotFailed -= Taken;
             Log.Info($"report written into {folder}");
-            host.Platform.ShowToast("Report saved in " + folder);
+            host.Platform.ShowToast(TidecastGame.ReportSavedText(folder));
         }
         host.ScreenshotSaved += Taken;
         host.ScreenshotFailed += Taken;

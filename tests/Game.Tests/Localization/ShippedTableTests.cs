@@ -15,7 +15,7 @@ public class ShippedTableTests : LocalizationTestBase
     {
         ["1000"] = 1, [ErrorTexts.SaveUnreadableHelp] = 1, [FishChartView.CollectionTextId] = 2, [BoatChartItem.UnlockTextId] = 1,
         [SettingView.VersionTextId] = 1, [InviteView.TickerTextId] = 2, [RecordNames.UnlockDepthTextId] = 1,
-        [PercentText.FormatTextId] = 1,
+        [PercentText.FormatTextId] = 1, [ErrorTexts.ReportSaved] = 1, [ErrorTexts.ReportFailed] = 1,
     };
 
     public static TheoryData<LanguageType> Languages => new(Enum.GetValues<LanguageType>());

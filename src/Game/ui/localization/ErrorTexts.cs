@@ -15,6 +15,10 @@ static class ErrorTexts
     public const string SaveFailedReadOnly = "2811";
     public const string SaveFailedNotAllowed = "2812";
     public const string SaveFailedOther = "2813";
+    /// <summary>{0} is the folder the report key wrote.</summary>
+    public const string ReportSaved = "2820";
+    /// <summary>{0} is why the report could not be written.</summary>
+    public const string ReportFailed = "2821";
 
     static readonly Dictionary<string, string> English = new()
     {
@@ -25,6 +29,8 @@ static class ErrorTexts
         [SaveFailedReadOnly] = "Progress cannot be saved: the save folder is read-only.",
         [SaveFailedNotAllowed] = "Progress cannot be saved: the game may not write to its save folder.",
         [SaveFailedOther] = "Progress cannot be saved: the save folder cannot be written.",
+        [ReportSaved] = "Report saved in {0}",
+        [ReportFailed] = "The report could not be written: {0}",
     };
 
     /// <summary>The id of what the player is told when a save could not be written for this reason.</summary>
