@@ -112,10 +112,22 @@ public abstract class ReplayChecks : IDisposable
         }
     }
 
-    protected static Moments Watch(string replay)
+    /// <summary>Plays the replay here, which must match, watching what it shows.</summary>
+    protected static Moments WatchMatching(string replay)
     {
         var moments = new Moments();
         moments.Verdict = HeadlessReplay.Play(ReplayFile.Load(replay), moments.Look);
+        Assert.True(moments.Verdict.Matches, moments.Verdict.Message);
         return moments;
+    }
+
+    /// <summary>The build the program under test names in its replays (a packaged one is built apart from this test).</summary>
+    protected static string ProgramBuild()
+    {
+        using var program = new GameProcess(Directory.CreateTempSubdirectory("tidecast-version").FullName, "--version");
+        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)));
+        program.WaitForExit(TimeSpan.FromSeconds(5));
+        var line = program.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("Tidecast ", StringComparison.Ordinal));
+        return line["Tidecast ".Length..];
     }
 }

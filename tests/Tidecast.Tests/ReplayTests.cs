@@ -43,8 +43,7 @@ public sealed class BossReplayTests : ReplayChecks
         }
         var replay = OnlyReplay(data);
 
-        var seen = Watch(replay);
-        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        var seen = WatchMatching(replay);
         Assert.True(seen.BossCaught, "no boss was caught");
         Assert.True(seen.VideoRewarded, "no video paid its reward");
         Assert.Contains(nameof(WinViewContext), seen.Screens);
@@ -128,8 +127,7 @@ public sealed class GoldenReplayTests : ReplayChecks
         }
         var replay = OnlyReplay(data);
 
-        var seen = Watch(replay);
-        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        var seen = WatchMatching(replay);
         Assert.True(seen.GoldenRound, "no golden round");
         Assert.Contains("FreeCoinView:" + PopupViewType.OfflineCoins, seen.Screens);
         Assert.Contains(nameof(FishChartViewContext), seen.Screens);
@@ -149,16 +147,6 @@ public sealed class GoldenReplayTests : ReplayChecks
 /// <summary>A session of the headless host at 24 frames a second, played back by the program in both hosts.</summary>
 public sealed class HeadlessReplayTests : ReplayChecks
 {
-    /// <summary>The build the program under test names in its replays (a packaged one is built apart from this test).</summary>
-    static string ProgramBuild()
-    {
-        using var program = new GameProcess(Directory.CreateTempSubdirectory("tidecast-version").FullName, "--version");
-        Assert.True(program.WaitForExit(TimeSpan.FromSeconds(60)));
-        program.WaitForExit(TimeSpan.FromSeconds(5));
-        var line = program.Output.Split('\n').Select(l => l.Trim()).First(l => l.StartsWith("Tidecast ", StringComparison.Ordinal));
-        return line["Tidecast ".Length..];
-    }
-
     [Fact]
     public void A_headless_session_with_an_offline_claim_a_boss_a_video_the_chart_and_the_map_replays_the_same_in_both_hosts()
     {
@@ -202,8 +190,7 @@ public sealed class HeadlessReplayTests : ReplayChecks
             replay = g.ReplayPath!;
         }
 
-        var seen = Watch(replay);
-        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        var seen = WatchMatching(replay);
         Assert.True(seen.BossCaught, "no boss was caught");
         Assert.True(seen.VideoRewarded, "no video paid its reward");
         Assert.Contains("FreeCoinView:" + PopupViewType.OfflineCoins, seen.Screens);
@@ -215,6 +202,33 @@ public sealed class HeadlessReplayTests : ReplayChecks
 
 /// <summary>Files the program will not play: a replay of another build, and a file that is none.</summary>
 public sealed class ReplayRefusalTests : ReplayChecks
+{
+    [Fact]
+    public void A_replay_of_another_build_or_a_file_that_is_none_is_refused_with_the_reason()
+    {
+        var data = Folder("old");
+        string replay;
+        using (var g = new HeadlessGame(data, 1, recordAs: "0.0.1+0123456789ab"))
+        {
+            g.RunSeconds(1);
+            g.Finish();
+            replay = g.ReplayPath!;
+        }
+        var (code, output) = PlayWithProgram(replay, headless: true);
+        Assert.Equal(2, code);
+        Assert.Contains("was recorded by build 0.0.1+0123456789ab", output);
+        Assert.Contains("it is not played", output);
+
+        var notOne = Path.Combine(dir, "notes" + ReplayFolder.Extension);
+        File.WriteAllText(notOne, "a shopping list");
+        (code, output) = PlayWithProgram(notOne, headless: true);
+        Assert.Equal(2, code);
+        Assert.Contains("this is not a Tidecast replay", output);
+    }
+}
+
+/// <summary>A session of the headless host at 144 frames a second: a golden round steered by the keys, and its popups.</summary>
+public sealed class GoldenHeadlessReplayTests : ReplayChecks
 {
     [Fact]
     public void A_headless_session_with_a_golden_round_steered_by_keys_and_its_popups_replays_the_same_in_both_hosts()
@@ -247,15 +261,18 @@ public sealed class ReplayRefusalTests : ReplayChecks
             replay = g.ReplayPath!;
         }
 
-        var seen = Watch(replay);
-        Assert.True(seen.Verdict!.Matches, seen.Verdict.Message);
+        var seen = WatchMatching(replay);
         Assert.True(seen.GoldenRound, "no golden round");
         Assert.Contains(nameof(WinViewContext), seen.Screens);
         Assert.True(seen.Coins > seen.CoinsAtStart, $"the round paid nothing ({seen.CoinsAtStart} → {seen.Coins})");
         AssertMatchesInBothHosts(replay);
         AssertADroppedPressIsFound(replay);
     }
+}
 
+/// <summary>A game killed in the middle of its session: what its replay kept.</summary>
+public sealed class KilledGameReplayTests : ReplayChecks
+{
     [Fact]
     public void A_killed_game_loses_no_more_of_its_replay_than_the_last_few_seconds()
     {
@@ -273,6 +290,7 @@ public sealed class ReplayRefusalTests : ReplayChecks
             game.WaitForOutput("report written into", TimeSpan.FromSeconds(20));
             Thread.Sleep(4000);
             Assert.False(game.HasExited, game.Output);
+            // Leaving the block kills the game (SIGKILL), as a crash ends it: nothing of it runs on.
         }
         var untilReport = HeadlessReplay.Play(ReplayFile.Load(report));
         Assert.True(untilReport.Matches, untilReport.Message);
@@ -282,28 +300,5 @@ public sealed class ReplayRefusalTests : ReplayChecks
         // Of the four seconds between the report and the kill, at most the last flush's interval and a frame are lost.
         Assert.True(killed.GameSeconds >= untilReport.GameSeconds + 4 - SessionRecorder.FlushInterval.TotalSeconds - 0.5,
             $"the killed game's replay holds {killed.GameSeconds:0.0} s of game, the report's {untilReport.GameSeconds:0.0} s");
-    }
-
-    [Fact]
-    public void A_replay_of_another_build_or_a_file_that_is_none_is_refused_with_the_reason()
-    {
-        var data = Folder("old");
-        string replay;
-        using (var g = new HeadlessGame(data, 1, recordAs: "0.0.1+0123456789ab"))
-        {
-            g.RunSeconds(1);
-            g.Finish();
-            replay = g.ReplayPath!;
-        }
-        var (code, output) = PlayWithProgram(replay, headless: true);
-        Assert.Equal(2, code);
-        Assert.Contains("was recorded by build 0.0.1+0123456789ab", output);
-        Assert.Contains("it is not played", output);
-
-        var notOne = Path.Combine(dir, "notes" + ReplayFolder.Extension);
-        File.WriteAllText(notOne, "a shopping list");
-        (code, output) = PlayWithProgram(notOne, headless: true);
-        Assert.Equal(2, code);
-        Assert.Contains("this is not a Tidecast replay", output);
     }
 }
