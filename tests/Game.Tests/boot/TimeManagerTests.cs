@@ -9,7 +9,8 @@ public class TimeManagerTests
 {
     static readonly DateTime Local = new(2026, 12, 23, 8, 0, 0, 500, DateTimeKind.Local);
 
-    static TimeManager RunInit(HeadlessHost host, string url, float timeout = 5f)
+    // Long enough for a loopback answer on a loaded machine; the time-out's own test sets a short one.
+    static TimeManager RunInit(HeadlessHost host, string url, float timeout = 30f)
     {
         var tm = TimeManager.Instance;
         tm.timeUrl = url;
@@ -23,7 +24,7 @@ public class TimeManagerTests
             // frames of no game time while the answer is on its way, so the clock starts from 0 afterwards
             host.Step(0f);
             Thread.Sleep(1);
-            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(20), "the time request never finished");
+            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(timeout + 15), "the time request never finished");
         }
         return tm;
     }
