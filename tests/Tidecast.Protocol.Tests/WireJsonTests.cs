@@ -36,6 +36,37 @@ public class WireJsonTests
         Assert.Equal("a\ufffdb", back.data);
     }
 
+    [Fact]
+    public void Long_texts_of_every_kind_of_character_are_written_as_the_rule_says_wherever_the_escapes_fall()
+    {
+        var random = new Random(24);
+        char[] kinds = ['a', 'Z', ' ', '\'', '"', '\\', '\n', '\t', '\u0001', '\u001f', 'é', '漁', '\u2028', '\ud83d', '\ude00'];
+        for (int round = 0; round < 300; round++)
+        {
+            var text = new StringBuilder();
+            int length = random.Next(0, round < 100 ? 40 : 3000);
+            for (int i = 0; i < length; i++) text.Append(kinds[random.Next(kinds.Length)]);
+            if (random.Next(3) == 0) text.Append("['[{\"Version\":1,\"Coin\":100}]']");
+            string value = text.ToString();
+            var expected = new StringBuilder();
+            for (int i = 0; i < value.Length; i++)
+            {
+                char c = value[i];
+                if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) expected.Append(c).Append(value[++i]);
+                else if (char.IsSurrogate(c)) expected.Append('\ufffd');
+                else expected.Append(c switch
+                {
+                    '"' => "\\\"", '\\' => "\\\\", '\n' => "\\n", '\t' => "\\t",
+                    < ' ' => $"\\u{(int)c:X4}",
+                    _ => c.ToString(),
+                });
+            }
+            string json = new GameDataModel { game_id = "g", user_id = "u", data = value }.ToJson();
+            Assert.Equal("{\"game_id\":\"g\",\"user_id\":\"u\",\"version\":0,\"data\":\"" + expected + "\",\"timestamp\":0}", json);
+            Assert.Equal(json, Compact(new GameDataModel { game_id = "g", user_id = "u", data = value }));
+        }
+    }
+
     // The server writes its answers into a buffer with the same writer options.
     static string Compact(GameDataModel model)
     {
