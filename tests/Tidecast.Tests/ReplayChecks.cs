@@ -59,9 +59,11 @@ public abstract class ReplayChecks : IDisposable
 
     protected void AssertMatchesInBothHosts(string replay)
     {
-        foreach (bool headless in new[] { true, false })
+        // The two programs play side by side, each in a folder (and the window in a screen) of its own.
+        var plays = new[] { true, false }.Select(headless => (Headless: headless, Play: Task.Run(() => PlayWithProgram(replay, headless)))).ToList();
+        foreach (var (headless, play) in plays)
         {
-            var (code, output) = PlayWithProgram(replay, headless);
+            var (code, output) = play.GetAwaiter().GetResult();
             Assert.True(code == 0 && output.Contains(ReplayVerdict.MatchText, StringComparison.Ordinal),
                 $"{(headless ? "headless" : "window")} replay, exit {code}:\n{output}");
         }

@@ -1,9 +1,32 @@
+using System.Diagnostics;
 using Tidecast.Server.Storage;
 
 namespace Tidecast.Server.Tests.Storage;
 
 public class CoalescerTests
 {
+    // A coalescer that loses a request would keep the test waiting for ever: every wait has this bound.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>Waits until another task makes the condition true, for at most <see cref="Patience"/>.</summary>
+    static async Task Until(Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, $"{what} did not happen within {Patience.TotalSeconds} s");
+            await Task.Delay(1);
+        }
+    }
+
+    static Task<T> Bounded<T>(Task<T> task) => task.WaitAsync(Patience);
+
+    /// <summary>Opens the gate when disposed: a test that fails while a call waits at it must not keep the coalescer's end waiting.</summary>
+    sealed class Opening(TaskCompletionSource gate) : IDisposable
+    {
+        public void Dispose() => gate.TrySetResult();
+    }
+
     [Fact]
     public async Task Requests_that_wait_together_are_served_in_one_call_each_with_its_own_result()
     {
@@ -15,14 +38,15 @@ public class CoalescerTests
             await gate.Task;
             return [.. batch.Select(x => x * 10)];
         }, x => throw new InvalidOperationException("not expected alone"));
+        using var opening = new Opening(gate);
 
         var first = coalescer.RunAsync(1);
-        while (sizes.Count == 0) await Task.Delay(1);
+        await Until(() => { lock (sizes) return sizes.Count > 0; }, "the first call");
         // Arrive while the first call is still out: they go together in the next one.
         var rest = Enumerable.Range(2, 30).Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
-        Assert.Equal(10, await first);
-        Assert.Equal(Enumerable.Range(2, 30).Select(x => x * 10), await Task.WhenAll(rest));
+        Assert.Equal(10, await Bounded(first));
+        Assert.Equal(Enumerable.Range(2, 30).Select(x => x * 10), await Bounded(Task.WhenAll(rest)));
         Assert.Equal([1, 30], sizes);
     }
 
@@ -37,15 +61,16 @@ public class CoalescerTests
             if (batch.Contains(13)) throw new InvalidOperationException("bad request in the batch");
             return [.. batch.Select(x => -x)];
         }, x => x == 13 ? throw new ArgumentException("thirteen") : Task.FromResult(x * 100));
+        using var opening = new Opening(gate);
 
         var held = coalescer.RunAsync(0);
-        while (Volatile.Read(ref calls) == 0) await Task.Delay(1);
+        await Until(() => Volatile.Read(ref calls) > 0, "the first call");
         var batch = new[] { 12, 13, 14 }.Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
-        Assert.Equal(0, await held);
-        Assert.Equal(1200, await batch[0]);
-        await Assert.ThrowsAsync<ArgumentException>(() => batch[1]);
-        Assert.Equal(1400, await batch[2]);
+        Assert.Equal(0, await Bounded(held));
+        Assert.Equal(1200, await Bounded(batch[0]));
+        await Assert.ThrowsAsync<ArgumentException>(() => Bounded(batch[1]));
+        Assert.Equal(1400, await Bounded(batch[2]));
     }
 
     [Fact]
@@ -59,12 +84,13 @@ public class CoalescerTests
             await gate.Task;
             return [.. batch];
         }, Task.FromResult);
+        using var opening = new Opening(gate);
         var first = coalescer.RunAsync(0);
-        while (sizes.Count == 0) await Task.Delay(1);
+        await Until(() => { lock (sizes) return sizes.Count > 0; }, "the first call");
         var rest = Enumerable.Range(1, 20).Select(r => coalescer.RunAsync(r)).ToArray();
         gate.SetResult();
-        await first;
-        Assert.Equal(Enumerable.Range(1, 20), await Task.WhenAll(rest));
+        await Bounded(first);
+        Assert.Equal(Enumerable.Range(1, 20), await Bounded(Task.WhenAll(rest)));
         Assert.Equal([1, 8, 8, 4], sizes);
     }
 
@@ -79,16 +105,17 @@ public class CoalescerTests
             await gate.Task;
             return [.. batch];
         }, Task.FromResult);
+        using var opening = new Opening(gate);
         var first = coalescer.RunAsync(0);
-        while (batches.Count == 0) await Task.Delay(1);
+        await Until(() => { lock (batches) return batches.Count > 0; }, "the first call");
         using var giveUp = new CancellationTokenSource();
         var kept = coalescer.RunAsync(1);
         var given = coalescer.RunAsync(2, giveUp.Token);
         var alsoKept = coalescer.RunAsync(3);
         giveUp.Cancel();
         gate.SetResult();
-        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => given);
-        int[] results = [await first, await kept, await alsoKept];
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => Bounded(given));
+        int[] results = [await Bounded(first), await Bounded(kept), await Bounded(alsoKept)];
         Assert.Equal([0, 1, 3], results);
         Assert.Equal([[0], [1, 3]], batches);
     }
