@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tidecast.Tests.Shared;
 
 namespace Tidecast.Tests;
 
@@ -49,7 +50,7 @@ sealed class GameProcess : IDisposable
         info.Environment["TIDECAST_TIME_URL"] = "http://127.0.0.1:9/times.php";
         info.Environment["DISPLAY"] = Display;
         // Clicks wait for the game to have seen their press and release.
-        info.Environment["TIDECAST_LOG_POINTER"] = "1";
+        info.Environment[SeenClick.Variable] = "1";
         if (environment != null)
             foreach (var (name, value) in environment) info.Environment[name] = value;
         try { process = Process.Start(info)!; }
@@ -122,24 +123,9 @@ sealed class GameProcess : IDisposable
     public void TapKey(string key, int times, int delayMs) =>
         Xdotool("search", "--sync", "--name", "^Tidecast$", "windowfocus", "key", "--repeat", times.ToString(), "--delay", delayMs.ToString(), key);
 
-    const string PointerDown = "[Input] pointer down", PointerUp = "[Input] pointer up";
-
-    /// <summary>
-    /// Clicks at a point of the game's window (window pixels). The button stays down until the game has seen it go
-    /// down, and at least <paramref name="holdSeconds"/>; the click returns once the game has seen it come up. (A
-    /// press and release between two of the game's frames would be lost: a loaded machine draws slowly.)
-    /// </summary>
-    public void Click(int x, int y, double holdSeconds = 0.12)
-    {
-        int downs = TimesOf(PointerDown).Count, ups = TimesOf(PointerUp).Count;
-        Xdotool("search", "--sync", "--name", "^Tidecast$", "mousemove", "--window", "%1", x.ToString(), y.ToString(), "mousedown", "1");
-        var held = Stopwatch.StartNew();
-        WaitForCount(PointerDown, downs + 1, TimeSpan.FromSeconds(30));
-        var rest = TimeSpan.FromSeconds(holdSeconds) - held.Elapsed;
-        if (rest > TimeSpan.Zero) Thread.Sleep(rest);
-        Xdotool("mouseup", "1");
-        WaitForCount(PointerUp, ups + 1, TimeSpan.FromSeconds(30));
-    }
+    /// <summary>Clicks at a point of the game's window (window pixels), once the game has seen it (<see cref="SeenClick"/>).</summary>
+    public void Click(int x, int y, double holdSeconds = 0.12) =>
+        SeenClick.Click(Xdotool, text => TimesOf(text).Count, (text, n) => WaitForCount(text, n, TimeSpan.FromSeconds(30)), x, y, holdSeconds);
 
     /// <summary>Turns the mouse wheel over a point of the window: positive notches towards the user (down a list).</summary>
     public void Wheel(int x, int y, int notches) =>

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Text;
 
 namespace Tidecast.Server.Tests.EndToEnd;
@@ -19,6 +18,7 @@ sealed class GameWindow : IDisposable
             info.ArgumentList.Add(a);
         info.Environment["TIDECAST_SERVER_URL"] = server.ToString();
         foreach (var own in new[] { "TIDECAST_TIME_URL", "TIDECAST_REMOTE_CONFIG_URL", "TIDECAST_SIGN_KEY" }) info.Environment.Remove(own);
+        info.Environment[SeenClick.Variable] = "1";
         process = Process.Start(info)!;
         process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
         process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
@@ -43,9 +43,9 @@ sealed class GameWindow : IDisposable
 
     public void WaitForOutput(string text) => WaitFor(() => Output.Contains(text, StringComparison.Ordinal), $"'{text}'");
 
-    /// <summary>A click at a point of the window (window pixels), held for a few frames.</summary>
-    public void Click(int x, int y) => XDoTool("mousemove", "--window", "%1", x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture),
-        "mousedown", "1", "sleep", "0.12", "mouseup", "1");
+    /// <summary>A click at a point of the window (window pixels), once the game has seen it (<see cref="SeenClick"/>).</summary>
+    public void Click(int x, int y) => SeenClick.Click(XDoTool, Count,
+        (text, n) => WaitFor(() => Count(text) >= n, $"{n} lines '{text}'"), x, y, 0.12);
 
     /// <summary>
     /// Clicks until the condition holds: on a busy machine a popup may still be opening (its buttons not yet taking
@@ -68,10 +68,18 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    void XDoTool(params string[] actions)
+    int Count(string text)
+    {
+        var all = Output;
+        int n = 0;
+        for (int at = all.IndexOf(text, StringComparison.Ordinal); at >= 0; at = all.IndexOf(text, at + text.Length, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    void XDoTool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in (string[])["search", "--sync", "--name", "^Tidecast$", .. actions]) info.ArgumentList.Add(a);
+        foreach (var a in args) info.ArgumentList.Add(a);
         using var p = Process.Start(info)!;
         Assert.True(p.WaitForExit(20_000), "xdotool did not answer");
     }
