@@ -4,10 +4,21 @@ using System.Text.Json.Nodes;
 namespace Tidecast.Tests;
 
 /// <summary>
+/// The sound is heard as it plays: the game streams its music a frame at a time, and a machine busy with the windows
+/// of the tests that run side by side starves that stream. So the sound test runs by itself, after them.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SoundCollection
+{
+    public const string Name = "sound";
+}
+
+/// <summary>
 /// The real program's sound heard through a real device: a private PulseAudio server with a null sink, whose monitor
 /// is recorded while a round is played from the keyboard. The music must be there, each catch a peak above it, and
 /// with the sound and music switches off the recording must be silent although the game is connected and catching.
 /// </summary>
+[Collection(SoundCollection.Name)]
 public sealed class SoundWindowTests : IDisposable
 {
     readonly string dir = Directory.CreateTempSubdirectory("tidecast-sound").FullName;
