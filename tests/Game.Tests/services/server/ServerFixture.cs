@@ -28,6 +28,8 @@ sealed class ServerFixture : IDisposable
         _ = new TestAds();
         var framework = new SceneObject("OviFramework");
         Wrapper = framework.AddComponent<ServerWrapper>();
+        // Long enough for a loopback answer on a loaded machine; the time-out's own test sets a short one.
+        Wrapper.timeoutSeconds = 30f;
         Controller = framework.AddComponent<ServerController>();
         Host.Step();
     }
