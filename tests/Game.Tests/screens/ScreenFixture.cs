@@ -18,6 +18,9 @@ public sealed class ScreenFixture : IDisposable
         popups = new PopupFixture(TestBundle.With(11, ServerFixture.NetworkRows(Server)));
         var framework = new SceneObject("OviFramework");
         Wrapper = framework.AddComponent<ServerWrapper>();
+        // A machine busy with other test runs can take longer than the game's 10 s to carry a request to the
+        // loopback server: the screens' tests are about what is sent and shown, not about the time-out.
+        Wrapper.timeoutSeconds = 30f;
         Controller = framework.AddComponent<ServerController>();
         Rating = framework.AddComponent<RateManager>();
         Idle = framework.AddComponent<IdleFrameRate>();
