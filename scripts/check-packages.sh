@@ -81,7 +81,11 @@ grep -q "scene 'FishingScene' is live" "$wine_log" || { cat "$wine_log" >&2; fai
 [ "$(head -c 4 "$shot" | tail -c 3)" = PNG ] || fail "the Windows build saved no screenshot"
 ! grep -E "drawn as '\?'|built-in font|shipped font" "$wine_log" >&2 || fail "the Windows build lacks fonts"
 mkdir -p "$dist/checks" && cp "$shot" "$dist/checks/windows-under-wine.png"
-window_tests "FullyQualifiedName~The_game_boots_through_its_loading_screen_into_the_fishing_scene|FullyQualifiedName~Tapping_the_start_button_plays_a_round" /usr/lib/wine/wine64 "$exe"
+# One at a time: two Wine programs of one prefix, each on a virtual screen of its own, do not both draw their first
+# frames (the boot test's loading screen came out empty beside a round in the other).
+for test in The_game_boots_through_its_loading_screen_into_the_fishing_scene Tapping_the_start_button_plays_a_round; do
+  window_tests "FullyQualifiedName~$test" /usr/lib/wine/wine64 "$exe"
+done
 unset WINEPREFIX WINEDEBUG
 rm -rf "$windows"
 
