@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Npgsql;
 using Tidecast.Server.Players;
 
@@ -112,7 +113,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         var outcomes = new SubmitOutcome[uploads.Count];
         var drop = new List<long>();
         var floors = new Dictionary<string, long>(StringComparer.Ordinal);
-        var keys = new List<HistoryKey>();
+        var keys = new List<HistoryKey>(2 * historyDepth + 16);
         await using (var r = await batch.ExecuteReaderAsync())
             foreach (int i in order)
             {
@@ -122,7 +123,7 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
                 await r.NextResultAsync();
                 keys.Clear();
                 while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
-                var (dropped, floor) = SaveRules.Trim(keys, historyDepth);
+                var (dropped, floor) = SaveRules.Trim(CollectionsMarshal.AsSpan(keys), historyDepth);
                 drop.AddRange(dropped);
                 // A player's last upload in the batch read every entry of the ones before it.
                 if (floor is { } f) floors[uploads[i].UserId] = f;

@@ -38,6 +38,9 @@ static class SaveRules
     public const string HistoryKeys =
         "SELECT id, version, saved_at FROM save_history WHERE user_id = @u AND id >= COALESCE((SELECT floor FROM history_floors WHERE user_id = @u), 0) ORDER BY id";
 
+    /// <summary>The same where deleted rows go at once (SQLite): there the floor never moves, so it is not looked up.</summary>
+    public const string AllHistoryKeys = "SELECT id, version, saved_at FROM save_history WHERE user_id = @u ORDER BY id";
+
     public const string DropEntry = "DELETE FROM save_history WHERE id = @id";
 
     /// <summary>After a trim: @f the oldest entry kept.</summary>
@@ -55,27 +58,27 @@ static class SaveRules
     /// saves from before it stay. <paramref name="entries"/> are oldest first (from the player's floor on). Also the
     /// player's new floor when it moves (the oldest entry kept, 0 for an empty history), or null when it stays.
     /// </summary>
-    public static (List<long> Drop, long? Floor) Trim(IReadOnlyList<HistoryKey> entries, int versions)
+    public static (List<long> Drop, long? Floor) Trim(ReadOnlySpan<HistoryKey> entries, int versions)
     {
         var drop = new List<long>();
-        Span<bool> kept = entries.Count <= 512 ? stackalloc bool[entries.Count] : new bool[entries.Count];
+        Span<bool> kept = entries.Length <= 512 ? stackalloc bool[entries.Length] : new bool[entries.Length];
         int most = Math.Max(versions, MostSpread);
         Span<long> groups = most <= 256 ? stackalloc long[most] : new long[most];
         KeepNewest(entries, static (e, _) => e.Version, 0, versions, kept, groups);
         foreach (var (seconds, count) in Spread) KeepNewest(entries, static (e, s) => e.SavedAt / s, seconds, count, kept, groups);
         long floor = 0;
-        for (int i = entries.Count - 1; i >= 0; i--)
+        for (int i = entries.Length - 1; i >= 0; i--)
             if (!kept[i]) drop.Add(entries[i].Id);
             else floor = entries[i].Id;
-        return (drop, entries.Count > 0 && !kept[0] ? floor : null);
+        return (drop, entries.Length > 0 && !kept[0] ? floor : null);
     }
 
     // Newest first, the first entry met of a group is that group's newest; the groups are met newest first too. A
     // history holds a few dozen entries, so the groups met so far are searched in a small span.
-    static void KeepNewest(IReadOnlyList<HistoryKey> entries, Func<HistoryKey, long, long> group, long unit, int count, Span<bool> kept, Span<long> groups)
+    static void KeepNewest(ReadOnlySpan<HistoryKey> entries, Func<HistoryKey, long, long> group, long unit, int count, Span<bool> kept, Span<long> groups)
     {
         int seen = 0;
-        for (int i = entries.Count - 1; i >= 0 && seen < count; i--)
+        for (int i = entries.Length - 1; i >= 0 && seen < count; i--)
         {
             long g = group(entries[i], unit);
             if (groups[..seen].Contains(g)) continue;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Data.Common;
 using System.Security.Cryptography;
 using Tidecast.Server.Players;
@@ -199,12 +200,33 @@ public sealed class SqlGameStore : IGameStore
 
     async Task TrimHistoryAsync(SqlSession s, string userId)
     {
-        var keys = new List<HistoryKey>();
-        await using (var r = await s.ReaderAsync(SaveRules.HistoryKeys, ("@u", userId)))
-            while (await r.ReadAsync()) keys.Add(new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2)));
-        var (drop, floor) = SaveRules.Trim(keys, historyDepth);
-        foreach (long id in drop) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
-        if (floor is { } f && backend.KeepsDeletedRows) await s.ExecuteAsync(SaveRules.RaiseFloor, ("@f", f), ("@u", userId));
+        // A history holds a few dozen entries: read into a rented buffer rather than a list grown a few times per upload.
+        var keys = ArrayPool<HistoryKey>.Shared.Rent(2 * historyDepth + 16);
+        try
+        {
+            int count = 0;
+            await using (var r = await s.ReaderAsync(backend.KeepsDeletedRows ? SaveRules.HistoryKeys : SaveRules.AllHistoryKeys, ("@u", userId)))
+                while (await r.ReadAsync())
+                {
+                    if (count == keys.Length) Grow(ref keys);
+                    keys[count++] = new HistoryKey(r.GetInt64(0), r.GetInt32(1), r.GetInt64(2));
+                }
+            var (drop, floor) = SaveRules.Trim(keys.AsSpan(0, count), historyDepth);
+            foreach (long id in drop) await s.ExecuteAsync(SaveRules.DropEntry, ("@id", id));
+            if (floor is { } f && backend.KeepsDeletedRows) await s.ExecuteAsync(SaveRules.RaiseFloor, ("@f", f), ("@u", userId));
+        }
+        finally
+        {
+            ArrayPool<HistoryKey>.Shared.Return(keys);
+        }
+    }
+
+    static void Grow(ref HistoryKey[] keys)
+    {
+        var larger = ArrayPool<HistoryKey>.Shared.Rent(2 * keys.Length);
+        keys.CopyTo(larger, 0);
+        ArrayPool<HistoryKey>.Shared.Return(keys);
+        keys = larger;
     }
 
     static async Task<InvitationStatus?> StatusAsync(SqlSession s, string userId)
