@@ -105,10 +105,9 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         foreach (int i in order)
         {
             var u = uploads[i];
-            batch.BatchCommands.Add(Statement(SaveRules.StoreUploadWithHistory,
-                ("v", u.Version), ("d", u.Data), ("t", u.Now), ("g", u.GameId), ("u", u.UserId), ("s", u.Player.SecretDigest)));
-            batch.BatchCommands.Add(Statement(SaveRules.StoredVersion, ("v", u.Version), ("d", u.Data), ("u", u.UserId)));
-            batch.BatchCommands.Add(Statement(SaveRules.HistoryKeys, ("u", u.UserId)));
+            batch.BatchCommands.Add(StoreWithHistory.Command(u.Version, u.Data, u.Now, u.GameId, u.UserId, u.Player.SecretDigest));
+            batch.BatchCommands.Add(StoredVersion.Command(u.Version, u.Data, u.UserId));
+            batch.BatchCommands.Add(HistoryKeys.Command(u.UserId));
         }
         var outcomes = new SubmitOutcome[uploads.Count];
         var drop = new List<long>();
@@ -135,11 +134,11 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         {
             // The batch's drops and floors as two statements over arrays, the same as DropEntry and RaiseFloor each time.
             await using var trim = new NpgsqlBatch(connection, transaction);
-            trim.BatchCommands.Add(Statement("DELETE FROM save_history WHERE id = ANY(@ids)", ("ids", drop.ToArray())));
+            trim.BatchCommands.Add(Positional.Command("DELETE FROM save_history WHERE id = ANY($1)", drop.ToArray()));
             if (floors.Count > 0)
-                trim.BatchCommands.Add(Statement(
-                    "INSERT INTO history_floors (user_id, floor) SELECT * FROM unnest(@users, @floors) ON CONFLICT (user_id) DO UPDATE SET floor = excluded.floor",
-                    ("users", floors.Keys.ToArray()), ("floors", floors.Values.ToArray())));
+                trim.BatchCommands.Add(Positional.Command(
+                    "INSERT INTO history_floors (user_id, floor) SELECT * FROM unnest($1, $2) ON CONFLICT (user_id) DO UPDATE SET floor = excluded.floor",
+                    floors.Keys.ToArray(), floors.Values.ToArray()));
             await trim.ExecuteNonQueryAsync();
         }
         // Not cancelled: the uploads are acknowledged only once this returns.
@@ -147,12 +146,10 @@ public sealed class PostgresBackend(NpgsqlDataSource source) : SqlBackend, ISave
         return outcomes;
     }
 
-    static NpgsqlBatchCommand Statement(string text, params (string Name, object Value)[] values)
-    {
-        var command = new NpgsqlBatchCommand(text);
-        foreach (var (name, value) in values) command.Parameters.AddWithValue(name, value);
-        return command;
-    }
+    // The shared statements with numbered parameters, so the driver does not rewrite named ones for every upload.
+    static readonly Positional StoreWithHistory = new(SaveRules.StoreUploadWithHistory, "v", "d", "t", "g", "u", "s");
+    static readonly Positional StoredVersion = new(SaveRules.StoredVersion, "v", "d", "u");
+    static readonly Positional HistoryKeys = new(SaveRules.HistoryKeys, "u");
 
     public override bool IsUniqueViolation(Exception e) => e is PostgresException { SqlState: PostgresErrorCodes.UniqueViolation };
 
