@@ -6,26 +6,14 @@ using OviGame;
 /// bottom, each sign as long as its number needs ("600m" is longer than "0m") and as tall as the player's text size
 /// needs, hung from the same point on the wall. Its node is scaled so that 100 local units make one metre.
 /// </summary>
-public class DepthFlags : Behaviour
+public class DepthFlags : AccessibilityFollower
 {
     public const float UnitsPerMetre = 100f;
 
     [NotCloned] float wall = float.NaN;
-    [NotCloned] Action? textSizeChanged;
-
-    protected override void OnEnable()
-    {
-        textSizeChanged ??= FitSigns;
-        AccessibilitySettings.Instance.Changed += textSizeChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (textSizeChanged != null) AccessibilitySettings.Instance.Changed -= textSizeChanged;
-    }
 
     /// <summary>Every sign again, for a text size the player just chose.</summary>
-    void FitSigns()
+    protected override void OnChoicesChanged()
     {
         if (float.IsNaN(wall)) return;
         for (int i = 0; i < Node.ChildCount; i++) FitSign(Node.GetChild(i).SceneObject, wall);

@@ -6,23 +6,15 @@ namespace OviGame;
 /// that do not rest on colour. Whatever shows the holder decides when the cue applies; this decides whether it is
 /// drawn, and follows the choice at once.
 /// </summary>
-public sealed class ColourCue : Behaviour
+public sealed class ColourCue : AccessibilityFollower
 {
-    [NotCloned] Action? changed;
-
     protected override void OnEnable()
     {
-        changed ??= Apply;
-        AccessibilitySettings.Instance.Changed += changed;
-        Apply();
+        base.OnEnable();
+        OnChoicesChanged();
     }
 
-    protected override void OnDisable()
-    {
-        if (changed != null) AccessibilitySettings.Instance.Changed -= changed;
-    }
-
-    void Apply()
+    protected override void OnChoicesChanged()
     {
         bool shown = AccessibilitySettings.Instance.ColourCues;
         for (int i = 0; i < Node.ChildCount; i++)

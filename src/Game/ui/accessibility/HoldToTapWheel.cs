@@ -5,7 +5,7 @@ namespace OviGame;
 /// simulator's steady rate, so a boss can be won without tapping fast; the caption under the wheel says so. Each tap
 /// is the wheel's own click, so the fight's rules are the same either way.
 /// </summary>
-public sealed class HoldToTapWheel : Behaviour
+public sealed class HoldToTapWheel : AccessibilityFollower
 {
     public const float TapsPerSecond = 5f;
     public const string TapTextId = "2113";
@@ -14,21 +14,13 @@ public sealed class HoldToTapWheel : Behaviour
     /// <summary>The caption under the wheel; set on the template.</summary>
     public Label? tip;
 
-    [NotCloned] Action? changed;
-
     protected override void OnEnable()
     {
-        changed ??= Apply;
-        AccessibilitySettings.Instance.Changed += changed;
-        Apply();
+        base.OnEnable();
+        OnChoicesChanged();
     }
 
-    protected override void OnDisable()
-    {
-        if (changed != null) AccessibilitySettings.Instance.Changed -= changed;
-    }
-
-    void Apply()
+    protected override void OnChoicesChanged()
     {
         bool hold = AccessibilitySettings.Instance.HoldToTap;
         if (GetComponent<Button>() is { } wheel) wheel.RepeatInterval = hold ? 1f / TapsPerSecond : 0f;
